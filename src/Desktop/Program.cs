@@ -1,0 +1,7 @@
+namespace PosePatrol.Desktop;
+
+public static class Program
+{
+    [STAThread]
+    public static int Main(string[] args) => 0;
+}
