@@ -1,4 +1,5 @@
 using PosePatrol.ContentTools.Characters;
+using PosePatrol.ContentTools.Levels;
 using PosePatrol.ContentTools.Output;
 using PosePatrol.ContentTools.Sheets;
 
@@ -10,7 +11,17 @@ public static class Generator
     public static void Run(ContentSink sink)
     {
         CharacterGenerator.Generate(sink);
-        CharacterSheet.Write(sink);
+        BackgroundGenerator.Generate(sink);
+        LevelPropsGenerator.Generate(sink);
+        var pose = PoseLevelPlan.Build();
+        var pyramid = PyramidLevelPlan.Build();
+        LevelWriter.Generate(sink, pose, pyramid);
+        using (var sprites = new SpriteCache(Path.Combine(sink.RepoRoot, "content")))
+        {
+            CharacterSheet.Write(sink, sprites);
+            LevelSheet.WritePose(sink, pose, sprites);
+            LevelSheet.WritePyramid(sink, pyramid, sprites);
+        }
         sink.WriteManifest();
     }
 }
