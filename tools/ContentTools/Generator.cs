@@ -1,4 +1,5 @@
 using PosePatrol.ContentTools.Characters;
+using PosePatrol.ContentTools.Decor;
 using PosePatrol.ContentTools.Levels;
 using PosePatrol.ContentTools.Output;
 using PosePatrol.ContentTools.Sheets;
@@ -13,6 +14,7 @@ public static class Generator
         CharacterGenerator.Generate(sink);
         BackgroundGenerator.Generate(sink);
         LevelPropsGenerator.Generate(sink);
+        DecorGenerator.Generate(sink);
         var pose = PoseLevelPlan.Build();
         var pyramid = PyramidLevelPlan.Build();
         LevelWriter.Generate(sink, pose, pyramid);
@@ -21,6 +23,7 @@ public static class Generator
             CharacterSheet.Write(sink, sprites);
             LevelSheet.WritePose(sink, pose, sprites);
             LevelSheet.WritePyramid(sink, pyramid, sprites);
+            DecorSheet.Write(sink, sprites);
         }
         sink.WriteManifest();
     }
