@@ -131,8 +131,8 @@ internal static class SaveReader
             if (!IsSaveDataList(record.TypeName)) throw new BadSaveException($"{member} is a {record.TypeName.FullName}, not a list of SaveData");
             ArrayRecord? itemsRecord = record.GetArrayRecord("_items");
             int size = record.GetInt32("_size");
-            if (itemsRecord is not SZArrayRecord<SerializationRecord> items)
-                throw new BadSaveException($"{member}._items is not an array of records");
+            if (itemsRecord is not SZArrayRecord<SerializationRecord> items || !IsSaveDataArray(items.TypeName))
+                throw new BadSaveException($"{member}._items is not an array of SaveData");
             int capacity = items.Length;
             Spend(capacity, member);
             if (size < 0 || size > capacity) throw new BadSaveException($"{member} claims {size} items in {capacity} slots");
@@ -179,6 +179,9 @@ internal static class SaveReader
             if (record is ClassRecord c && c.TypeName.Name == name) return c;
             throw new BadSaveException($"{what} is a {record.TypeName.FullName}, not {name}");
         }
+
+        private static bool IsSaveDataArray(System.Reflection.Metadata.TypeName type) =>
+            type.IsSZArray && type.GetElementType().Name == "SaveData";
 
         // "System.Collections.Generic.List`1[[SaveData, <any library>]]"
         private static bool IsSaveDataList(System.Reflection.Metadata.TypeName type)

@@ -74,6 +74,9 @@ public static class GraphMirror
             }
             return null;
         }
+        // A flag byte other than 0 or 1 reads as true everywhere; compare the truth, not the byte.
+        if (expected is bool eb && actual is bool ab)
+            return (eb ? 1 : 0) == (ab ? 1 : 0) ? null : $"{path}: {eb} != {ab}";
         if (expected is DateTime ed && actual is DateTime ad)
             return ed.Ticks == ad.Ticks && ed.Kind == ad.Kind ? null : $"{path}: {ed:o} {ed.Kind} != {ad:o} {ad.Kind}";
         return expected.Equals(actual) ? null : $"{path}: {Show(expected)} != {Show(actual)}";
