@@ -1,0 +1,118 @@
+using Raylib_cs;
+using RL = Raylib_cs.Raylib;
+
+namespace PosePatrol.Engine.Raylib;
+
+/// Sound through raylib's audio device: effects as in-memory sounds (aliases let one clip overlap
+/// itself), long clips as music streams fed every frame. raylib has only a master volume, so each
+/// voice gets its own volume already multiplied by ours. With no device everything is silent and
+/// one line says so. Main thread only; dispose before the window closes.
+public sealed class RaylibAudioBackend : IAudioBackend
+{
+    /// Most voices one in-memory clip plays at once; more are silent.
+    public const int MaxVoicesPerClip = 16;
+
+    private readonly List<RaylibClip?> _clips = new();
+    private readonly List<RaylibVoice> _voices = new();
+    private readonly Stack<int> _freeVoices = new();
+    private bool _disposed;
+
+    /// Opens the default audio device.
+    public RaylibAudioBackend()
+    {
+        RL.InitAudioDevice();
+        IsReady = RL.IsAudioDeviceReady();
+        if (!IsReady) Log.Warning("[Audio] no audio device: the game runs silent.");
+    }
+
+    /// Whether the device is open.
+    public bool IsReady { get; private set; }
+
+    /// Loads a sound or a music stream; 0 when the device is missing or the file does not decode.
+    public int LoadClip(string path, bool stream)
+    {
+        if (!IsReady) return 0;
+        var clip = stream ? RaylibClip.LoadMusic(path) : RaylibClip.LoadSound(path);
+        if (clip == null)
+        {
+            Log.Warning($"[Audio] raylib cannot decode {path}");
+            return 0;
+        }
+        _clips.Add(clip);
+        return _clips.Count;
+    }
+
+    /// Stops the clip's voices and frees its samples.
+    public void UnloadClip(int clip)
+    {
+        var c = ClipAt(clip);
+        if (c == null) return;
+        for (int i = 0; i < _voices.Count; i++)
+            if (_voices[i].Clip == c) Stop(i + 1);
+        c.Unload();
+        _clips[clip - 1] = null;
+    }
+
+    /// Starts a voice; 0 when the clip has no free voice.
+    public int Play(int clip, float volume, float pitch, bool loop)
+    {
+        var c = ClipAt(clip);
+        if (c == null) return 0;
+        Sound sound = default;
+        if (c.IsMusic) StopMusicVoices(c);
+        else if (!c.TryTakeSound(MaxVoicesPerClip, out sound)) return 0;
+        int id = FreeVoice();
+        _voices[id - 1].Begin(c, sound, loop, volume, pitch);
+        return id;
+    }
+
+    /// Changes a voice's volume and pitch.
+    public void SetVoice(int voice, float volume, float pitch) => VoiceAt(voice)?.Set(volume, pitch);
+
+    /// Pauses or resumes a voice.
+    public void Pause(int voice, bool paused) => VoiceAt(voice)?.Pause(paused);
+
+    /// Stops a voice and frees its handle.
+    public void Stop(int voice)
+    {
+        var v = VoiceAt(voice);
+        if (v == null) return;
+        v.Stop();
+        _freeVoices.Push(voice);
+    }
+
+    /// Feeds music streams and restarts looping sounds that ran out.
+    public void Update()
+    {
+        for (int i = 0; i < _voices.Count; i++) _voices[i].Update();
+    }
+
+    /// Stops and frees every sound and stream, then closes the device.
+    public void Dispose()
+    {
+        if (_disposed) return;
+        _disposed = true;
+        for (int i = 0; i < _voices.Count; i++) Stop(i + 1);
+        for (int i = 0; i < _clips.Count; i++) if (_clips[i] != null) UnloadClip(i + 1);
+        if (IsReady) RL.CloseAudioDevice();
+        IsReady = false;
+    }
+
+    private int FreeVoice()
+    {
+        if (_freeVoices.Count > 0) return _freeVoices.Pop();
+        _voices.Add(new RaylibVoice());
+        return _voices.Count;
+    }
+
+    private void StopMusicVoices(RaylibClip clip)
+    {
+        // A stream plays once at a time: a new voice takes it over.
+        for (int i = 0; i < _voices.Count; i++)
+            if (_voices[i].Clip == clip) Stop(i + 1);
+    }
+
+    private RaylibClip? ClipAt(int handle) => handle > 0 && handle <= _clips.Count ? _clips[handle - 1] : null;
+
+    private RaylibVoice? VoiceAt(int handle) => handle > 0 && handle <= _voices.Count && _voices[handle - 1].Clip != null ? _voices[handle - 1] : null;
+}
