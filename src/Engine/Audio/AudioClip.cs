@@ -46,6 +46,19 @@ public sealed class AudioClip
     /// Resources folder, trying .wav then .ogg.
     public static AudioClip? LoadResource(string resourcePath) => Audio?.LoadResource(resourcePath);
 
+    /// Starts loading a clip by resource name; the request finishes at the start of the next frame.
+    public static AudioClipRequest LoadResourceAsync(string resourcePath)
+    {
+        var request = new AudioClipRequest(resourcePath);
+        var host = GameHost.Current;
+        MainThreadQueue.Post(() =>
+        {
+            // A request that outlives its host finishes empty.
+            request.Finish(host != null && GameHost.Current == host ? host.Audio.LoadResource(resourcePath) : null);
+        });
+        return request;
+    }
+
     /// Loads every clip of a resource folder into <paramref name="results"/>; returns how many.
     public static int LoadAllResources(string folder, List<AudioClip> results) => Audio?.LoadAllResources(folder, results) ?? 0;
 

@@ -107,4 +107,23 @@ public sealed class AudioClipTests : AudioFixture
         Assert.False(Half.Streamed);
         Assert.Contains("load tune.wav stream=True", Backend.Calls);
     }
+
+    // A load by request finishes on the next frame with the cached clip, or with null for an unknown name.
+    [Theory]
+    [InlineData("Sounds/half", true)]
+    [InlineData("Bgm/none", false)]
+    public void LoadResourceAsync_FinishesNextFrame(string name, bool found)
+    {
+        var request = AudioClip.LoadResourceAsync(name);
+        AudioClipRequest? heard = null;
+        request.Completed += r => heard = r;
+        Assert.False(request.IsDone);
+
+        Play(0.02f);
+
+        Assert.True(request.IsDone);
+        Assert.Same(request, heard);
+        Assert.Equal(found, request.Clip != null);
+        if (found) Assert.Same(Half, request.Clip);
+    }
 }
