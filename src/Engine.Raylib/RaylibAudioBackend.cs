@@ -69,6 +69,9 @@ public sealed class RaylibAudioBackend : IAudioBackend
     /// Changes a voice's volume and pitch.
     public void SetVoice(int voice, float volume, float pitch) => VoiceAt(voice)?.Set(volume, pitch);
 
+    /// Switches a voice's looping on or off.
+    public void SetLoop(int voice, bool loop) => VoiceAt(voice)?.SetLoop(loop);
+
     /// Pauses or resumes a voice.
     public void Pause(int voice, bool paused) => VoiceAt(voice)?.Pause(paused);
 

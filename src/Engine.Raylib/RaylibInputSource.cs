@@ -5,7 +5,8 @@ namespace PosePatrol.Engine.Raylib;
 
 /// Reads the window's mouse, touch points, wheel and keys through raylib (main thread only).
 /// Positions are mapped from window pixels to render-target pixels by the given function,
-/// so a letterboxed target sees the pointer where it is drawn.
+/// so a letterboxed target sees the pointer where it is drawn. Create it after the window opens
+/// (it switches off raylib's close-on-Escape, which opening the window sets).
 public sealed class RaylibInputSource : IInputSource
 {
     private static readonly KeyboardKey[] KeyMap = BuildKeyMap();

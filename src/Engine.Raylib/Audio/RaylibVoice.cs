@@ -43,6 +43,12 @@ internal sealed class RaylibVoice
         }
     }
 
+    public void SetLoop(bool loop)
+    {
+        _loop = loop;
+        if (Clip is { IsMusic: true }) Clip.Music.Looping = loop;
+    }
+
     public void Pause(bool paused)
     {
         if (Clip == null || _paused == paused) return;

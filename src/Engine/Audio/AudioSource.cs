@@ -35,7 +35,7 @@ public sealed class AudioSource : Component
         set
         {
             _loop = value;
-            if (Main != null) Main.Loop = value;
+            if (Main != null) Audio.SetLoop(Main, value);
         }
     }
 

@@ -64,6 +64,12 @@ public sealed partial class AudioSystem : IDisposable
             if (_voices[i].Owner == owner) End(i);
     }
 
+    internal void SetLoop(AudioVoice voice, bool loop)
+    {
+        voice.Loop = loop;
+        if (voice.BackendVoice != 0) Backend?.SetLoop(voice.BackendVoice, loop);
+    }
+
     internal void SetPaused(AudioSource owner, bool paused)
     {
         for (int i = 0; i < _voices.Count; i++)

@@ -19,6 +19,9 @@ public interface IAudioBackend : IDisposable
     /// Changes a playing voice's volume (0..1, master included) and pitch.
     void SetVoice(int voice, float volume, float pitch);
 
+    /// Switches a playing voice's looping on or off.
+    void SetLoop(int voice, bool loop);
+
     /// Pauses or resumes a voice.
     void Pause(int voice, bool paused);
 

@@ -4,7 +4,8 @@ namespace PosePatrol.Engine;
 /// where it changed. With the same seed, clock and fixed frames, feeding it back replays the run.
 public sealed partial class InputRecording
 {
-    private readonly List<RecordedFrame> _frames = new();
+    // Room for a long session up front, so recording seldom grows a buffer mid-run.
+    private readonly List<RecordedFrame> _frames = new(8192);
     private readonly List<RawTouch> _touches = new();
     private readonly RawInput _last = new();
 

@@ -146,4 +146,21 @@ public sealed class AudioSourceTests : AudioFixture
         Play(0.4f);
         Assert.False(source.IsPlaying);
     }
+
+    // Turning looping off while a clip loops lets it end after its current pass.
+    [Fact]
+    public void LoopSwitchedOff_EndsAfterThisPass()
+    {
+        var source = NewSource(Half);
+        source.Loop = true;
+        source.Play();
+        Play(0.8f);
+
+        source.Loop = false;
+        Play(0.15f);
+        Assert.True(source.IsPlaying);
+        Play(0.1f);
+        Assert.False(source.IsPlaying);
+        Assert.Contains(Backend.Calls, c => c.EndsWith("=False") && c.StartsWith("loop"));
+    }
 }

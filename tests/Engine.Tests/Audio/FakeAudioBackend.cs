@@ -40,6 +40,8 @@ public sealed class FakeAudioBackend : IAudioBackend
 
     public void SetVoice(int voice, float volume, float pitch) => _voices[voice] = (volume, pitch, _voices[voice].paused);
 
+    public void SetLoop(int voice, bool loop) => Calls.Add($"loop {voice}={loop}");
+
     public void Pause(int voice, bool paused) => _voices[voice] = (_voices[voice].volume, _voices[voice].pitch, paused);
 
     public void Stop(int voice) => _voices.Remove(voice);
