@@ -240,12 +240,40 @@ public static class ContentLoader
         catch (JsonException e)
         {
             (string entry, string field) = SplitPath(e.Path);
-            string problem = e.Message;
-            int cut = problem.IndexOf(" Path:", StringComparison.Ordinal);
-            if (cut > 0) problem = problem[..cut];
+            string problem = Explain(e.Message);
             if (e.LineNumber is long line) problem += $" (line {line + 1}, position {(e.BytePositionInLine ?? 0) + 1})";
             throw new ContentException(file, entry, field, problem, e);
         }
+    }
+
+    private static readonly (Type Type, string[] Names)[] Enumerations =
+    [
+        (typeof(CharacterType), Enum.GetNames<CharacterType>()),
+        (typeof(Pose), Enum.GetNames<Pose>()),
+        (typeof(UnlockType), Enum.GetNames<UnlockType>()),
+        (typeof(RebornType), Enum.GetNames<RebornType>()),
+        (typeof(RebornBy), Enum.GetNames<RebornBy>()),
+    ];
+
+    // The serializer speaks of .NET types; an author needs the allowed values.
+    private static string Explain(string message)
+    {
+        int cut = message.IndexOf(" Path:", StringComparison.Ordinal);
+        if (cut > 0) message = message[..cut];
+        if (message.Contains("could not be mapped to any .NET member", StringComparison.Ordinal))
+            return "is not a field of this entry";
+        const string converted = "could not be converted to ";
+        int at = message.IndexOf(converted, StringComparison.Ordinal);
+        if (at < 0) return message;
+        string type = message[(at + converted.Length)..].TrimEnd('.');
+        foreach ((Type enumType, string[] names) in Enumerations)
+            if (type.Contains(enumType.FullName!, StringComparison.Ordinal))
+                return "is not one of " + string.Join(", ", names);
+        if (type.Contains("System.Int32", StringComparison.Ordinal)) return "is not a whole number";
+        if (type.Contains("System.Single", StringComparison.Ordinal) || type.Contains("System.Double", StringComparison.Ordinal)) return "is not a number";
+        if (type.Contains("System.Boolean", StringComparison.Ordinal)) return "is not true or false";
+        if (type.Contains("System.String", StringComparison.Ordinal)) return "is not a text";
+        return "has the wrong kind of value";
     }
 
     // "$.configs[0].character" gives entry "configs[0]" and field "character".
