@@ -3,6 +3,8 @@ using PosePatrol.ContentTools.Decor;
 using PosePatrol.ContentTools.Levels;
 using PosePatrol.ContentTools.Output;
 using PosePatrol.ContentTools.Sheets;
+using PosePatrol.ContentTools.Spin;
+using PosePatrol.ContentTools.Ui;
 
 namespace PosePatrol.ContentTools;
 
@@ -15,6 +17,8 @@ public static class Generator
         BackgroundGenerator.Generate(sink);
         LevelPropsGenerator.Generate(sink);
         DecorGenerator.Generate(sink);
+        UiGenerator.Generate(sink);
+        LuckySpinGenerator.Generate(sink);
         var pose = PoseLevelPlan.Build();
         var pyramid = PyramidLevelPlan.Build();
         LevelWriter.Generate(sink, pose, pyramid);
@@ -24,6 +28,7 @@ public static class Generator
             LevelSheet.WritePose(sink, pose, sprites);
             LevelSheet.WritePyramid(sink, pyramid, sprites);
             DecorSheet.Write(sink, sprites);
+            UiSheet.Write(sink, sprites);
         }
         sink.WriteManifest();
     }
