@@ -2,6 +2,7 @@ using PosePatrol.ContentTools.Characters;
 using PosePatrol.ContentTools.Decor;
 using PosePatrol.ContentTools.Levels;
 using PosePatrol.ContentTools.Output;
+using PosePatrol.ContentTools.Officer;
 using PosePatrol.ContentTools.Sheets;
 using PosePatrol.ContentTools.Spin;
 using PosePatrol.ContentTools.Ui;
@@ -19,6 +20,7 @@ public static class Generator
         DecorGenerator.Generate(sink);
         UiGenerator.Generate(sink);
         LuckySpinGenerator.Generate(sink);
+        OfficerGenerator.Generate(sink);
         var pose = PoseLevelPlan.Build();
         var pyramid = PyramidLevelPlan.Build();
         LevelWriter.Generate(sink, pose, pyramid);
@@ -29,6 +31,7 @@ public static class Generator
             LevelSheet.WritePyramid(sink, pyramid, sprites);
             DecorSheet.Write(sink, sprites);
             UiSheet.Write(sink, sprites);
+            OfficerSheet.Write(sink, sprites);
         }
         sink.WriteManifest();
     }
