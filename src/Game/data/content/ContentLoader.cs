@@ -253,6 +253,7 @@ public static class ContentLoader
         (typeof(UnlockType), Enum.GetNames<UnlockType>()),
         (typeof(RebornType), Enum.GetNames<RebornType>()),
         (typeof(RebornBy), Enum.GetNames<RebornBy>()),
+        (typeof(GameState), Enum.GetNames<GameState>()),
     ];
 
     // The serializer speaks of .NET types; an author needs the allowed values.
