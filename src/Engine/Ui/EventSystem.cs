@@ -9,7 +9,7 @@ namespace PosePatrol.Engine;
 /// takes the pointer over and cancels the click.
 public sealed class EventSystem
 {
-    private enum Kind { Down, Up, Click, BeginDrag, Drag, EndDrag, Scroll }
+    private enum Kind { Down, Up, Click, PotentialDrag, BeginDrag, Drag, EndDrag, Scroll }
 
     private readonly UiSystem _ui;
     private readonly PointerEventData _data = new();
@@ -86,6 +86,7 @@ public sealed class EventSystem
         _dragTarget = FindHandler(hitObj, Kind.Drag);
         _data.PointerPress = _pressTarget;
         _data.PointerDrag = _dragTarget;
+        if (_dragTarget != null) Execute(_dragTarget, Kind.PotentialDrag);
         if (down != null) Execute(down, Kind.Down);
     }
 
@@ -140,7 +141,7 @@ public sealed class EventSystem
         Kind.Down => c is IPointerDownHandler,
         Kind.Up => c is IPointerUpHandler,
         Kind.Click => c is IPointerClickHandler,
-        Kind.BeginDrag or Kind.Drag or Kind.EndDrag => c is IDragHandler || c is IBeginDragHandler,
+        Kind.PotentialDrag or Kind.BeginDrag or Kind.Drag or Kind.EndDrag => c is IDragHandler || c is IBeginDragHandler,
         _ => c is IScrollHandler,
     };
 
@@ -157,6 +158,7 @@ public sealed class EventSystem
                 case Kind.Down: (c as IPointerDownHandler)?.OnPointerDown(_data); break;
                 case Kind.Up: (c as IPointerUpHandler)?.OnPointerUp(_data); break;
                 case Kind.Click: (c as IPointerClickHandler)?.OnPointerClick(_data); break;
+                case Kind.PotentialDrag: (c as IInitializePotentialDragHandler)?.OnInitializePotentialDrag(_data); break;
                 case Kind.BeginDrag: (c as IBeginDragHandler)?.OnBeginDrag(_data); break;
                 case Kind.Drag: (c as IDragHandler)?.OnDrag(_data); break;
                 case Kind.EndDrag: (c as IEndDragHandler)?.OnEndDrag(_data); break;
