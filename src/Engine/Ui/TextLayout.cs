@@ -157,7 +157,7 @@ internal sealed class TextLayout
     }
 
     /// Whole pixels a size is drawn at on a canvas of a given scale (at least 1).
-    public static float PixelSize(float size, float scale) => MathF.Max(1f, MathF.Round(size * scale));
+    public static float PixelSize(float size, float scale) => MathF.Max(1f, MathF.Round(size * scale, MidpointRounding.AwayFromZero));
 
     private static bool IsBlank(char c) => c == ' ' || c == '\t';
 }
