@@ -338,6 +338,27 @@ public sealed class EventDispatcherTests : FlowFixture
         Assert.NotSame(old, bus);
     }
 
+    // A bus first asked for while the previous run shuts down is not handed to the next run.
+    [Fact]
+    public void BusMadeDuringShutdown_IsNotReusedByTheNextRun()
+    {
+        new SceneObject("Remover").AddComponent<RemovingComponent>();
+
+        using var next = new GameHost(new HostOptions { DataPath = Path.Combine(DataPath, "second") });
+        var bus = EventDispatcher.instance;
+
+        Assert.NotNull(bus);
+        Assert.Same(next.BaseScene, bus.SceneObject.Scene);
+        Assert.True(bus.IsActiveAndEnabled);
+    }
+
+    private sealed class RemovingComponent : Component
+    {
+        protected override void OnDisable() => EventDispatcher.instance?.RemoveListener(EventID.OnCheckHint, OnEvent);
+
+        private void OnEvent(object? param) { }
+    }
+
     private sealed class CountingListener
     {
         public int Calls { get; private set; }
