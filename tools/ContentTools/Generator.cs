@@ -2,7 +2,10 @@ using PosePatrol.ContentTools.Characters;
 using PosePatrol.ContentTools.Decor;
 using PosePatrol.ContentTools.Levels;
 using PosePatrol.ContentTools.Output;
+using PosePatrol.ContentTools.Officer;
 using PosePatrol.ContentTools.Sheets;
+using PosePatrol.ContentTools.Spin;
+using PosePatrol.ContentTools.Ui;
 
 namespace PosePatrol.ContentTools;
 
@@ -15,6 +18,9 @@ public static class Generator
         BackgroundGenerator.Generate(sink);
         LevelPropsGenerator.Generate(sink);
         DecorGenerator.Generate(sink);
+        UiGenerator.Generate(sink);
+        LuckySpinGenerator.Generate(sink);
+        OfficerGenerator.Generate(sink);
         var pose = PoseLevelPlan.Build();
         var pyramid = PyramidLevelPlan.Build();
         LevelWriter.Generate(sink, pose, pyramid);
@@ -24,6 +30,8 @@ public static class Generator
             LevelSheet.WritePose(sink, pose, sprites);
             LevelSheet.WritePyramid(sink, pyramid, sprites);
             DecorSheet.Write(sink, sprites);
+            UiSheet.Write(sink, sprites);
+            OfficerSheet.Write(sink, sprites);
         }
         sink.WriteManifest();
     }
