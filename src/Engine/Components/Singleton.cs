@@ -1,0 +1,29 @@
+namespace PosePatrol.Engine;
+
+/// A process-wide service component: the first copy created becomes <see cref="instance"/>;
+/// a second copy destroys its own object.
+public abstract class Singleton<T> : Component where T : Singleton<T>
+{
+    /// The live copy, or null.
+    public static T? instance { get; protected set; }
+
+    /// Registers the copy; a duplicate removes itself and returns false.
+    protected internal override void Awake()
+    {
+        if (instance != null && instance != this && !instance.IsDestroyed)
+        {
+            Destroy(SceneObject);
+            return;
+        }
+        instance = (T)this;
+        OnCreated();
+    }
+
+    /// Called once on the registered copy, where a plain component would use Awake.
+    protected virtual void OnCreated() { }
+
+    protected internal override void OnDestroy()
+    {
+        if (instance == this) instance = null;
+    }
+}

@@ -1,0 +1,103 @@
+using System.Numerics;
+
+namespace PosePatrol.Engine;
+
+/// A backend that draws nothing and keeps every other behaviour (tests, --headless):
+/// textures keep their sizes (read from PNG headers), text is measured with a fixed advance.
+public sealed class HeadlessRenderBackend : IRenderBackend
+{
+    /// Width of one character as a fraction of the pixel size, for text measuring.
+    public const float CharAdvance = 0.55f;
+
+    private readonly List<(int W, int H)> _textures = new() { (0, 0) };
+
+    /// A target of the given size in pixels.
+    public HeadlessRenderBackend(int width, int height)
+    {
+        Width = width;
+        Height = height;
+    }
+
+    /// Render-target width in pixels.
+    public int Width { get; }
+
+    /// Render-target height in pixels.
+    public int Height { get; }
+
+    /// Draw calls received since the last frame began (tests look at it).
+    public int DrawCalls { get; private set; }
+
+    /// Frames finished.
+    public int Frames { get; private set; }
+
+    /// Reads the PNG header for the size; invalid when the file is missing or not a PNG.
+    public TextureHandle LoadTexture(string path)
+    {
+        var size = PngHeader.TryReadSize(path);
+        if (size == null)
+        {
+            Log.Warning($"[Render] cannot load texture {path}");
+            return default;
+        }
+        _textures.Add(size.Value);
+        return new TextureHandle(_textures.Count - 1);
+    }
+
+    /// Remembers the size.
+    public TextureHandle CreateTexture(int width, int height, ReadOnlySpan<byte> rgba)
+    {
+        _textures.Add((width, height));
+        return new TextureHandle(_textures.Count - 1);
+    }
+
+    /// Size recorded for the texture.
+    public (int Width, int Height) GetTextureSize(TextureHandle texture)
+        => texture.Id > 0 && texture.Id < _textures.Count ? _textures[texture.Id] : (0, 0);
+
+    /// Forgets nothing; ids are never reused.
+    public void UnloadTexture(TextureHandle texture) { }
+
+    /// Every font is the built-in one.
+    public FontHandle LoadFont(string path) => default;
+
+    /// Starts counting draw calls.
+    public void BeginFrame(Color clear) => DrawCalls = 0;
+
+    /// Counts the call.
+    public void DrawTexture(TextureHandle texture, in Quad quad, Rect uv, Color tint) => DrawCalls++;
+
+    /// Counts the call.
+    public void DrawQuad(in Quad quad, Color color) => DrawCalls++;
+
+    /// Counts the call.
+    public void DrawTriangles(TextureHandle texture, ReadOnlySpan<Vector2> positions, ReadOnlySpan<Vector2> uvs, Color tint) => DrawCalls++;
+
+    /// Counts the call.
+    public void DrawText(FontHandle font, ReadOnlySpan<char> text, Vector2 position, float pixelSize, Color color) => DrawCalls++;
+
+    /// A fixed advance per character, one pixel size high.
+    public Vector2 MeasureText(FontHandle font, ReadOnlySpan<char> text, float pixelSize)
+        => new(text.Length * pixelSize * CharAdvance, pixelSize);
+
+    /// Nothing to clip.
+    public void PushClip(Rect pixels) { }
+
+    /// Nothing to clip.
+    public void PopClip() { }
+
+    /// Nothing to mask.
+    public void SetMask(in MaskState mask) { }
+
+    /// Counts the frame.
+    public void EndFrame() => Frames++;
+
+    /// There is no picture to save.
+    public bool SaveScreenshot(string path)
+    {
+        Log.Warning("[Render] headless: no screenshot");
+        return false;
+    }
+
+    /// Nothing to release.
+    public void Dispose() { }
+}

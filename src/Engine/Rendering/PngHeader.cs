@@ -1,0 +1,26 @@
+using System.Buffers.Binary;
+
+namespace PosePatrol.Engine;
+
+/// Reads a PNG's size from its header without decoding it.
+public static class PngHeader
+{
+    /// (width, height), or null when the file is missing or not a PNG.
+    public static (int Width, int Height)? TryReadSize(string path)
+    {
+        try
+        {
+            Span<byte> head = stackalloc byte[24];
+            using var f = File.OpenRead(path);
+            if (f.Read(head) < 24) return null;
+            if (head[0] != 0x89 || head[1] != (byte)'P' || head[2] != (byte)'N' || head[3] != (byte)'G') return null;
+            int w = BinaryPrimitives.ReadInt32BigEndian(head[16..]);
+            int h = BinaryPrimitives.ReadInt32BigEndian(head[20..]);
+            return w > 0 && h > 0 ? (w, h) : null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+    }
+}

@@ -1,0 +1,31 @@
+using PosePatrol.Engine;
+
+namespace PosePatrol.Engine.Tests;
+
+/// A fresh headless host per test, with a temporary data folder removed afterwards.
+public abstract class HostFixture : IDisposable
+{
+    protected HostFixture()
+    {
+        Log.ToConsole = false;
+        DataPath = Path.Combine(Path.GetTempPath(), "pp-test-" + Guid.NewGuid().ToString("N"));
+        Host = new GameHost(new HostOptions { Seed = 7, DataPath = DataPath, Clock = new ManualClock(new DateTime(2026, 1, 1)) });
+    }
+
+    protected GameHost Host { get; }
+
+    protected string DataPath { get; }
+
+    /// One 60 Hz frame.
+    protected void Frame(int count = 1)
+    {
+        for (int i = 0; i < count; i++) Host.Step(1f / 60f);
+    }
+
+    public virtual void Dispose()
+    {
+        Host.Dispose();
+        try { Directory.Delete(DataPath, true); } catch (IOException) { }
+        GC.SuppressFinalize(this);
+    }
+}
