@@ -1,3 +1,4 @@
+using PosePatrol.ContentTools.Audio;
 using PosePatrol.ContentTools.Characters;
 using PosePatrol.ContentTools.Decor;
 using PosePatrol.ContentTools.Levels;
@@ -21,6 +22,7 @@ public static class Generator
         UiGenerator.Generate(sink);
         LuckySpinGenerator.Generate(sink);
         OfficerGenerator.Generate(sink);
+        AudioGenerator.Generate(sink);
         var pose = PoseLevelPlan.Build();
         var pyramid = PyramidLevelPlan.Build();
         LevelWriter.Generate(sink, pose, pyramid);

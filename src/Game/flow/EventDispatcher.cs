@@ -11,6 +11,7 @@ public sealed class EventDispatcher : Component
     public const string DestroyedWarning = "[Singleton] Singleton was already destroyed by quiting game. Returning null";
 
     private static EventDispatcher? _instance;
+    private static GameHost? _instanceHost;
     private static GameHost? _destroyedIn;
 
     // One chain per id; a null chain is an entry whose last listener was removed.
@@ -30,8 +31,7 @@ public sealed class EventDispatcher : Component
                 Log.Warning(DestroyedWarning);
                 return null;
             }
-            if (_instance != null && !_instance.IsDestroyed) return _instance;
-            Create(host);
+            if (!IsLiveIn(host)) Create(host);
             return _instance;
         }
     }
@@ -74,13 +74,15 @@ public sealed class EventDispatcher : Component
 
     protected override void Awake()
     {
-        bool duplicate = _instance != null && _instance != this && !_instance.IsDestroyed;
-        if (duplicate || ReferenceEquals(GameHost.Current, _destroyedIn))
+        var host = GameHost.Current;
+        bool duplicate = _instance != this && IsLiveIn(host);
+        if (duplicate || ReferenceEquals(host, _destroyedIn))
         {
             Destroy(this);
             return;
         }
         _instance = this;
+        _instanceHost = host;
     }
 
     protected override void OnDestroy()
@@ -90,6 +92,10 @@ public sealed class EventDispatcher : Component
         _instance = null;
         _destroyedIn = GameHost.Current;
     }
+
+    // A bus left behind by an earlier run (made while that host shut down) does not count.
+    private static bool IsLiveIn(GameHost? host)
+        => _instance != null && !_instance.IsDestroyed && ReferenceEquals(_instanceHost, host);
 
     private static void Create(GameHost host)
     {
