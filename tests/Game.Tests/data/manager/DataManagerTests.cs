@@ -219,4 +219,17 @@ public class DataManagerTests : IDisposable
     // The tunables come from the authored config.
     [Fact]
     public void GameConfig_IsTheAuthoredRecord() => Assert.Equal(12, DataManager.GameConfig!.timeBonusByAds);
+
+    // The play-count tool grants coin items whose price the play count has reached, and only those.
+    [Fact]
+    public void UpdateUnlockPrice_GrantsCoinItemsByPlays()
+    {
+        _host.Load();
+        DataManager.UserData!.TotalPlay = 150;
+        LampsAsset lamps = DataManager.LampsAsset!;
+        lamps.list[2].isUnlocked = false;
+        lamps.UpdateUnlockPrice();
+        Assert.Equal([true, true, false], lamps.list.Select(i => i.isUnlocked));
+        Assert.Equal([150, 150, 0], lamps.list.Select(i => i.unlockPay));
+    }
 }
