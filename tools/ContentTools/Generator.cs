@@ -34,6 +34,7 @@ public static class Generator
             DecorSheet.Write(sink, sprites);
             UiSheet.Write(sink, sprites);
             OfficerSheet.Write(sink, sprites);
+            WheelSheet.Write(sink, sprites);
         }
         sink.WriteManifest();
     }
