@@ -18,6 +18,7 @@ public static class TuneRenderer
             Harmony(t, spec, chord, at);
             Drums(t, spec, at, (ulong)bar);
         }
+        t.Echo(spec.BeatSeconds * 0.75, 0.22f, 3); // a dotted-eighth echo gives the room some air
         return t;
     }
 
