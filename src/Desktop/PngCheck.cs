@@ -8,6 +8,7 @@ public static class PngCheck
     /// 0 when the PNG is fine, 1 when it is missing, unreadable or a single colour.
     public static unsafe int Run(string path, TextWriter output)
     {
+        PosePatrol.Engine.Raylib.RaylibLog.Install();
         if (!File.Exists(path))
         {
             output.WriteLine($"check-png: {path} is missing");
