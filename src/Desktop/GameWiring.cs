@@ -13,6 +13,7 @@ public static class GameWiring
     {
         if (options.Level != null || options.Pyramid != null)
             Log.Info($"[Desktop] start at {(options.Level != null ? $"level {options.Level}" : $"pyramid {options.Pyramid}")} requested; shown once the game's screens exist");
+        Text.DefaultFont = Fonts.Regular;
         SplashScene.Build(host);
     }
 }

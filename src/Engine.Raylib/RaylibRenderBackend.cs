@@ -116,7 +116,7 @@ public sealed unsafe partial class RaylibRenderBackend : IRenderBackend
     private static Texture2D UploadWhite()
     {
         uint pixel = 0xFFFFFFFF;
-        var image = new Image { Data = &pixel, Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+        var image = new Raylib_cs.Image { Data = &pixel, Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
         return RL.LoadTextureFromImage(image);
     }
 

@@ -138,4 +138,20 @@ public sealed class SpriteRendererTests
         Assert.Equal(0.25f, topLeft.Uv.width, 4);
         Assert.Equal(0.25f, topLeft.Uv.height, 4);
     }
+
+    // A fade tween drives a renderer's alpha through its colour, and a faded-out renderer stops drawing.
+    [Fact]
+    public void FadeTween_DrivesColourAlpha()
+    {
+        using var f = new RenderFixture();
+        var r = f.Renderer(f.Square());
+        r.color = new Color(1f, 0.5f, 0.25f, 1f);
+        r.FadeTo(0f, 0.5f);
+        f.Frame(15);
+        Assert.InRange(r.color.a, 0.05f, 0.95f);
+        Assert.Single(f.Backend.Draws);
+        f.Frame(20);
+        Assert.Equal(new Color(1f, 0.5f, 0.25f, 0f), r.color);
+        Assert.Empty(f.Backend.Draws);
+    }
 }
