@@ -155,7 +155,7 @@ public sealed class Text : Graphic
     }
 
     /// Distance from the rectangle's top to the first line for the alignment.
-    internal float VerticalOffset(float rectHeight, float textHeight) => (int)Alignment / 3 switch
+    internal float VerticalOffset(float rectHeight, float textHeight) => ((int)Alignment / 3) switch
     {
         0 => 0f,
         1 => (rectHeight - textHeight) * 0.5f,
@@ -163,7 +163,7 @@ public sealed class Text : Graphic
     };
 
     /// Distance from the rectangle's left to a line of a width for the alignment.
-    internal float HorizontalOffset(float rectWidth, float lineWidth) => (int)Alignment % 3 switch
+    internal float HorizontalOffset(float rectWidth, float lineWidth) => ((int)Alignment % 3) switch
     {
         0 => 0f,
         1 => (rectWidth - lineWidth) * 0.5f,
