@@ -2,10 +2,15 @@ using System.Numerics;
 
 namespace PosePatrol.Engine;
 
-/// One frame of raw input in render-target pixels (origin top-left).
+/// One frame of raw input in render-target pixels (origin top-left, y down).
 public sealed class RawInput
 {
-    /// Pointer position.
+    /// Most touch points one frame carries; more are dropped.
+    public const int MaxTouches = 10;
+
+    private readonly RawTouch[] _touches = new RawTouch[MaxTouches];
+
+    /// Pointer (mouse) position.
     public Vector2 Pointer;
 
     /// Primary button held.
@@ -13,4 +18,61 @@ public sealed class RawInput
 
     /// Mouse wheel movement this frame.
     public float Wheel;
+
+    /// Keys held, one bit per <see cref="Key"/>.
+    public ulong Keys;
+
+    /// Number of touch points this frame.
+    public int TouchCount { get; private set; }
+
+    /// Touch point at an index below <see cref="TouchCount"/>.
+    public RawTouch GetTouch(int index) => _touches[index];
+
+    /// Adds a touch point; ignored past <see cref="MaxTouches"/>.
+    public void AddTouch(int id, Vector2 position)
+    {
+        if (TouchCount < MaxTouches) _touches[TouchCount++] = new RawTouch(id, position);
+    }
+
+    /// Removes every touch point.
+    public void ClearTouches() => TouchCount = 0;
+
+    /// Whether a key is held.
+    public bool IsKeyDown(Key key) => (Keys & Bit(key)) != 0;
+
+    /// Holds or releases a key.
+    public void SetKey(Key key, bool down) => Keys = down ? Keys | Bit(key) : Keys & ~Bit(key);
+
+    /// Back to nothing pressed anywhere.
+    public void Clear()
+    {
+        Pointer = default;
+        PointerDown = false;
+        Wheel = 0;
+        Keys = 0;
+        TouchCount = 0;
+    }
+
+    /// Copies every field of another frame.
+    public void CopyFrom(RawInput other)
+    {
+        Pointer = other.Pointer;
+        PointerDown = other.PointerDown;
+        Wheel = other.Wheel;
+        Keys = other.Keys;
+        TouchCount = other.TouchCount;
+        Array.Copy(other._touches, _touches, other.TouchCount);
+    }
+
+    /// Whether another frame holds exactly the same input.
+    public bool SameAs(RawInput other)
+    {
+        if (Pointer != other.Pointer || PointerDown != other.PointerDown || Wheel != other.Wheel
+            || Keys != other.Keys || TouchCount != other.TouchCount) return false;
+        for (int i = 0; i < TouchCount; i++)
+            if (_touches[i] != other._touches[i]) return false;
+        return true;
+    }
+
+    private static ulong Bit(Key key) => 1UL << (int)key;
 }

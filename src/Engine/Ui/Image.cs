@@ -43,27 +43,27 @@ public sealed class Image : Graphic
     public void SetNativeSize()
     {
         if (Sprite == null) return;
-        float k = ReferencePixelsPerUnit / Sprite.PixelsPerUnit;
+        float k = ReferencePixelsPerUnit / Sprite.pixelsPerUnit;
         var rt = RectTransform;
-        rt.SetSizeWithCurrentAnchors(RectAxis.Horizontal, Sprite.Rect.width * k);
-        rt.SetSizeWithCurrentAnchors(RectAxis.Vertical, Sprite.Rect.height * k);
+        rt.SetSizeWithCurrentAnchors(RectAxis.Horizontal, Sprite.rect.width * k);
+        rt.SetSizeWithCurrentAnchors(RectAxis.Vertical, Sprite.rect.height * k);
     }
 
     /// The sprite's size in canvas units, or zero without a sprite.
     public Vector2 NativeSize
-        => Sprite == null ? Vector2.Zero : Sprite.Rect.size * (ReferencePixelsPerUnit / Sprite.PixelsPerUnit);
+        => Sprite == null ? Vector2.Zero : Sprite.rect.size * (ReferencePixelsPerUnit / Sprite.pixelsPerUnit);
 
     internal override void DrawInto(IRenderBackend backend, in UiDrawItem item)
     {
         var color = DrawColor(item);
         if (color.a <= 0f) return;
         var rect = RectTransform.Rect;
-        var uv = Sprite?.Uv ?? new Rect(0, 0, 1, 1);
-        if (PreserveAspect && Sprite != null && Type != ImageType.Sliced && Sprite.Rect.height > 0)
-            rect = ImageGeometry.PreserveAspect(rect, Sprite.Rect.width / Sprite.Rect.height);
+        var uv = Sprite?.uv ?? new Rect(0, 0, 1, 1);
+        if (PreserveAspect && Sprite != null && Type != ImageType.Sliced && Sprite.rect.height > 0)
+            rect = ImageGeometry.PreserveAspect(rect, Sprite.rect.width / Sprite.rect.height);
         switch (Type)
         {
-            case ImageType.Sliced when Sprite != null && Sprite.Border != Vector4.Zero:
+            case ImageType.Sliced when Sprite != null && Sprite.border != Vector4.Zero:
                 DrawSliced(backend, item.ToScreen, rect, uv, color);
                 break;
             case ImageType.Filled when FillMethod == FillMethod.Radial360:
@@ -86,17 +86,17 @@ public sealed class Image : Graphic
             Vector2.Transform(new Vector2(local.xMax, local.yMax), m),
             Vector2.Transform(new Vector2(local.xMax, local.y), m),
             Vector2.Transform(new Vector2(local.x, local.y), m));
-        if (Sprite != null && Sprite.Texture.IsValid) backend.DrawTexture(Sprite.Texture, quad, uv, color);
+        if (Sprite != null && Sprite.texture.IsValid) backend.DrawTexture(Sprite.texture, quad, uv, color);
         else backend.DrawQuad(quad, color);
     }
 
     private void DrawSliced(IRenderBackend backend, in Matrix3x2 m, Rect rect, Rect uv, Color color)
     {
         var s = Sprite!;
-        float k = ReferencePixelsPerUnit / s.PixelsPerUnit;
-        var tex = s.TextureSize;
-        var uvBorder = new Vector4(s.Border.X / tex.X, s.Border.Y / tex.Y, s.Border.Z / tex.X, s.Border.W / tex.Y);
-        int n = ImageGeometry.Sliced(rect, uv, s.Border * k, uvBorder, _pieceLocals, _pieceUvs);
+        float k = ReferencePixelsPerUnit / s.pixelsPerUnit;
+        var tex = new Vector2(s.textureWidth, s.textureHeight);
+        var uvBorder = new Vector4(s.border.X / tex.X, s.border.Y / tex.Y, s.border.Z / tex.X, s.border.W / tex.Y);
+        int n = ImageGeometry.Sliced(rect, uv, s.border * k, uvBorder, _pieceLocals, _pieceUvs);
         for (int i = 0; i < n; i++) DrawPiece(backend, m, _pieceLocals[i], _pieceUvs[i], color);
     }
 
@@ -105,6 +105,6 @@ public sealed class Image : Graphic
         int n = ImageGeometry.Radial(rect, uv, _fillAmount, FillOrigin, FillClockwise, _positions, _uvs);
         if (n == 0) return;
         for (int i = 0; i < n; i++) _positions[i] = Vector2.Transform(_positions[i], m);
-        backend.DrawTriangles(Sprite?.Texture ?? default, _positions.AsSpan(0, n), _uvs.AsSpan(0, n), color);
+        backend.DrawTriangles(Sprite?.texture ?? default, _positions.AsSpan(0, n), _uvs.AsSpan(0, n), color);
     }
 }

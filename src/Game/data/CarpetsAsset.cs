@@ -1,0 +1,6 @@
+namespace PosePatrol.Game;
+
+/// The carpets catalogue.
+public class CarpetsAsset : BaseAsset<CarpetData>
+{
+}

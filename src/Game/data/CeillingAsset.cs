@@ -1,0 +1,6 @@
+namespace PosePatrol.Game;
+
+/// The ceilings catalogue.
+public class CeillingAsset : BaseAsset<CeillingData>
+{
+}

@@ -1,0 +1,6 @@
+namespace PosePatrol.Game;
+
+/// One decor item of the ceilings category.
+public class CeillingData : DecorItem
+{
+}

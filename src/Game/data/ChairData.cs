@@ -1,0 +1,6 @@
+namespace PosePatrol.Game;
+
+/// One decor item of the chairs category.
+public class ChairData : DecorItem
+{
+}

@@ -1,0 +1,6 @@
+namespace PosePatrol.Game;
+
+/// The chairs catalogue.
+public class ChairsAsset : BaseAsset<ChairData>
+{
+}

@@ -1,0 +1,6 @@
+namespace PosePatrol.Game;
+
+/// One decor item of the floors category.
+public class FloorData : DecorItem
+{
+}

@@ -1,0 +1,6 @@
+namespace PosePatrol.Game;
+
+/// The floors catalogue.
+public class FloorsAsset : BaseAsset<FloorData>
+{
+}

@@ -1,0 +1,6 @@
+namespace PosePatrol.Game;
+
+/// The lamps catalogue.
+public class LampsAsset : BaseAsset<LampData>
+{
+}

@@ -1,0 +1,8 @@
+namespace PosePatrol.Game;
+
+/// How a revive resumes the level.
+public enum RebornType
+{
+    Continue = 0,
+    Checkpoint = 1,
+}

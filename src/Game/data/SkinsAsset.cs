@@ -1,0 +1,6 @@
+namespace PosePatrol.Game;
+
+/// The walls catalogue.
+public class SkinsAsset : BaseAsset<SkinData>
+{
+}

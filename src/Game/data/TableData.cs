@@ -1,0 +1,6 @@
+namespace PosePatrol.Game;
+
+/// One decor item of the tables category.
+public class TableData : DecorItem
+{
+}

@@ -1,0 +1,6 @@
+namespace PosePatrol.Game;
+
+/// The tables catalogue.
+public class TablesAsset : BaseAsset<TableData>
+{
+}

@@ -1,0 +1,6 @@
+namespace PosePatrol.Game;
+
+/// The windows catalogue.
+public class WindowsAsset : BaseAsset<WindowsData>
+{
+}

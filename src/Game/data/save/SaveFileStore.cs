@@ -1,0 +1,171 @@
+using System.Buffers;
+using PosePatrol.Engine;
+
+namespace PosePatrol.Game;
+
+/// The save file on disk. A save writes a temporary file in the same folder, flushes it to the
+/// disk, then swaps it in atomically, keeping the file it replaces as the backup. A load that
+/// finds the file damaged moves it aside and falls back to the backup: progress is never
+/// silently replaced by a fresh profile.
+public sealed class SaveFileStore
+{
+    /// Creates the store of `fileName` + ".gd" in `folder`.
+    public SaveFileStore(string folder, string fileName = "GameData")
+    {
+        Folder = folder;
+        FilePath = Path.Combine(folder, fileName + ".gd");
+        BackupPath = FilePath + ".bak";
+        DamagedPath = FilePath + ".damaged";
+        TempPath = FilePath + ".tmp";
+    }
+
+    public string Folder { get; }
+
+    public string FilePath { get; }
+
+    public string BackupPath { get; }
+
+    public string DamagedPath { get; }
+
+    public string TempPath { get; }
+
+    /// Test seam: wraps the temporary file's stream (a stream that fails after N bytes).
+    internal Func<Stream, Stream>? WrapTempStream { get; set; }
+
+    /// Test seam: runs before each step of a save and may throw to interrupt it there.
+    internal Action<SaveStep>? BeforeStep { get; set; }
+
+    /// Writes `data` durably. Throws on failure; the file on disk is then the previous one.
+    public void Save(GameData data)
+    {
+        SaveWriter writer = SaveWriter.Shared;
+        writer.Write(data);
+        Directory.CreateDirectory(Folder);
+        try
+        {
+            BeforeStep?.Invoke(SaveStep.OpenTemp);
+            using (var file = new FileStream(TempPath, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0))
+            {
+                Stream stream = WrapTempStream?.Invoke(file) ?? file;
+                BeforeStep?.Invoke(SaveStep.WriteTemp);
+                stream.Write(writer.Written);
+                BeforeStep?.Invoke(SaveStep.FlushTemp);
+                stream.Flush();
+                file.Flush(flushToDisk: true);
+            }
+            BeforeStep?.Invoke(SaveStep.Replace);
+            if (File.Exists(FilePath)) File.Replace(TempPath, FilePath, BackupPath, ignoreMetadataErrors: true);
+            else File.Move(TempPath, FilePath);
+        }
+        catch
+        {
+            TryDelete(TempPath);
+            throw;
+        }
+        BeforeStep?.Invoke(SaveStep.SyncFolder);
+        if (!DirectorySync.Sync(Folder)) Log.Warning("[SaveData] could not sync the folder " + Folder);
+    }
+
+    /// Loads the save, falling back to the backup when the file is damaged; null when neither
+    /// reads (or neither exists). Never throws.
+    public GameData? Load(string logName = "GameData")
+    {
+        bool mainExists = File.Exists(FilePath);
+        if (mainExists)
+        {
+            SaveReadResult main = ReadFile(FilePath);
+            if (main.IsGood) return main.Data;
+            Log.Error("[LoadData]: Exception: " + logName + " " + main.Error);
+            MoveAside();
+        }
+        if (!File.Exists(BackupPath))
+        {
+            if (!mainExists) Log.Warning("[LoadData] Error " + logName + " NOT found");
+            return null;
+        }
+        SaveReadResult backup = ReadFile(BackupPath);
+        if (backup.IsGood)
+        {
+            Log.Warning("[LoadData] " + (mainExists ? "damaged" : "missing") + " " + Path.GetFileName(FilePath) + ", loaded " + Path.GetFileName(BackupPath));
+            return backup.Data;
+        }
+        Log.Error("[LoadData]: Exception: " + Path.GetFileName(BackupPath) + " " + backup.Error);
+        return null;
+    }
+
+    /// Deletes the save and its backup (a reset starts from nothing).
+    public void Delete()
+    {
+        DeleteLogged(FilePath);
+        DeleteLogged(BackupPath);
+        DeleteLogged(TempPath);
+    }
+
+    /// Reads one save file; the reason says why it is refused. Never throws.
+    public static SaveReadResult ReadFile(string path)
+    {
+        byte[]? buffer = null;
+        try
+        {
+            using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 0);
+            long length = file.Length;
+            if (length > SaveReader.MaxFileBytes)
+                return SaveReadResult.Fail($"file is {length} bytes, more than the {SaveReader.MaxFileBytes} allowed");
+            buffer = ArrayPool<byte>.Shared.Rent((int)Math.Max(length, 1));
+            int read = 0;
+            while (read < length)
+            {
+                int n = file.Read(buffer, read, (int)length - read);
+                if (n == 0) break;
+                read += n;
+            }
+            return SaveReader.Read(buffer, read);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return SaveReadResult.Fail(e is FileNotFoundException ? "file not found" : e.Message);
+        }
+        finally
+        {
+            if (buffer != null) ArrayPool<byte>.Shared.Return(buffer);
+        }
+    }
+
+    // The damaged file is kept for inspection; a newer damaged file replaces an older one.
+    private void MoveAside()
+    {
+        try
+        {
+            File.Move(FilePath, DamagedPath, overwrite: true);
+            Log.Warning("[LoadData] kept the damaged save as " + DamagedPath);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error("[LoadData] could not move the damaged save aside: " + e.Message);
+        }
+    }
+
+    private static void DeleteLogged(string path)
+    {
+        try
+        {
+            if (File.Exists(path)) File.Delete(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error("[WWWWHeper] + Delete: " + e.Message);
+        }
+    }
+
+    private static void TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning("[SaveData] could not remove " + path + ": " + e.Message);
+        }
+    }
+}

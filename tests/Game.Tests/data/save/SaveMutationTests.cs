@@ -1,0 +1,139 @@
+namespace PosePatrol.Game.Tests;
+
+/// Damaged files (cut short, bytes flipped, records spliced) never make the loader throw, and a
+/// file it does accept holds exactly the values in it: what the real formatter reads from the
+/// same bytes or, when only the formatter's stricter id bookkeeping refuses them (our decoder
+/// resolves a class description through any record of that class), the original values.
+public class SaveMutationTests
+{
+    private static readonly byte[][] Originals =
+    [
+        SaveFormat.Serialize(SaveSamples.Full(2)),
+        SaveFormat.Serialize(SaveSamples.Full(30)),
+        SaveFormat.Serialize(new GameData()),
+    ];
+
+    private static Mirror.GameData? FormatterReadOrNull(byte[] bytes)
+    {
+        try
+        {
+            return GraphMirror.FormatterRead(bytes);
+        }
+        catch (System.Runtime.Serialization.SerializationException)
+        {
+            return null;
+        }
+    }
+
+    private static void AssertSame(object expected, GameData actual, string what)
+    {
+        string? difference = GraphMirror.Difference(expected, actual);
+        Assert.True(difference == null, $"{what}: {difference}");
+    }
+
+    // `expectedWhenFormatterRefuses` gives the values the file must hold when the formatter
+    // refuses it, or null when the case has no such answer (then the load must be refused).
+    private static void AssertLoadsTruthfullyOrRefuses(byte[] bytes, string what, Func<object?> expectedWhenFormatterRefuses)
+    {
+        SaveReadResult ours = SaveFormat.Deserialize(bytes);
+        if (!ours.IsGood)
+        {
+            Assert.False(string.IsNullOrEmpty(ours.Error), what + ": refused without a reason");
+            return;
+        }
+        object? expected = FormatterReadOrNull(bytes) ?? expectedWhenFormatterRefuses();
+        Assert.True(expected != null, what + ": loaded a file the formatter refuses");
+        AssertSame(expected, ours.Data!, what);
+    }
+
+    // Every cut of a small save is refused or, when it still holds the whole stream, loads truthfully.
+    [Fact]
+    public void Truncated_AtEveryLength()
+    {
+        byte[] original = Originals[0];
+        for (int length = 0; length < original.Length; length++)
+            AssertLoadsTruthfullyOrRefuses(original[..length], $"cut at {length}", () => null);
+    }
+
+    private static byte[] Flipped(byte[] original, IEnumerable<(int At, byte Mask)> flips)
+    {
+        byte[] bytes = (byte[])original.Clone();
+        foreach ((int at, byte mask) in flips) bytes[at] ^= mask;
+        return bytes;
+    }
+
+    // Random flips of one to three bytes anywhere in the stream. A flip that only the
+    // formatter's id bookkeeping refuses carries no value, so the file must then hold what the
+    // formatter reads with just the other flips applied.
+    [Fact]
+    public void FlippedBytes()
+    {
+        var random = new Random(1234);
+        for (int n = 0; n < 6000; n++)
+        {
+            byte[] original = Originals[n % Originals.Length];
+            var flips = new List<(int At, byte Mask)>();
+            for (int f = 1 + random.Next(3); f > 0; f--) flips.Add((random.Next(original.Length), (byte)(1 << random.Next(8))));
+            AssertLoadsTruthfullyOrRefuses(Flipped(original, flips), $"flip run {n}", () =>
+            {
+                var valueFlips = flips.Where(f => FormatterReadOrNull(Flipped(original, [f])) != null).ToList();
+                return valueFlips.Count == flips.Count ? null : FormatterReadOrNull(Flipped(original, valueFlips));
+            });
+        }
+    }
+
+    // A slice of one save copied over or into another at a random place (records spliced).
+    [Fact]
+    public void SplicedRecords()
+    {
+        var random = new Random(4321);
+        for (int n = 0; n < 4000; n++)
+        {
+            byte[] target = Originals[random.Next(Originals.Length)];
+            byte[] donor = Originals[random.Next(Originals.Length)];
+            int from = random.Next(donor.Length);
+            int length = 1 + random.Next(Math.Min(200, donor.Length - from));
+            int at = random.Next(target.Length);
+            byte[] slice = donor[from..(from + length)];
+            byte[] bytes = random.Next(2) == 0
+                ? [.. target[..at], .. slice, .. target[at..]]
+                : [.. target[..at], .. slice, .. target[Math.Min(target.Length, at + length)..]];
+            AssertLoadsTruthfullyOrRefuses(bytes, $"splice run {n}", () => null);
+        }
+    }
+
+    // A tiny file that claims an enormous array is refused before anything that size is made.
+    [Theory]
+    [InlineData(int.MaxValue)]
+    [InlineData(SaveReader.MaxArrayElements + 1)]
+    public void HugeArrayClaim_IsRefused(int claimed)
+    {
+        GameData data = new();
+        data.user!.isGiftOpened = null;
+        data.walls = new List<SaveData>(1) { new() { id = "a" } };
+        byte[] bytes = SaveFormat.Serialize(data);
+
+        // The walls item array: BinaryArray, single, rank 1, then its length; make the length
+        // huge and the one spare slot a run of nulls to match.
+        int header = bytes.AsSpan().IndexOf((byte[])[7]);
+        while (!(bytes[header + 5] == 0 && BitConverter.ToInt32(bytes, header + 6) == 1)) header = bytes.AsSpan(header + 1).IndexOf((byte)7) + header + 1;
+        BitConverter.GetBytes(claimed).CopyTo(bytes, header + 10);
+        int firstItemRef = header + 10 + 4 + 1 + 1 + "SaveData".Length + 4;
+        byte[] run = [14, .. BitConverter.GetBytes(claimed - 1)];
+        byte[] mutated = [.. bytes[..(firstItemRef + 5)], .. run, .. bytes[(firstItemRef + 5)..]];
+
+        SaveReadResult result = SaveFormat.Deserialize(mutated);
+        Assert.False(result.IsGood);
+    }
+
+    // Files too big to be a save are refused without decoding.
+    [Fact]
+    public void OversizedFile_IsRefused()
+    {
+        byte[] bytes = new byte[SaveReader.MaxFileBytes + 1];
+        Originals[0].CopyTo(bytes, 0);
+        SaveReadResult result = SaveFormat.Deserialize(bytes);
+        Assert.False(result.IsGood);
+        Assert.Contains("bytes", result.Error);
+    }
+}

@@ -1,0 +1,123 @@
+using CsCheck;
+
+namespace PosePatrol.Game.Tests;
+
+/// Save graphs for the tests: random ones for properties and a full, fixed one.
+public static class SaveSamples
+{
+    private static readonly Gen<string?> Text =
+        Gen.String[Gen.Char['\u0020', '\u07FF'], 0, 24].Null(0.2);
+
+    private static readonly Gen<DateTime> Date =
+        Gen.Select(Gen.Long[DateTime.MinValue.Ticks, DateTime.MaxValue.Ticks], Gen.Int[0, 2],
+            (ticks, kind) => new DateTime(ticks, (DateTimeKind)kind));
+
+    private static readonly Gen<UnlockType> Unlock =
+        Gen.OneOfConst(UnlockType.None, UnlockType.Gold, UnlockType.Gem, UnlockType.Ads, UnlockType.All);
+
+    public static readonly Gen<SaveData> Item =
+        Gen.Select(Text, Text, Text, Gen.Int, Text, Unlock, Gen.Int, Gen.Select(Gen.Bool, Gen.Bool, Gen.Int, Gen.Int, Gen.Int),
+            (name, id, thumb, index, description, unlockType, price, rest) => new SaveData
+            {
+                name = name,
+                id = id,
+                idThumb = thumb,
+                index = index,
+                description = description,
+                unlockType = unlockType,
+                unlockPrice = price,
+                isUnlocked = rest.Item1,
+                isSelected = rest.Item2,
+                count = rest.Item3,
+                countHit = rest.Item4,
+                unlockPay = rest.Item5,
+            });
+
+    // Lists keep their capacity through a save, so the generator varies it too.
+    public static readonly Gen<List<SaveData>?> ItemList =
+        Gen.Select(Item.Null(0.05).List[0, 40], Gen.Int[0, 8], (items, spare) =>
+        {
+            var list = new List<SaveData>(items.Count + spare);
+            foreach (SaveData? item in items) list.Add(item!);
+            return list;
+        }).Null(0.05);
+
+    public static readonly Gen<UserData> User =
+        Gen.Select(
+            Gen.Select(Gen.Int, Gen.Bool, Gen.Bool, Gen.Int, Gen.Int, Gen.Int, Gen.Bool, Gen.Bool),
+            Gen.Select(Gen.Bool, Gen.Int, Text, Text, Gen.Bool, Gen.Bool, Gen.Float, Gen.Long),
+            Gen.Select(Gen.Double, Gen.Int, Gen.Int, Gen.Int, Gen.Int, Gen.Int, Gen.Int, Gen.Int),
+            Gen.Select(Gen.Int, Gen.Int, Gen.Int, Gen.Bool.Array[0, 5].Null(0.1), Text, Text, Text, Gen.Int),
+            Gen.Select(Gen.Int, Gen.Int, Gen.Long, Gen.Int, Gen.Int, Gen.Int, Gen.Long, Gen.Long),
+            Gen.Select(Gen.Long, Text, Text, Gen.Int, Gen.Int, Date, Text, Gen.Select(Gen.Int, Gen.Int, Gen.Int)),
+            (a, b, c, d, e, f) => new UserData
+            {
+                level = a.Item1, isShopTutShowed = a.Item2, isPyramidTutShowed = a.Item3, pyramidLevel = a.Item4,
+                selectedLevel = a.Item5, totalHint = a.Item6, isTutShowed = a.Item7, isHintTutShowed = a.Item8,
+                isSpecialLevel = b.Item1, selectedPyramid = b.Item2, lastTimeUpdate = b.Item3, fistTimeOpen = b.Item4,
+                _isRemovedAds = b.Item5, _isVip = b.Item6, _scaleCoin = b.Item7, _limitedDateTime = b.Item8,
+                limitedPassTimeCountDown = c.Item1, coin = c.Item2, totalCoinEarn = c.Item3, totalCoinSpend = c.Item4,
+                diamond = c.Item5, totalDiamondEarn = c.Item6, totalDiamondSpend = c.Item7, star = c.Item8,
+                totalStarEarn = d.Item1, totalStarSpend = d.Item2, totalPurchased = d.Item3, isGiftOpened = d.Item4,
+                id = d.Item5, email = d.Item6, name = d.Item7, versionInstall = d.Item8,
+                versionCurrent = e.Item1, session = e.Item2, totalPlay = e.Item3, totalWin = e.Item4,
+                winStreak = e.Item5, loseStreak = e.Item6, totalTimePlay = e.Item7, totalAdInterstitial = e.Item8,
+                totalAdRewarded = f.Item1, abTesting = f.Item2, source = f.Item3, totalSpinTime = f.Item4,
+                remainSpinTime = f.Item5, timeOnQuitSpinner = f.Item6, isGiftOpenedString = f.Item7,
+                currentTempSkinIndex = f.Item8.Item1, currentTempBooster = f.Item8.Item2, currentTempBrick = f.Item8.Item3,
+            });
+
+    public static readonly Gen<GameData> Game =
+        Gen.Select(User.Null(0.05), ItemList, ItemList, ItemList, ItemList, ItemList, ItemList, Gen.Select(ItemList, ItemList),
+            (user, walls, windows, floors, ceillings, carpets, chairs, rest) => new GameData
+            {
+                user = user, walls = walls, windows = windows, floors = floors, ceillings = ceillings,
+                carpets = carpets, chairs = chairs, tables = rest.Item1, lamps = rest.Item2,
+            });
+
+    /// A played profile and eight lists of `perList` items as the game saves them.
+    public static GameData Full(int perList = 30)
+    {
+        var when = new DateTime(2026, 3, 14, 15, 9, 26, DateTimeKind.Local);
+        var user = new UserData
+        {
+            level = 57, isShopTutShowed = true, isPyramidTutShowed = true, pyramidLevel = 6, selectedLevel = -1,
+            totalHint = 4, isTutShowed = true, isHintTutShowed = true, selectedPyramid = -1,
+            totalCoinEarn = 48_200, totalCoinSpend = 46_960, limitedPassTimeCountDown = 12.5,
+        };
+        user.LastTimeUpdate = when;
+        user.FistTimeOpen = when.AddDays(-20);
+        user.coin = 1240;
+        user._scaleCoin = 1.25f;
+        user._limitedDateTime = when.AddDays(3).Ticks;
+        user.versionInstall = 100000;
+        user.versionCurrent = 100004;
+        user.session = 41;
+        user.totalPlay = 230;
+        user.totalWin = 171;
+        user.winStreak = 3;
+        user.totalTimePlay = 9_870;
+        user.totalAdInterstitial = 66;
+        user.totalAdRewarded = 19;
+        user.abTesting = "B";
+        user.source = "organic";
+        user.totalSpinTime = 12;
+        user.remainSpinTime = 1;
+        user.timeOnQuitSpinner = when.AddHours(-5);
+        user.SetLuckyWheelOpenedGiftState(0, true);
+        var data = new GameData { user = user };
+        string[] categories = { "wall", "window", "floor", "ceilling", "carpet", "chair", "table", "lamp" };
+        List<SaveData>[] lists = { data.walls!, data.windows!, data.floors!, data.ceillings!, data.carpets!, data.chairs!, data.tables!, data.lamps! };
+        for (int c = 0; c < lists.Length; c++)
+            for (int i = 0; i < perList; i++)
+                lists[c].Add(new SaveData
+                {
+                    id = $"{categories[c]}_{i + 1:00}",
+                    isUnlocked = true,
+                    isSelected = i == perList - 1,
+                    count = i % 3,
+                    unlockPay = i * 10,
+                });
+        return data;
+    }
+}

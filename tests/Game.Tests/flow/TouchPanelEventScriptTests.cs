@@ -1,0 +1,50 @@
+using System.Numerics;
+using PosePatrol.Engine;
+
+namespace PosePatrol.Game.Tests;
+
+public sealed class TouchPanelEventScriptTests : FlowFixture
+{
+    public enum Gesture { PointerDown, BeginDrag, Drag, EndDrag }
+
+    // Each pointer call raises its own process-wide notification, with the position, and no other.
+    [Theory]
+    [InlineData(Gesture.PointerDown)]
+    [InlineData(Gesture.BeginDrag)]
+    [InlineData(Gesture.Drag)]
+    [InlineData(Gesture.EndDrag)]
+    public void PointerCall_RaisesItsNotification(Gesture gesture)
+    {
+        var panel = new SceneObject("TouchPanel").AddComponent<TouchPanelEventScript>();
+        var heard = new List<(Gesture, Vector2)>();
+        Action<Vector2> down = p => heard.Add((Gesture.PointerDown, p));
+        Action<Vector2> begin = p => heard.Add((Gesture.BeginDrag, p));
+        Action<Vector2> drag = p => heard.Add((Gesture.Drag, p));
+        Action<Vector2> end = p => heard.Add((Gesture.EndDrag, p));
+        TouchPanelEventScript.OnPointerDownHandle += down;
+        TouchPanelEventScript.OnDragBeginHandle += begin;
+        TouchPanelEventScript.OnDragHandle += drag;
+        TouchPanelEventScript.OnDragEndHandle += end;
+        var position = new Vector2(3, 4);
+
+        try
+        {
+            switch (gesture)
+            {
+                case Gesture.PointerDown: panel.OnPointerDown(position); break;
+                case Gesture.BeginDrag: panel.OnBeginDrag(position); break;
+                case Gesture.Drag: panel.OnDrag(position); break;
+                default: panel.OnEndDrag(position); break;
+            }
+        }
+        finally
+        {
+            TouchPanelEventScript.OnPointerDownHandle -= down;
+            TouchPanelEventScript.OnDragBeginHandle -= begin;
+            TouchPanelEventScript.OnDragHandle -= drag;
+            TouchPanelEventScript.OnDragEndHandle -= end;
+        }
+
+        Assert.Equal([(gesture, position)], heard);
+    }
+}

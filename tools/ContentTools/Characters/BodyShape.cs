@@ -1,0 +1,3 @@
+namespace PosePatrol.ContentTools.Characters;
+
+public enum BodyShape { Round, Tall, Pear, Box }

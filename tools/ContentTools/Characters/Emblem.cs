@@ -1,0 +1,3 @@
+namespace PosePatrol.ContentTools.Characters;
+
+public enum Emblem { None, Star, Heart, Stripes, Buttons, Badge }

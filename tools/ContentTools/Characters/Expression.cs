@@ -1,0 +1,3 @@
+namespace PosePatrol.ContentTools.Characters;
+
+public enum Expression { Smile, Cheer, Puff, Wink, Angry, Calm }

@@ -1,0 +1,3 @@
+namespace PosePatrol.ContentTools.Characters;
+
+public enum HairStyle { Ponytail, Afro, Short, Tufts, Buns, Long, Spiky, Bob }

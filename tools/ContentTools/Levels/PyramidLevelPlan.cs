@@ -1,0 +1,31 @@
+using PosePatrol.ContentTools.Characters;
+using PosePatrol.ContentTools.Levels.Backdrops;
+using PosePatrol.ContentTools.Output;
+
+namespace PosePatrol.ContentTools.Levels;
+
+// Pyramid levels: more characters and a higher line. The line never asks for more than
+// half of the characters' heights stacked, since a real pile leans and tumbles.
+public static class PyramidLevelPlan
+{
+    public const int Count = 12;
+    public const double ReachShare = 0.5;
+
+    private static readonly int[] Characters = [3, 3, 4, 4, 5, 5, 6, 6, 7, 7, 8, 8];
+
+    public static IReadOnlyList<PyramidLevelDesign> Build() =>
+        Enumerable.Range(0, Count).Select(Design).ToArray();
+
+    private static PyramidLevelDesign Design(int index)
+    {
+        var rng = new Rng(5000UL + (ulong)index);
+        var cast = Enumerable.Range(0, 8).ToList();
+        rng.Shuffle(cast);
+        var slots = cast.Take(Characters[index]).Select(c => new Slot(c, rng.Next(4))).ToArray();
+        var stacked = slots.Sum(s => CharacterMetrics.Height(s.Character, s.Pose));
+        var above = Math.Min(2.6 + 0.36 * index, stacked * ReachShare);
+        var time = 20 + 2 * (slots.Length - 3);
+        var backdrop = BackdropCatalogue.All[(index + 2) % BackdropCatalogue.All.Count];
+        return new PyramidLevelDesign(index, time, backdrop, slots, Math.Round(PlayArea.PyramidFloorY + above, 2));
+    }
+}
