@@ -23,8 +23,8 @@ public sealed class Text : Graphic
     private int _unwrappedVersion;
     private float _unwrappedScale;
 
-    /// Font used by labels that set none (the desktop sets the system font here).
-    public static FontHandle DefaultFont { get; set; }
+    /// Font for labels that set none; the system's regular font when not set.
+    public static FontHandle? DefaultFont { get; set; }
 
     /// The shown text, with its tags.
     public string Value
@@ -36,7 +36,7 @@ public sealed class Text : Graphic
     /// The font; <see cref="DefaultFont"/> when not set.
     public FontHandle Font
     {
-        get => _font ?? DefaultFont;
+        get => _font ?? DefaultFont ?? GameHost.Current?.Render.RegularFont ?? default;
         set { if (_font != value) { _font = value; _version++; } }
     }
 
