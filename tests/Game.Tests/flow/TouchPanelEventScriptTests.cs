@@ -85,9 +85,15 @@ public sealed class TouchPanelEventScriptTests : FlowFixture
         Assert.Equal(["begin", "drag", "end"], drags);
     }
 
+    private bool _held;
+    private Vector2 _last;
+
     private void PointerFrame(Vector2 pixel, bool held)
     {
-        EventSystem.Current.ProcessPointer(pixel, held);
+        var state = new PointerState(pixel, pixel - _last, held, held && !_held, !held && _held, 0f);
+        _held = held;
+        _last = pixel;
+        EventSystem.Current.Process(state);
         Frame();
     }
 }
