@@ -1,8 +1,12 @@
+using PosePatrol.ContentTools.Audio;
 using PosePatrol.ContentTools.Characters;
 using PosePatrol.ContentTools.Decor;
 using PosePatrol.ContentTools.Levels;
 using PosePatrol.ContentTools.Output;
+using PosePatrol.ContentTools.Officer;
 using PosePatrol.ContentTools.Sheets;
+using PosePatrol.ContentTools.Spin;
+using PosePatrol.ContentTools.Ui;
 
 namespace PosePatrol.ContentTools;
 
@@ -15,6 +19,10 @@ public static class Generator
         BackgroundGenerator.Generate(sink);
         LevelPropsGenerator.Generate(sink);
         DecorGenerator.Generate(sink);
+        UiGenerator.Generate(sink);
+        LuckySpinGenerator.Generate(sink);
+        OfficerGenerator.Generate(sink);
+        AudioGenerator.Generate(sink);
         var pose = PoseLevelPlan.Build();
         var pyramid = PyramidLevelPlan.Build();
         LevelWriter.Generate(sink, pose, pyramid);
@@ -23,7 +31,11 @@ public static class Generator
             CharacterSheet.Write(sink, sprites);
             LevelSheet.WritePose(sink, pose, sprites);
             LevelSheet.WritePyramid(sink, pyramid, sprites);
+            LevelSheet.WritePreview(sink, pose, sprites);
             DecorSheet.Write(sink, sprites);
+            UiSheet.Write(sink, sprites);
+            OfficerSheet.Write(sink, sprites);
+            WheelSheet.Write(sink, sprites);
         }
         sink.WriteManifest();
     }

@@ -4,7 +4,7 @@ namespace PosePatrol.Game;
 
 /// A decor catalogue: the items of one category in catalogue order, the current (shown) item
 /// and the live ownership state. The first item is the category's default.
-public class BaseAsset<T> where T : DecorItem, new()
+public class BaseAsset<T> : IDecorCatalogue where T : DecorItem, new()
 {
     /// Raised when the current item changes or a preview asks for it; one event per item type.
     public static event Action<T, List<T>>? OnChanged;
@@ -201,13 +201,12 @@ public class BaseAsset<T> where T : DecorItem, new()
     /// Every item except the default one, owned or not.
     public List<T> GetNotUnlockedSkin() => list.GetRange(1, list.Count - 1);
 
-    /// A new catalogue of the same kind sharing this one's item records.
-    internal BaseAsset<T> CloneShared()
+    void IDecorCatalogue.CopyItemsFrom(IDecorCatalogue source)
     {
-        var copy = (BaseAsset<T>)Activator.CreateInstance(GetType())!;
-        foreach (T item in list) copy.list.Add(item);
-        copy.allPrefabs = allPrefabs;
-        copy.allThumbsTier1 = allThumbsTier1;
-        return copy;
+        var authored = (BaseAsset<T>)source;
+        list.Clear();
+        list.AddRange(authored.list);
+        allPrefabs = authored.allPrefabs;
+        allThumbsTier1 = authored.allThumbsTier1;
     }
 }

@@ -16,7 +16,7 @@ public class GameConfigBase
     [JsonInclude] internal int _reviceCountMax = 3;
     [JsonInclude] internal int _reviceNoThankCountDown = 2;
     [JsonInclude] internal int _reviceFree = 1;
-    [JsonInclude] internal int _reviceType;
+    [JsonInclude] internal GameState _reviceType = GameState.None;
 
     [JsonIgnore] public int timePlayToShowAd { get => _timePlayToShowAd; set => _timePlayToShowAd = value; }
 
@@ -74,5 +74,5 @@ public class GameConfigBase
 
     [JsonIgnore] public int reviceFree { get => _reviceFree; set => _reviceFree = value; }
 
-    [JsonIgnore] public int reviceType { get => _reviceType; set => _reviceType = value; }
+    [JsonIgnore] public GameState reviceType { get => _reviceType; set => _reviceType = value; }
 }

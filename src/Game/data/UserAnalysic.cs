@@ -1,3 +1,5 @@
+using PosePatrol.Engine;
+
 namespace PosePatrol.Game;
 
 /// Analytics counters of the profile. The fields are private to the profile's callers (the save
@@ -53,7 +55,7 @@ public class UserAnalysic : UserBase
     {
         get
         {
-            if (string.IsNullOrEmpty(abTesting)) abTesting = Groups[DataClock.Random.Next(3)];
+            if (string.IsNullOrEmpty(abTesting)) abTesting = Groups[GameRandom.Range(0, 3)];
             return abTesting;
         }
         set
@@ -86,11 +88,11 @@ public class UserAnalysic : UserBase
         try
         {
             string text = Convert.ToString(value, System.Globalization.CultureInfo.InvariantCulture) ?? "";
-            PosePatrol.Engine.Log.Info("[Firebase] SetUser " + title.ToLowerInvariant() + ": " + text);
+            Log.Info("[Firebase] SetUser " + title.ToLowerInvariant() + ": " + text);
         }
         catch (Exception e)
         {
-            PosePatrol.Engine.Log.Error("[Firebase] SetUserProperty " + title + ": " + e.Message);
+            Log.Error("[Firebase] SetUserProperty " + title + ": " + e.Message);
         }
     }
 

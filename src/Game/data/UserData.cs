@@ -42,7 +42,7 @@ public class UserData : UserAnalysic
     internal int totalPurchased;
 
     /// A fresh profile, created now.
-    public UserData() => fistTimeOpen = FormatDate(DataClock.Now());
+    public UserData() => fistTimeOpen = FormatDate(Clock.Now);
 
     /// A profile whose every field the save reader is about to set.
     internal UserData(bool forReading)
@@ -115,7 +115,7 @@ public class UserData : UserAnalysic
     {
         get
         {
-            long now = DataClock.Now().Ticks;
+            long now = Clock.Now.Ticks;
             if (_limitedDateTime > now + MaxLimitedAhead) _limitedDateTime = now + TimeSpan.TicksPerMinute;
             return _limitedDateTime;
         }

@@ -82,6 +82,24 @@ public static class GraphMirror
         return expected.Equals(actual) ? null : $"{path}: {Show(expected)} != {Show(actual)}";
     }
 
+    /// Null when two objects of one type hold equal fields (lists element by element).
+    public static string? FieldDifference(object expected, object actual, string path = "")
+    {
+        foreach ((string name, FieldInfo field) in Fields(expected.GetType()))
+        {
+            object? e = field.GetValue(expected), a = field.GetValue(actual);
+            if (e is IList el && a is IList al)
+            {
+                if (!el.Cast<object>().SequenceEqual(al.Cast<object>())) return $"{path}{name}: lists differ";
+            }
+            else if (!Equals(e, a))
+            {
+                return $"{path}{name}: {Show(e)} != {Show(a)}";
+            }
+        }
+        return null;
+    }
+
     private static string Show(object? value) => value == null ? "null" : $"'{value}'";
 
     private static object? Copy(object? value, Type target)

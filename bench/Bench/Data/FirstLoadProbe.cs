@@ -1,0 +1,36 @@
+using System.Diagnostics;
+using System.Runtime.CompilerServices;
+using PosePatrol.Engine;
+using PosePatrol.Game;
+
+namespace PosePatrol.Bench;
+
+/// Measures the first load of a save in a fresh process, JIT included. Started as
+/// `POSE_PATROL_FIRST_LOAD=<folder> dotnet PosePatrol.Bench.dll`: the folder gets the full save
+/// if it has none, then the probe loads it once, prints the milliseconds and exits.
+internal static class FirstLoadProbe
+{
+    private const string FolderVariable = "POSE_PATROL_FIRST_LOAD";
+
+    [ModuleInitializer]
+    internal static void RunWhenAsked()
+    {
+        string? folder = Environment.GetEnvironmentVariable(FolderVariable);
+        if (string.IsNullOrEmpty(folder)) return;
+        Log.ToConsole = false;
+        string path = Path.Combine(folder, "GameData.gd");
+        if (!File.Exists(path))
+        {
+            // Made in an earlier process, so none of the code measured here is compiled yet.
+            Directory.CreateDirectory(folder);
+            File.WriteAllBytes(path, SaveFormat.Serialize(BenchSaves.Full()));
+            Console.WriteLine("written " + path);
+            Environment.Exit(0);
+        }
+        var watch = Stopwatch.StartNew();
+        GameData? data = new SaveFileStore(folder).Load();
+        watch.Stop();
+        Console.WriteLine($"first load {watch.Elapsed.TotalMilliseconds:0.00} ms, {data?.walls?.Count ?? -1} walls");
+        Environment.Exit(data == null ? 1 : 0);
+    }
+}

@@ -1,0 +1,93 @@
+using System.Diagnostics;
+
+namespace PosePatrol.Engine;
+
+/// Finds a TrueType font on the machine: fontconfig's pick first, then well-known paths of
+/// Linux, Windows and macOS. Null means "use the backend's built-in font".
+public sealed class FontLocator
+{
+    private readonly Func<string, string?> _fcMatch;
+    private readonly Func<string, bool> _exists;
+    private readonly IReadOnlyList<string> _regularPaths;
+    private readonly IReadOnlyList<string> _boldPaths;
+
+    /// A locator with its own probes (tests pass fakes).
+    public FontLocator(Func<string, string?> fcMatch, Func<string, bool> fileExists, IReadOnlyList<string> regularPaths, IReadOnlyList<string> boldPaths)
+    {
+        _fcMatch = fcMatch;
+        _exists = fileExists;
+        _regularPaths = regularPaths;
+        _boldPaths = boldPaths;
+    }
+
+    /// The locator of this machine: the real fc-match and file system.
+    public static FontLocator ForThisMachine() => new(RunFcMatch, File.Exists, WellKnown(false), WellKnown(true));
+
+    /// Path of a usable font file and where it came from, or (null, "built-in").
+    public (string? Path, string Source) Find(bool bold)
+    {
+        string? picked = _fcMatch(bold ? "sans-serif:bold" : "sans-serif");
+        if (!string.IsNullOrWhiteSpace(picked) && IsLoadable(picked) && _exists(picked)) return (picked, "fontconfig");
+        foreach (var path in bold ? _boldPaths : _regularPaths)
+            if (_exists(path)) return (path, "well-known path");
+        if (bold) foreach (var path in _regularPaths) if (_exists(path)) return (path, "well-known path (regular)");
+        return (null, "built-in");
+    }
+
+    /// Whether the backend can read the file type (.ttf or .otf; collections are not read).
+    public static bool IsLoadable(string path) =>
+        path.EndsWith(".ttf", StringComparison.OrdinalIgnoreCase) || path.EndsWith(".otf", StringComparison.OrdinalIgnoreCase);
+
+    /// Well-known font files of the platform, best first.
+    public static IReadOnlyList<string> WellKnown(bool bold)
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            string dir = Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.Windows), "Fonts");
+            return bold
+                ? new[] { Path.Combine(dir, "segoeuib.ttf"), Path.Combine(dir, "arialbd.ttf"), Path.Combine(dir, "verdanab.ttf") }
+                : new[] { Path.Combine(dir, "segoeui.ttf"), Path.Combine(dir, "arial.ttf"), Path.Combine(dir, "verdana.ttf") };
+        }
+        if (OperatingSystem.IsMacOS())
+        {
+            return bold
+                ? new[] { "/System/Library/Fonts/Supplemental/Arial Bold.ttf", "/Library/Fonts/Arial Bold.ttf", "/System/Library/Fonts/Supplemental/Verdana Bold.ttf" }
+                : new[] { "/System/Library/Fonts/Supplemental/Arial.ttf", "/Library/Fonts/Arial.ttf", "/System/Library/Fonts/Supplemental/Verdana.ttf" };
+        }
+        return bold
+            ? new[]
+            {
+                "/usr/share/fonts/truetype/dejavu/DejaVuSans-Bold.ttf", "/usr/share/fonts/TTF/DejaVuSans-Bold.ttf",
+                "/usr/share/fonts/dejavu/DejaVuSans-Bold.ttf", "/usr/share/fonts/truetype/liberation/LiberationSans-Bold.ttf",
+                "/usr/share/fonts/truetype/noto/NotoSans-Bold.ttf", "/usr/share/fonts/noto/NotoSans-Bold.ttf",
+            }
+            : new[]
+            {
+                "/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf", "/usr/share/fonts/TTF/DejaVuSans.ttf",
+                "/usr/share/fonts/dejavu/DejaVuSans.ttf", "/usr/share/fonts/truetype/liberation/LiberationSans-Regular.ttf",
+                "/usr/share/fonts/truetype/noto/NotoSans-Regular.ttf", "/usr/share/fonts/noto/NotoSans-Regular.ttf",
+            };
+    }
+
+    // fontconfig's answer for a pattern, or null when fc-match is missing or fails.
+    private static string? RunFcMatch(string pattern)
+    {
+        if (OperatingSystem.IsWindows()) return null;
+        try
+        {
+            var info = new ProcessStartInfo("fc-match") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+            info.ArgumentList.Add("-f");
+            info.ArgumentList.Add("%{file}");
+            info.ArgumentList.Add(pattern);
+            using var p = Process.Start(info);
+            if (p == null) return null;
+            string output = p.StandardOutput.ReadToEnd();
+            if (!p.WaitForExit(2000)) { p.Kill(); return null; }
+            return p.ExitCode == 0 ? output.Trim() : null;
+        }
+        catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException or IOException)
+        {
+            return null;
+        }
+    }
+}

@@ -1,0 +1,200 @@
+using System.Numerics;
+using System.Runtime.CompilerServices;
+
+namespace PosePatrol.Engine;
+
+/// Bursts of simple particles in world space: fired out from a point (confetti, sparks) or
+/// flown from a point to a target (coin fly-ins, with a callback when the last one lands).
+public sealed class ParticleEmitter : Renderer
+{
+    private Particle[] _particles = new Particle[64];
+    private readonly FlightBatches _batches = new();
+    private int _count;
+    private Rect _bounds;
+
+    /// Picture of one particle; a soft dot when unset.
+    public Sprite? sprite { get; set; }
+
+    /// Shortest and longest life of a fired particle in seconds.
+    public Vector2 lifetime { get; set; } = new(0.6f, 1.2f);
+
+    /// Slowest and fastest start speed in world units per second.
+    public Vector2 speed { get; set; } = new(2f, 5f);
+
+    /// Acceleration in world units per second squared (y up).
+    public Vector2 gravity { get; set; } = new(0f, -6f);
+
+    /// Direction of the spray in degrees (0 = right, 90 = up).
+    public float direction { get; set; } = 90f;
+
+    /// Width of the spray in degrees (360 = every way).
+    public float spread { get; set; } = 360f;
+
+    /// Size in world units when born and when it dies.
+    public Vector2 sizeOverLife { get; set; } = new(0.2f, 0.05f);
+
+    /// Colour when born.
+    public Color startColor { get; set; } = Color.white;
+
+    /// Colour when it dies.
+    public Color endColor { get; set; } = Color.white.WithAlpha(0f);
+
+    /// Runs on unscaled time (keeps moving while the game is paused).
+    public bool useUnscaledTime { get; set; }
+
+    /// Most particles alive at once; extra ones are dropped.
+    public int maxParticles { get; set; } = 512;
+
+    /// Particles alive now.
+    public int particleCount => _count;
+
+    /// World-space box of the live particles.
+    public override Rect bounds => _bounds;
+
+    internal override bool HasContent => _count > 0;
+
+    /// Fires <paramref name="count"/> particles from the object's position.
+    public void Emit(int count)
+    {
+        var p = Transform.Position;
+        Emit(count, new Vector2(p.X, p.Y));
+    }
+
+    /// Fires <paramref name="count"/> particles from a world point.
+    public void Emit(int count, Vector2 origin)
+    {
+        for (int i = 0; i < count; i++)
+        {
+            ref var p = ref Add();
+            if (Unsafe.IsNullRef(ref p)) return;
+            float angle = (direction + GameRandom.Range(-0.5f, 0.5f) * spread) * (MathF.PI / 180f);
+            float v = GameRandom.Range(speed.X, speed.Y);
+            p = new Particle
+            {
+                Position = origin,
+                Velocity = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * v,
+                Life = MathF.Max(0.01f, GameRandom.Range(lifetime.X, lifetime.Y)),
+                Batch = -1,
+            };
+        }
+        RecomputeBounds();
+    }
+
+    /// Flies <paramref name="count"/> particles from <paramref name="from"/> to <paramref name="to"/>
+    /// (world points) over about <paramref name="duration"/> seconds, each leaving with a small
+    /// random swerve; <paramref name="onEachArrived"/> runs as each lands and
+    /// <paramref name="onComplete"/> once after the last (at once when none could be made).
+    public void EmitTowards(int count, Vector2 from, Vector2 to, float duration, Action? onComplete = null, Action? onEachArrived = null)
+    {
+        int batch = _batches.Open(onComplete, onEachArrived);
+        int made = 0;
+        for (int i = 0; i < count; i++)
+        {
+            ref var p = ref Add();
+            if (Unsafe.IsNullRef(ref p)) break;
+            float angle = GameRandom.Range(0f, MathF.PI * 2f);
+            float swerve = GameRandom.Range(0.3f, 1f) * MathF.Max(0.5f, Vector2.Distance(from, to) * 0.25f);
+            p = new Particle
+            {
+                Start = from,
+                Target = to,
+                Position = from,
+                Velocity = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * swerve,
+                Life = MathF.Max(0.05f, duration * GameRandom.Range(0.75f, 1f)),
+                Batch = batch,
+            };
+            made++;
+        }
+        _batches.SetRemaining(batch, made);
+        RecomputeBounds();
+    }
+
+    /// Removes every particle without running callbacks.
+    public void Clear()
+    {
+        _count = 0;
+        _batches.Clear();
+        _bounds = default;
+    }
+
+    protected internal override void Update()
+    {
+        float dt = useUnscaledTime ? Time.UnscaledDeltaTime : Time.DeltaTime;
+        if (_count == 0 || dt <= 0f) return;
+        for (int i = 0; i < _count; i++)
+        {
+            ref var p = ref _particles[i];
+            p.Age += dt;
+            if (p.Age >= p.Life)
+            {
+                int batch = p.Batch;
+                _particles[i] = _particles[--_count];
+                i--;
+                if (batch >= 0) _batches.Arrived(batch);
+                continue;
+            }
+            if (p.Batch >= 0) p.Position = FlightPosition(in p);
+            else
+            {
+                p.Velocity += gravity * dt;
+                p.Position += p.Velocity * dt;
+            }
+        }
+        RecomputeBounds();
+    }
+
+    // Eases in towards the target while the swerve dies out, so coins bloom out then home in.
+    private static Vector2 FlightPosition(in Particle p)
+    {
+        float t = Math.Clamp(p.Age / p.Life, 0f, 1f);
+        float pull = t * t;
+        float bloom = MathF.Sin(t * MathF.PI) * (1f - t * 0.5f);
+        return Vector2.Lerp(p.Start, p.Target, pull) + p.Velocity * bloom;
+    }
+
+    internal override void Draw(IRenderBackend backend, in CameraView view)
+    {
+        var render = GameHost.Require().Render;
+        var s = sprite ?? render.SoftDot;
+        var uv = s.uv;
+        float aspect = s.rect.height > 0 ? s.rect.width / s.rect.height : 1f;
+        for (int i = 0; i < _count; i++)
+        {
+            ref var p = ref _particles[i];
+            float t = Math.Clamp(p.Age / p.Life, 0f, 1f);
+            float half = (sizeOverLife.X + (sizeOverLife.Y - sizeOverLife.X) * t) * 0.5f * view.PixelsPerUnit;
+            var c = view.WorldToPixel(p.Position);
+            float hx = half * aspect;
+            var quad = new Quad(new Vector2(c.X - hx, c.Y - half), new Vector2(c.X + hx, c.Y - half),
+                new Vector2(c.X + hx, c.Y + half), new Vector2(c.X - hx, c.Y + half));
+            backend.DrawTexture(s.texture, quad, uv, Color.Lerp(startColor, endColor, t));
+        }
+    }
+
+    private ref Particle Add()
+    {
+        if (_count >= maxParticles) return ref Unsafe.NullRef<Particle>();
+        if (_count == _particles.Length) Array.Resize(ref _particles, Math.Min(maxParticles, _particles.Length * 2));
+        return ref _particles[_count++];
+    }
+
+    private void RecomputeBounds()
+    {
+        if (_count == 0) { _bounds = default; return; }
+        var min = _particles[0].Position;
+        var max = min;
+        for (int i = 1; i < _count; i++)
+        {
+            min = Vector2.Min(min, _particles[i].Position);
+            max = Vector2.Max(max, _particles[i].Position);
+        }
+        float pad = MathF.Max(sizeOverLife.X, sizeOverLife.Y);
+        _bounds = new Rect(min.X - pad, min.Y - pad, max.X - min.X + pad * 2f, max.Y - min.Y + pad * 2f);
+    }
+
+    protected internal override void OnDisable()
+    {
+        base.OnDisable();
+        Clear();
+    }
+}

@@ -1,0 +1,99 @@
+namespace PosePatrol.Engine;
+
+public sealed partial class RenderSystem
+{
+    private MaskState _currentMask;
+
+    /// Draws one frame through the backend (the host calls it once per step).
+    internal void Draw()
+    {
+        int cameraCount = SortCameras();
+        var clear = cameraCount > 0 ? _cameraOrder[0].backgroundColor : Color.black;
+        Backend.BeginFrame(clear);
+        _currentMask = MaskState.None;
+        int rendererCount = SortRenderers();
+        int drawn = 0;
+        for (int c = 0; c < cameraCount; c++) drawn += DrawCamera(_cameraOrder[c], rendererCount);
+        SetMask(MaskState.None);
+        DrawnLastFrame = drawn;
+        for (int i = 0; i < _overlays.Count; i++) _overlays[i].Draw(Backend);
+        Backend.EndFrame();
+        Array.Clear(_sorted, 0, rendererCount);
+        Array.Clear(_cameraOrder, 0, cameraCount);
+    }
+
+    private int SortCameras()
+    {
+        int n = _cameras.Count;
+        if (_cameraOrder.Length < n) _cameraOrder = new Camera[Math.Max(n, _cameraOrder.Length * 2)];
+        _cameras.CopyTo(_cameraOrder);
+        _cameraOrder.AsSpan(0, n).Sort(ByDepth);
+        return n;
+    }
+
+    private int SortRenderers()
+    {
+        int n = _renderers.Count;
+        if (_sorted.Length < n) _sorted = new Renderer[Math.Max(n, _sorted.Length * 2)];
+        _renderers.CopyTo(_sorted);
+        _sorted.AsSpan(0, n).Sort(ByDrawOrder);
+        return n;
+    }
+
+    private int DrawCamera(Camera camera, int count)
+    {
+        var view = camera.View;
+        var visible = view.WorldRect;
+        int drawn = 0;
+        for (int i = 0; i < count; i++)
+        {
+            var r = _sorted[i];
+            if (!r.EnabledNow || !r.HasContent || !camera.SeesLayer(r.SceneObject.Layer)) continue;
+            var box = r.bounds;
+            if (!visible.Overlaps(box)) continue;
+            if (r.maskInteraction == SpriteMaskInteraction.None)
+            {
+                SetMask(MaskState.None);
+                r.Draw(Backend, view);
+                drawn++;
+            }
+            else if (DrawMasked(r, box, camera, view)) drawn++;
+        }
+        return drawn;
+    }
+
+    // Inside: once per mask over the renderer (nothing when none is). Outside: clipped by the
+    // first mask over it, plain when none is.
+    private bool DrawMasked(Renderer r, Rect box, Camera camera, in CameraView view)
+    {
+        bool inside = r.maskInteraction == SpriteMaskInteraction.VisibleInsideMask;
+        bool drew = false;
+        for (int m = 0; m < _masks.Count; m++)
+        {
+            var mask = _masks[m];
+            if (mask.sprite == null || !camera.SeesLayer(mask.SceneObject.Layer) || !mask.bounds.Overlaps(box)) continue;
+            SetMask(mask.StateFor(inside ? MaskMode.VisibleInsideMask : MaskMode.VisibleOutsideMask, view));
+            r.Draw(Backend, view);
+            drew = true;
+            if (!inside) return true;
+        }
+        if (inside || drew) return drew;
+        SetMask(MaskState.None);
+        r.Draw(Backend, view);
+        return true;
+    }
+
+    private void SetMask(in MaskState mask)
+    {
+        if (Same(mask, _currentMask)) return;
+        _currentMask = mask;
+        Backend.SetMask(mask);
+    }
+
+    private static bool Same(in MaskState a, in MaskState b)
+    {
+        if (a.Mode != b.Mode) return false;
+        if (a.Mode == MaskMode.None) return true;
+        return a.Texture == b.Texture && a.PixelToUv == b.PixelToUv && a.AlphaCutoff == b.AlphaCutoff;
+    }
+}

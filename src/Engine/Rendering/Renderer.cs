@@ -1,0 +1,31 @@
+namespace PosePatrol.Engine;
+
+/// Something drawn in the world by the cameras: sorted by layer order, then order, then the
+/// order it was enabled in.
+public abstract class Renderer : Component
+{
+    internal long Sequence;
+    internal int RegistryIndex = -1;
+
+    /// Coarse draw order: a higher layer order draws on top of every lower one.
+    public int sortingLayerOrder { get; set; }
+
+    /// Draw order within the layer: higher draws on top.
+    public int sortingOrder { get; set; }
+
+    /// World-space box (y up) that holds everything this renderer draws.
+    public abstract Rect bounds { get; }
+
+    /// How the renderer reacts to sprite masks.
+    public virtual SpriteMaskInteraction maskInteraction { get; set; }
+
+    /// Whether it would draw anything at all this frame.
+    internal virtual bool HasContent => true;
+
+    /// Draws through the backend with the camera's mapping.
+    internal abstract void Draw(IRenderBackend backend, in CameraView view);
+
+    protected internal override void OnEnable() => GameHost.Require().Render.Add(this);
+
+    protected internal override void OnDisable() => GameHost.Current?.Render.Remove(this);
+}

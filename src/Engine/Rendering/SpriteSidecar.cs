@@ -1,0 +1,86 @@
+using System.Numerics;
+using System.Text.Json;
+
+namespace PosePatrol.Engine;
+
+/// Import settings stored beside a sprite's PNG as "&lt;file&gt;.png.json":
+/// { "pivot": [px, py], "pixelsPerUnit": 100, "border": [l, b, r, t] }.
+public readonly record struct SpriteSidecar(Vector2 Pivot, float PixelsPerUnit, Vector4 Border)
+{
+    /// Pixels per world unit when none is given.
+    public const float DefaultPixelsPerUnit = 100f;
+
+    /// Centre pivot, 100 pixels per unit, no border.
+    public static SpriteSidecar Default => new(new Vector2(0.5f, 0.5f), DefaultPixelsPerUnit, Vector4.Zero);
+
+    /// Reads the sidecar of a PNG; the defaults when there is none or it cannot be read (logged).
+    public static SpriteSidecar ForImage(string pngPath)
+    {
+        string file = pngPath + ".json";
+        if (!File.Exists(file)) return Default;
+        try
+        {
+            return Parse(File.ReadAllText(file));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or FormatException)
+        {
+            Log.Warning($"[Render] bad sprite settings {file}: {e.Message}");
+            return Default;
+        }
+    }
+
+    /// Parses sidecar text; missing fields keep their defaults. Throws JsonException or FormatException on bad input.
+    public static SpriteSidecar Parse(string json)
+    {
+        try
+        {
+            return ParseDocument(json);
+        }
+        catch (InvalidOperationException e)
+        {
+            // A value of the wrong JSON kind (a string where a number belongs).
+            throw new FormatException(e.Message, e);
+        }
+    }
+
+    private static SpriteSidecar ParseDocument(string json)
+    {
+        using var doc = JsonDocument.Parse(json);
+        var root = doc.RootElement;
+        if (root.ValueKind != JsonValueKind.Object) throw new FormatException("sprite settings must be an object");
+        var result = Default;
+        if (root.TryGetProperty("pivot", out var pivot))
+        {
+            var p = ReadNumbers(pivot, 2, "pivot");
+            result = result with { Pivot = new Vector2(p[0], p[1]) };
+        }
+        if (root.TryGetProperty("pixelsPerUnit", out var ppu))
+        {
+            float v = ppu.GetSingle();
+            if (!(v > 0) || !float.IsFinite(v)) throw new FormatException("pixelsPerUnit must be positive");
+            result = result with { PixelsPerUnit = v };
+        }
+        if (root.TryGetProperty("border", out var border))
+        {
+            var b = ReadNumbers(border, 4, "border");
+            for (int i = 0; i < 4; i++) if (b[i] < 0) throw new FormatException("border values must not be negative");
+            result = result with { Border = new Vector4(b[0], b[1], b[2], b[3]) };
+        }
+        return result;
+    }
+
+    private static float[] ReadNumbers(JsonElement e, int count, string field)
+    {
+        if (e.ValueKind != JsonValueKind.Array || e.GetArrayLength() != count)
+            throw new FormatException($"{field} must be an array of {count} numbers");
+        var values = new float[count];
+        int i = 0;
+        foreach (var item in e.EnumerateArray())
+        {
+            float v = item.GetSingle();
+            if (!float.IsFinite(v)) throw new FormatException($"{field} must hold finite numbers");
+            values[i++] = v;
+        }
+        return values;
+    }
+}

@@ -1,0 +1,68 @@
+using System.Numerics;
+
+namespace PosePatrol.Engine;
+
+/// One line of text in the world (labels, floating scores), vertically centred on its
+/// object's position. Text turns with nothing: only position and scale apply.
+public sealed class TextRenderer : Renderer, IColorTarget
+{
+    /// The text to show.
+    public string text { get; set; } = "";
+
+    /// Height of the text in world units at scale 1.
+    public float fontSize { get; set; } = 0.5f;
+
+    /// Text colour (alpha included).
+    public Color color { get; set; } = Color.white;
+
+    Color IColorTarget.Color
+    {
+        get => color;
+        set => color = value;
+    }
+
+    /// Bold face instead of regular.
+    public bool bold { get; set; }
+
+    /// Horizontal placement about the position.
+    public TextAlignment alignment { get; set; } = TextAlignment.Center;
+
+    /// The font to use; the system's regular or bold font when unset.
+    public FontHandle? font { get; set; }
+
+    internal override bool HasContent => text.Length > 0 && color.a > 0f;
+
+    /// World-space box of the line, measured with the backend.
+    public override Rect bounds
+    {
+        get
+        {
+            var render = GameHost.Require().Render;
+            float height = WorldHeight;
+            var measured = render.Backend.MeasureText(Font(render), text, 100f);
+            float width = measured.Y > 0 ? measured.X / measured.Y * height : 0f;
+            var p = Transform.Position;
+            float x0 = p.X - width * AlignFactor;
+            return new Rect(x0, p.Y - height * 0.5f, width, height);
+        }
+    }
+
+    private float WorldHeight => fontSize * MathF.Abs(Transform.LossyScale.Y);
+
+    private float AlignFactor => alignment switch { TextAlignment.Left => 0f, TextAlignment.Right => 1f, _ => 0.5f };
+
+    private FontHandle Font(RenderSystem render) => font ?? (bold ? render.BoldFont : render.RegularFont);
+
+    internal override void Draw(IRenderBackend backend, in CameraView view)
+    {
+        var render = GameHost.Require().Render;
+        float pixelSize = WorldHeight * view.PixelsPerUnit;
+        if (pixelSize < 1f) return;
+        var f = Font(render);
+        var size = backend.MeasureText(f, text, pixelSize);
+        var p = Transform.Position;
+        var centre = view.WorldToPixel(new Vector2(p.X, p.Y));
+        var topLeft = new Vector2(centre.X - size.X * AlignFactor, centre.Y - size.Y * 0.5f);
+        backend.DrawText(f, text, topLeft, pixelSize, color);
+    }
+}

@@ -1,0 +1,110 @@
+using System.Numerics;
+
+namespace PosePatrol.Engine;
+
+/// Draws a sprite (or a flat colour without one) over its rectangle: simple, 9-sliced or filled.
+public sealed class Image : Graphic
+{
+    /// Canvas units per sprite pixel at 100 pixels per unit.
+    public const float ReferencePixelsPerUnit = 100f;
+
+    private readonly Vector2[] _positions = new Vector2[ImageGeometry.MaxRadialVertices];
+    private readonly Vector2[] _uvs = new Vector2[ImageGeometry.MaxRadialVertices];
+    private readonly Rect[] _pieceLocals = new Rect[9];
+    private readonly Rect[] _pieceUvs = new Rect[9];
+
+    /// The picture; none draws a flat quad in the colour.
+    public Sprite? Sprite { get; set; }
+
+    /// Simple, sliced or filled.
+    public ImageType Type { get; set; } = ImageType.Simple;
+
+    /// How a filled image grows.
+    public FillMethod FillMethod { get; set; } = FillMethod.Radial360;
+
+    /// Where the fill starts (see <see cref="FillMethod"/>).
+    public int FillOrigin { get; set; }
+
+    /// Shown part of a filled image, 0..1.
+    public float FillAmount
+    {
+        get => _fillAmount;
+        set => _fillAmount = Math.Clamp(value, 0f, 1f);
+    }
+    private float _fillAmount = 1f;
+
+    /// Whether a radial fill turns clockwise.
+    public bool FillClockwise { get; set; } = true;
+
+    /// Keeps the sprite's aspect inside the rectangle (simple and filled).
+    public bool PreserveAspect { get; set; }
+
+    /// Sizes the rectangle to the sprite's pixel size (at 100 pixels per unit, one pixel is one unit).
+    public void SetNativeSize()
+    {
+        if (Sprite == null) return;
+        float k = ReferencePixelsPerUnit / Sprite.pixelsPerUnit;
+        var rt = RectTransform;
+        rt.SetSizeWithCurrentAnchors(RectAxis.Horizontal, Sprite.rect.width * k);
+        rt.SetSizeWithCurrentAnchors(RectAxis.Vertical, Sprite.rect.height * k);
+    }
+
+    /// The sprite's size in canvas units, or zero without a sprite.
+    public Vector2 NativeSize
+        => Sprite == null ? Vector2.Zero : Sprite.rect.size * (ReferencePixelsPerUnit / Sprite.pixelsPerUnit);
+
+    internal override void DrawInto(IRenderBackend backend, in UiDrawItem item)
+    {
+        var color = DrawColor(item);
+        if (color.a <= 0f) return;
+        var rect = RectTransform.Rect;
+        var uv = Sprite?.uv ?? new Rect(0, 0, 1, 1);
+        if (PreserveAspect && Sprite != null && Type != ImageType.Sliced && Sprite.rect.height > 0)
+            rect = ImageGeometry.PreserveAspect(rect, Sprite.rect.width / Sprite.rect.height);
+        switch (Type)
+        {
+            case ImageType.Sliced when Sprite != null && Sprite.border != Vector4.Zero:
+                DrawSliced(backend, item.ToScreen, rect, uv, color);
+                break;
+            case ImageType.Filled when FillMethod == FillMethod.Radial360:
+                DrawRadial(backend, item.ToScreen, rect, uv, color);
+                break;
+            case ImageType.Filled:
+                var (local, part) = ImageGeometry.Linear(rect, uv, FillMethod, FillOrigin, _fillAmount);
+                if (local.width > 0 && local.height > 0) DrawPiece(backend, item.ToScreen, local, part, color);
+                break;
+            default:
+                DrawPiece(backend, item.ToScreen, rect, uv, color);
+                break;
+        }
+    }
+
+    private void DrawPiece(IRenderBackend backend, in Matrix3x2 m, Rect local, Rect uv, Color color)
+    {
+        var quad = new Quad(
+            Vector2.Transform(new Vector2(local.x, local.yMax), m),
+            Vector2.Transform(new Vector2(local.xMax, local.yMax), m),
+            Vector2.Transform(new Vector2(local.xMax, local.y), m),
+            Vector2.Transform(new Vector2(local.x, local.y), m));
+        if (Sprite != null && Sprite.texture.IsValid) backend.DrawTexture(Sprite.texture, quad, uv, color);
+        else backend.DrawQuad(quad, color);
+    }
+
+    private void DrawSliced(IRenderBackend backend, in Matrix3x2 m, Rect rect, Rect uv, Color color)
+    {
+        var s = Sprite!;
+        float k = ReferencePixelsPerUnit / s.pixelsPerUnit;
+        var tex = new Vector2(s.textureWidth, s.textureHeight);
+        var uvBorder = new Vector4(s.border.X / tex.X, s.border.Y / tex.Y, s.border.Z / tex.X, s.border.W / tex.Y);
+        int n = ImageGeometry.Sliced(rect, uv, s.border * k, uvBorder, _pieceLocals, _pieceUvs);
+        for (int i = 0; i < n; i++) DrawPiece(backend, m, _pieceLocals[i], _pieceUvs[i], color);
+    }
+
+    private void DrawRadial(IRenderBackend backend, in Matrix3x2 m, Rect rect, Rect uv, Color color)
+    {
+        int n = ImageGeometry.Radial(rect, uv, _fillAmount, FillOrigin, FillClockwise, _positions, _uvs);
+        if (n == 0) return;
+        for (int i = 0; i < n; i++) _positions[i] = Vector2.Transform(_positions[i], m);
+        backend.DrawTriangles(Sprite?.texture ?? default, _positions.AsSpan(0, n), _uvs.AsSpan(0, n), color);
+    }
+}

@@ -1,0 +1,154 @@
+using System.Numerics;
+
+namespace PosePatrol.Engine;
+
+public sealed partial class RectTransform
+{
+    private Rect _rect;
+    private Rect _seenParentRect;
+    private Vector2 _localPos;
+    private Vector2 _writtenLocal;
+    private bool _bound;
+    private Transform? _seenParentTransform;
+    private RectTransform? _parentRt;
+
+    /// The canvas on this object, when it is a canvas root.
+    internal Canvas? OwnCanvas;
+
+    // UI parts on this object, registered while they are enabled.
+    internal Graphic? Graphic;
+    internal CanvasGroup? Group;
+    internal RectMask2D? Mask;
+    internal LayoutGroup? LayoutGroup;
+    internal ContentSizeFitter? SizeFitter;
+    internal AspectRatioFitter? AspectFitter;
+
+    /// Extra draw-time scale from a held button (not stored in the Transform, so tweens keep theirs).
+    internal float PressScale = 1f;
+
+    /// Extra draw-time scale from an animator pulse.
+    internal float PulseScale = 1f;
+
+    /// The UI parent rectangle, or null at a UI root.
+    public RectTransform? ParentRectTransform
+    {
+        get { RefreshParent(); return _parentRt; }
+    }
+
+    /// Recomputes the rectangle when its own values or the parent rectangle changed.
+    internal void EnsureLayout()
+    {
+        SyncFromTransform();
+        bool reparented = RefreshParent();
+        var parent = ParentRect();
+        if (!_dirty && !reparented && parent == _seenParentRect) return;
+        _seenParentRect = parent;
+        _dirty = false;
+        var aMin = parent.min + _anchorMin * parent.size;
+        var aMax = parent.min + _anchorMax * parent.size;
+        var size = aMax - aMin + _sizeDelta;
+        _localPos = aMin + (aMax - aMin) * _pivot + _anchoredPosition;
+        _rect = new Rect(-_pivot.X * size.X, -_pivot.Y * size.Y, size.X, size.Y);
+        WriteTransform();
+    }
+
+    /// The parent's rectangle in the parent's local space (the canvas area at a canvas root).
+    internal Rect ParentRect()
+    {
+        RefreshParent();
+        if (_parentRt != null) return _parentRt.Rect;
+        return OwnCanvas != null ? OwnCanvas.AreaRect : default;
+    }
+
+    private bool RefreshParent()
+    {
+        var parentT = SceneObject.Transform.Parent;
+        if (parentT == _seenParentTransform && (_parentRt != null || parentT == null)) return false;
+        var before = _parentRt;
+        _seenParentTransform = parentT;
+        _parentRt = parentT?.SceneObject.GetComponent<RectTransform>();
+        return before != _parentRt;
+    }
+
+    // Someone moved the Transform (a tween, a shake, SetParent keeping the world place):
+    // fold the move into the anchored position so both views agree.
+    private void SyncFromTransform()
+    {
+        if (SceneObject == null) return;
+        var lp = SceneObject.Transform.LocalPosition;
+        var now = new Vector2(lp.X, lp.Y);
+        if (!_bound) { _bound = true; _writtenLocal = now; return; }
+        if (now == _writtenLocal) return;
+        _anchoredPosition += now - _writtenLocal;
+        _writtenLocal = now;
+        _dirty = true;
+    }
+
+    private void WriteTransform()
+    {
+        var t = SceneObject.Transform;
+        var lp = t.LocalPosition;
+        if (lp.X != _localPos.X || lp.Y != _localPos.Y) t.LocalPosition = new Vector3(_localPos, lp.Z);
+        _writtenLocal = _localPos;
+        _bound = true;
+    }
+
+    /// This rectangle's local space to its parent's local space, with the Transform's scale and Z angle.
+    internal Matrix3x2 LocalMatrix()
+    {
+        EnsureLayout();
+        var t = SceneObject.Transform;
+        var s = t.LocalScale;
+        float extra = PressScale * PulseScale;
+        float radians = t.LocalEulerAngles.Z * (MathF.PI / 180f);
+        var m = Matrix3x2.CreateScale(s.X * extra, s.Y * extra);
+        if (radians != 0f) m *= Matrix3x2.CreateRotation(radians);
+        m.M31 += _localPos.X;
+        m.M32 += _localPos.Y;
+        return m;
+    }
+
+    /// Local space to render-target pixels, computed up the hierarchy (use outside the frame walk).
+    public Matrix3x2 LocalToScreenMatrix()
+    {
+        var m = LocalMatrix();
+        var p = ParentRectTransform;
+        RectTransform root = this;
+        while (p != null)
+        {
+            m *= p.LocalMatrix();
+            root = p;
+            p = p.ParentRectTransform;
+        }
+        return root.OwnCanvas != null ? m * root.OwnCanvas.CanvasToScreen : m;
+    }
+
+    /// A local point (canvas units, y up) in render-target pixels (y down).
+    public Vector2 LocalToScreenPoint(Vector2 local) => Vector2.Transform(local, LocalToScreenMatrix());
+
+    /// A render-target pixel as a local point; false when the transform cannot be inverted.
+    public bool ScreenToLocalPoint(Vector2 screen, out Vector2 local)
+    {
+        if (!Matrix3x2.Invert(LocalToScreenMatrix(), out var inv)) { local = default; return false; }
+        local = Vector2.Transform(screen, inv);
+        return true;
+    }
+
+    /// Whether a render-target pixel lies inside the rectangle.
+    public bool ContainsScreenPoint(Vector2 screen) => ScreenToLocalPoint(screen, out var local) && Rect.Contains(local);
+
+    /// The pivot in render-target pixels.
+    public Vector2 ScreenPosition => LocalToScreenPoint(Vector2.Zero);
+
+    /// Writes the four corners in render-target pixels: bottom-left, top-left, top-right, bottom-right.
+    public void GetWorldCorners(Span<Vector2> corners)
+    {
+        if (corners.Length < 4) throw new ArgumentException("Needs room for four corners.", nameof(corners));
+        var m = LocalToScreenMatrix();
+        var r = Rect;
+        corners[0] = Vector2.Transform(new Vector2(r.x, r.y), m);
+        corners[1] = Vector2.Transform(new Vector2(r.x, r.yMax), m);
+        corners[2] = Vector2.Transform(new Vector2(r.xMax, r.yMax), m);
+        corners[3] = Vector2.Transform(new Vector2(r.xMax, r.y), m);
+    }
+}

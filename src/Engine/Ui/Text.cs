@@ -1,0 +1,186 @@
+using System.Numerics;
+
+namespace PosePatrol.Engine;
+
+/// A text label: size, colour, 9-way alignment, wrapping inside its rectangle, line spacing and
+/// rich-text tags (&lt;size=N&gt;, &lt;color=#RRGGBB&gt; or #RRGGBBAA, nested). The layout is cached and
+/// rebuilt only when the text, a setting, the rectangle's width or the canvas scale changes.
+public sealed class Text : Graphic
+{
+    private readonly TextLayout _layout = new();
+    private readonly TextLayout _unwrapped = new();
+    private string _text = "";
+    private FontHandle? _font;
+    private float _fontSize = 32f;
+    private HorizontalWrapMode _horizontal = HorizontalWrapMode.Wrap;
+    private float _lineSpacing = 1f;
+    private bool _rich = true;
+    private int _version = 1;
+    private int _builtVersion;
+    private float _builtWidth = float.NaN;
+    private float _builtScale;
+    private IRenderBackend? _builtBackend;
+    private int _unwrappedVersion;
+    private float _unwrappedScale;
+
+    /// Font for labels that set none; the system's regular font when not set.
+    public static FontHandle? DefaultFont { get; set; }
+
+    /// The shown text, with its tags.
+    public string Value
+    {
+        get => _text;
+        set => Change(ref _text, value ?? "");
+    }
+
+    /// The font; <see cref="DefaultFont"/> when not set.
+    public FontHandle Font
+    {
+        get => _font ?? DefaultFont ?? GameHost.Current?.Render.RegularFont ?? default;
+        set { if (_font != value) { _font = value; _version++; } }
+    }
+
+    /// Size in canvas units; drawn at size × canvas scale pixels, rounded.
+    public float FontSize
+    {
+        get => _fontSize;
+        set { if (_fontSize != value) { _fontSize = value; _version++; } }
+    }
+
+    /// Where the lines sit inside the rectangle.
+    public TextAnchor Alignment { get; set; } = TextAnchor.UpperLeft;
+
+    /// Wrap at the rectangle's width, or let lines run on.
+    public HorizontalWrapMode HorizontalOverflow
+    {
+        get => _horizontal;
+        set { if (_horizontal != value) { _horizontal = value; _version++; } }
+    }
+
+    /// Drop lines below the rectangle, or draw them.
+    public VerticalWrapMode VerticalOverflow { get; set; } = VerticalWrapMode.Overflow;
+
+    /// Line height as a multiple of the line's largest size.
+    public float LineSpacing
+    {
+        get => _lineSpacing;
+        set { if (_lineSpacing != value) { _lineSpacing = value; _version++; } }
+    }
+
+    /// Whether tags are read; off shows them as typed.
+    public bool SupportRichText
+    {
+        get => _rich;
+        set { if (_rich != value) { _rich = value; _version++; } }
+    }
+
+    /// Width of the longest line without wrapping, in canvas units.
+    public float PreferredWidth
+    {
+        get
+        {
+            var backend = GameHost.Current?.Render.Backend;
+            if (backend == null) return 0f;
+            float scale = CanvasScale();
+            if (_unwrappedVersion != _version || _unwrappedScale != scale)
+            {
+                _unwrapped.Build(backend, Font, _text, _rich, _fontSize, scale, float.PositiveInfinity, false, _lineSpacing);
+                _unwrappedVersion = _version;
+                _unwrappedScale = scale;
+            }
+            return _unwrapped.Width;
+        }
+    }
+
+    /// Height of all lines when wrapped at the rectangle's current width, in canvas units.
+    public float PreferredHeight
+    {
+        get
+        {
+            var backend = GameHost.Current?.Render.Backend;
+            return backend == null ? 0f : Layout(backend, CanvasScale(), RectTransform.Rect.width).Height;
+        }
+    }
+
+    /// Number of lines at the current width.
+    public int LineCount
+    {
+        get
+        {
+            var backend = GameHost.Current?.Render.Backend;
+            return backend == null ? 0 : Layout(backend, CanvasScale(), RectTransform.Rect.width).Lines.Count;
+        }
+    }
+
+    internal TextLayout Layout(IRenderBackend backend, float scale, float width)
+    {
+        bool wrap = _horizontal == HorizontalWrapMode.Wrap;
+        if (_builtVersion == _version && _builtScale == scale && ReferenceEquals(_builtBackend, backend)
+            && (!wrap || _builtWidth == width)) return _layout;
+        _layout.Build(backend, Font, _text, _rich, _fontSize, scale, width, wrap, _lineSpacing);
+        _builtVersion = _version;
+        _builtScale = scale;
+        _builtWidth = width;
+        _builtBackend = backend;
+        return _layout;
+    }
+
+    internal override void DrawInto(IRenderBackend backend, in UiDrawItem item)
+    {
+        var baseColor = DrawColor(item);
+        if (baseColor.a <= 0f || _text.Length == 0) return;
+        var rect = RectTransform.Rect;
+        var layout = Layout(backend, item.CanvasScale, rect.width);
+        var m = item.ToScreen;
+        float extra = MathF.Sqrt(m.M21 * m.M21 + m.M22 * m.M22) / item.CanvasScale;
+        float top = VerticalOffset(rect.height, layout.Height);
+        bool truncate = VerticalOverflow == VerticalWrapMode.Truncate;
+        var lines = layout.Lines;
+        var runs = layout.Runs;
+        for (int i = 0; i < runs.Count; i++)
+        {
+            var run = runs[i];
+            if (run.IsBlank) continue;
+            var line = lines[run.Line];
+            if (truncate && run.Line > 0 && line.Top + line.Height > rect.height + 0.5f) break;
+            float x = rect.x + HorizontalOffset(rect.width, line.Width) + run.X;
+            float y = rect.yMax - (top + line.Top + line.MaxSize - run.Size);
+            var p = Vector2.Transform(new Vector2(x, y), m);
+            p = new Vector2(MathF.Round(p.X), MathF.Round(p.Y));
+            var color = baseColor;
+            if (run.HasColor) color = new Color(run.Color.r * StateTint.r, run.Color.g * StateTint.g, run.Color.b * StateTint.b, run.Color.a * baseColor.a);
+            float pixel = TextLayout.PixelSize(run.Size, item.CanvasScale * extra);
+            backend.DrawText(Font, layout.Chars.AsSpan(run.Start, run.Length), p, pixel, color);
+        }
+    }
+
+    /// Distance from the rectangle's top to the first line for the alignment.
+    internal float VerticalOffset(float rectHeight, float textHeight) => ((int)Alignment / 3) switch
+    {
+        0 => 0f,
+        1 => (rectHeight - textHeight) * 0.5f,
+        _ => rectHeight - textHeight,
+    };
+
+    /// Distance from the rectangle's left to a line of a width for the alignment.
+    internal float HorizontalOffset(float rectWidth, float lineWidth) => ((int)Alignment % 3) switch
+    {
+        0 => 0f,
+        1 => (rectWidth - lineWidth) * 0.5f,
+        _ => rectWidth - lineWidth,
+    };
+
+    private float CanvasScale()
+    {
+        var rt = RectTransform;
+        while (rt.ParentRectTransform is { } p) rt = p;
+        return rt.OwnCanvas?.ScaleFactor ?? 1f;
+    }
+
+    private void Change(ref string field, string value)
+    {
+        if (string.Equals(field, value, StringComparison.Ordinal)) return;
+        field = value;
+        _version++;
+    }
+}

@@ -1,0 +1,127 @@
+using System.Numerics;
+
+namespace PosePatrol.Engine;
+
+/// The UI state of the running host: enabled canvases, the frame's draw list and the event system.
+/// Rebuilt when a new host starts, since every host resets the engine.
+internal sealed class UiSystem
+{
+    private static UiSystem? _current;
+    private static GameHost? _owner;
+
+    private readonly List<Canvas> _canvases = new();
+    private readonly List<Canvas> _roots = new();
+    private readonly List<UiDrawItem> _items = new();
+    private int _enableCounter;
+
+    private UiSystem(GameHost? host)
+    {
+        Events = new EventSystem(this);
+        if (host == null) return;
+        // The UI takes the pointer before the world and draws after the world cameras.
+        host.Input.UiPointerHandler = Events.Process;
+        host.Input.UiHitTest = IsOverUi;
+        host.Render.AddOverlay(new UiOverlay(this));
+    }
+
+    /// The UI of the running host.
+    public static UiSystem Current
+    {
+        get
+        {
+            var host = GameHost.Current;
+            if (_current == null || _owner != host)
+            {
+                _current = new UiSystem(host);
+                _owner = host;
+            }
+            return _current;
+        }
+    }
+
+    public EventSystem Events { get; }
+
+    /// The draw list of the last refresh, bottom first.
+    public List<UiDrawItem> Items => _items;
+
+    public void AddCanvas(Canvas canvas)
+    {
+        if (_canvases.Contains(canvas)) return;
+        canvas.EnableOrder = ++_enableCounter;
+        _canvases.Add(canvas);
+    }
+
+    public void RemoveCanvas(Canvas canvas) => _canvases.Remove(canvas);
+
+    /// Lays out every root canvas and rebuilds the draw list.
+    public void Refresh()
+    {
+        CollectRoots();
+        _items.Clear();
+        for (int i = 0; i < _roots.Count; i++)
+        {
+            var canvas = _roots[i];
+            var rt = canvas.RectTransform;
+            UiLayoutPass.Fit(rt);
+            var walker = new UiWalker(_items, canvas.ScaleFactor);
+            walker.Walk(rt, canvas.CanvasToScreen, 1f, true, default, false);
+        }
+    }
+
+    /// Refreshes, then draws the list into a backend.
+    public void Draw(IRenderBackend backend)
+    {
+        Refresh();
+        for (int i = 0; i < _items.Count; i++)
+        {
+            var item = _items[i];
+            switch (item.Kind)
+            {
+                case UiDrawKind.PushClip: backend.PushClip(item.Clip); break;
+                case UiDrawKind.PopClip: backend.PopClip(); break;
+                default: item.Graphic!.DrawInto(backend, item); break;
+            }
+        }
+    }
+
+    /// Whether a pixel is over a raycast target of the last refresh.
+    public bool IsOverUi(Vector2 screen) => Raycast(screen) != null;
+
+    /// The top-most raycast target under a render-target pixel, from the last refresh.
+    public Graphic? Raycast(Vector2 screen)
+    {
+        for (int i = _items.Count - 1; i >= 0; i--)
+        {
+            var item = _items[i];
+            if (item.Kind != UiDrawKind.Graphic || !item.BlocksRaycasts) continue;
+            var g = item.Graphic!;
+            if (!g.RaycastTarget || !g.IsActiveAndEnabled) continue;
+            if (item.Clipped && !item.Clip.Contains(screen)) continue;
+            if (!Matrix3x2.Invert(item.ToScreen, out var inv)) continue;
+            var local = Vector2.Transform(screen, inv);
+            if (g.RectTransform.Rect.Contains(local)) return g;
+        }
+        return null;
+    }
+
+    private void CollectRoots()
+    {
+        _roots.Clear();
+        for (int i = 0; i < _canvases.Count; i++)
+        {
+            var c = _canvases[i];
+            if (c.IsActiveAndEnabled && c.RectTransform.ParentRectTransform == null) _roots.Add(c);
+        }
+        // Insertion sort: stable, allocation-free, and the list is short.
+        for (int i = 1; i < _roots.Count; i++)
+        {
+            var c = _roots[i];
+            int j = i - 1;
+            while (j >= 0 && Before(c, _roots[j])) { _roots[j + 1] = _roots[j]; j--; }
+            _roots[j + 1] = c;
+        }
+    }
+
+    private static bool Before(Canvas a, Canvas b)
+        => a.SortingOrder != b.SortingOrder ? a.SortingOrder < b.SortingOrder : a.EnableOrder < b.EnableOrder;
+}

@@ -1,0 +1,52 @@
+namespace PosePatrol.Game;
+
+/// Ids of the event bus. Some ids are defined but never posted (5, 6, 8, 10, 11, 17, 18 and 0);
+/// there is no id 21.
+public enum EventID
+{
+    None = 0,
+    OnFSMStateEnter = 1,
+    OnFSMStateUpdate = 2,
+    OnFSMStateExit = 3,
+    OnAnimatorTrigger = 4,
+    OnAttack = 5,
+    OnDeath = 6,
+    OnInit = 7,
+    OnDamage = 8,
+    OnSelectLevel = 9,
+    OnSelectStory = 10,
+    OnSelectLevelPremium = 11,
+    OnUnlockedAllLevel = 12,
+    OnSoundChange = 13,
+    OnGetRandomGift = 14,
+    OnLevelLoaded = 15,
+    OnSelectCharacter = 16,
+    OnDeselectCharacter = 17,
+    OnHintAvalible = 18,
+    OnCheckGameComplete = 19,
+    OnCheckHint = 20,
+    CamsizeEvent = 22,
+    OnLevelPass = 23,
+    OnReadyToCheckGameComplete = 24,
+    OnFailLevel = 25,
+    OnWatchAdsToContinue = 26,
+    OnSelectPyramidCharacter = 27,
+    OnReleaseCharacter = 28,
+    OnPyramidLevelLoaded = 29,
+    OnPyramidGameOver = 30,
+    OnTutorialStep = 31,
+    OnTutorialDone = 32,
+    OnSkipPyramidLevel = 33,
+    OnHintStage = 34,
+    TikTakEvent = 35,
+    OnMusicChange = 36,
+    OnChangePose = 37,
+
+    // Lucky wheel, gifts and the reward popup.
+    OnSpinDone = 500000,
+    OnReceiverGift = 500001,
+    OnClaimReward = 500002,
+    OnX2Coin = 500003,
+    OnClaimGiftBox = 500004,
+    OnShowRewardPopup = 500005,
+}
