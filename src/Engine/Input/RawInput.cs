@@ -64,15 +64,20 @@ public sealed class RawInput
         Array.Copy(other._touches, _touches, other.TouchCount);
     }
 
-    /// Whether another frame holds exactly the same input.
+    /// Whether another frame holds exactly the same input, bit for bit (so -0 and 0 differ).
     public bool SameAs(RawInput other)
     {
-        if (Pointer != other.Pointer || PointerDown != other.PointerDown || Wheel != other.Wheel
+        if (!Same(Pointer, other.Pointer) || PointerDown != other.PointerDown || !Same(Wheel, other.Wheel)
             || Keys != other.Keys || TouchCount != other.TouchCount) return false;
         for (int i = 0; i < TouchCount; i++)
-            if (_touches[i] != other._touches[i]) return false;
+            if (_touches[i].Id != other._touches[i].Id || !Same(_touches[i].Position, other._touches[i].Position)) return false;
         return true;
     }
+
+    // Replays must hand back the very bits that were recorded.
+    internal static bool Same(float a, float b) => BitConverter.SingleToInt32Bits(a) == BitConverter.SingleToInt32Bits(b);
+
+    internal static bool Same(Vector2 a, Vector2 b) => Same(a.X, b.X) && Same(a.Y, b.Y);
 
     private static ulong Bit(Key key) => 1UL << (int)key;
 }
