@@ -25,6 +25,7 @@ public sealed class RaylibInputSource : IInputSource
     {
         input.Wheel = Raylib_cs.Raylib.GetMouseWheelMove();
         input.Keys = ReadKeys();
+        input.Focused = Raylib_cs.Raylib.IsWindowFocused();
         input.ClearTouches();
         int touches = Math.Min(Raylib_cs.Raylib.GetTouchPointCount(), RawInput.MaxTouches);
         for (int i = 0; i < touches; i++)

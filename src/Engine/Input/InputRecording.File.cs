@@ -66,6 +66,7 @@ public sealed partial class InputRecording
         if (!RawInput.Same(r.Pointer.Y, p.Pointer.Y)) b.Append(" y=").Append(r.Pointer.Y.ToString("R", Inv));
         if (r.PointerDown != p.PointerDown) b.Append(" d=").Append(r.PointerDown ? '1' : '0');
         if (r.Keys != p.Keys) b.Append(" k=").Append(r.Keys.ToString("x", Inv));
+        if (r.Unfocused != p.Unfocused) b.Append(" f=").Append(r.Unfocused ? '0' : '1');
         if (!RawInput.Same(r.Wheel, p.Wheel)) b.Append(" w=").Append(r.Wheel.ToString("R", Inv));
         if (!SameTouches(r, p))
         {
@@ -207,6 +208,7 @@ public sealed partial class InputRecording
                 case 'd': state.PointerDown = value == "1" ? true : value == "0" ? false : throw Fault($"bad button \"{value}\""); break;
                 case 'k': state.Keys = ulong.TryParse(value, NumberStyles.AllowHexSpecifier, Inv, out var k) ? k : throw Fault($"bad keys \"{value}\""); break;
                 case 'w': state.Wheel = Float(value); break;
+                case 'f': state.Unfocused = value == "0" ? true : value == "1" ? false : throw Fault($"bad focus \"{value}\""); break;
                 case 't': ReadTouches(value, touches); break;
                 default: throw Fault($"unknown field \"{field}\"");
             }

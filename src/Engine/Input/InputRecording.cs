@@ -59,7 +59,7 @@ public sealed partial class InputRecording
         var record = new RecordedFrame
         {
             Frame = frame, Pointer = input.Pointer, PointerDown = input.PointerDown,
-            Keys = input.Keys, Wheel = input.Wheel, TouchStart = _touches.Count, TouchCount = input.TouchCount,
+            Keys = input.Keys, Unfocused = !input.Focused, Wheel = input.Wheel, TouchStart = _touches.Count, TouchCount = input.TouchCount,
         };
         for (int i = 0; i < input.TouchCount; i++) _touches.Add(input.GetTouch(i));
         _frames.Add(record);
@@ -75,6 +75,7 @@ public sealed partial class InputRecording
         input.Pointer = r.Pointer;
         input.PointerDown = r.PointerDown;
         input.Keys = r.Keys;
+        input.Focused = !r.Unfocused;
         input.Wheel = r.Wheel;
         input.ClearTouches();
         for (int i = 0; i < r.TouchCount; i++)

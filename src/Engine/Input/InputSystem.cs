@@ -66,6 +66,12 @@ public sealed partial class InputSystem : IDisposable
     /// The pointer is over a UI element or the UI took it this frame.
     public bool IsPointerOverUi { get; private set; }
 
+    /// The window has the keyboard focus.
+    public bool HasFocus { get; private set; } = true;
+
+    /// The focus came or went this frame (before the finger notifications); the desktop pauses the host here.
+    public event Action<bool>? FocusChanged;
+
     /// Escape (the device's back key) went down this frame.
     public bool BackPressed => GetKeyDown(Key.Escape);
 
@@ -86,6 +92,11 @@ public sealed partial class InputSystem : IDisposable
         _keys = _raw.Keys;
         _pointerWasHeld = _pointerHeld;
         _pointerHeld = _raw.PointerDown;
+        if (_raw.Focused != HasFocus)
+        {
+            HasFocus = _raw.Focused;
+            FocusChanged?.Invoke(HasFocus);
+        }
         UpdateFingers(Time.UnscaledDeltaTime);
         OfferPointerToUi();
         _lastPointer = _raw.Pointer;
@@ -117,6 +128,7 @@ public sealed partial class InputSystem : IDisposable
     {
         _fingers.Clear();
         FingerDown = FingerUp = FingerTap = FingerUpdate = null;
+        FocusChanged = null;
         UiHitTest = null;
         UiPointerHandler = null;
     }

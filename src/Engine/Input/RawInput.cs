@@ -22,6 +22,9 @@ public sealed class RawInput
     /// Keys held, one bit per <see cref="Key"/>.
     public ulong Keys;
 
+    /// The window has the keyboard focus (recorded, so a pause on focus loss replays too).
+    public bool Focused = true;
+
     /// Number of touch points this frame.
     public int TouchCount { get; private set; }
 
@@ -50,6 +53,7 @@ public sealed class RawInput
         PointerDown = false;
         Wheel = 0;
         Keys = 0;
+        Focused = true;
         TouchCount = 0;
     }
 
@@ -60,6 +64,7 @@ public sealed class RawInput
         PointerDown = other.PointerDown;
         Wheel = other.Wheel;
         Keys = other.Keys;
+        Focused = other.Focused;
         TouchCount = other.TouchCount;
         Array.Copy(other._touches, _touches, other.TouchCount);
     }
@@ -68,7 +73,7 @@ public sealed class RawInput
     public bool SameAs(RawInput other)
     {
         if (!Same(Pointer, other.Pointer) || PointerDown != other.PointerDown || !Same(Wheel, other.Wheel)
-            || Keys != other.Keys || TouchCount != other.TouchCount) return false;
+            || Keys != other.Keys || Focused != other.Focused || TouchCount != other.TouchCount) return false;
         for (int i = 0; i < TouchCount; i++)
             if (_touches[i].Id != other._touches[i].Id || !Same(_touches[i].Position, other._touches[i].Position)) return false;
         return true;

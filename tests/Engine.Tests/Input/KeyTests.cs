@@ -63,4 +63,20 @@ public sealed class KeyTests : InputFixture
         Assert.True(Input.GetKeyUp(Key.Enter));
         Assert.Equal(0f, Input.Wheel);
     }
+
+    // Focus changes are reported once each, on the frame they happen.
+    [Fact]
+    public void FocusChanges_AreReportedOnce()
+    {
+        var heard = new List<bool>();
+        Input.FocusChanged += heard.Add;
+        Frame();
+        Script.SetFocus(false);
+        Frame(3);
+        Assert.False(Input.HasFocus);
+        Script.SetFocus(true);
+        Frame();
+
+        Assert.Equal(new[] { false, true }, heard);
+    }
 }

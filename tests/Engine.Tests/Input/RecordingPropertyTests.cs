@@ -8,9 +8,10 @@ public sealed class RecordingPropertyTests
 {
     private static readonly Gen<float> Coord = Gen.OneOf(Gen.Float[-1e6f, 1e6f], Gen.Const(0f), Gen.Const(-0f), Gen.Float[0f, 1f], Gen.Const(float.Epsilon), Gen.Const(float.NaN), Gen.Const(float.NegativeInfinity));
 
-    private static readonly Gen<(float, float, bool, ulong, float, RawTouch[])> Frame =
+    private static readonly Gen<(float, float, bool, ulong, float, RawTouch[], bool)> Frame =
         Gen.Select(Coord, Coord, Gen.Bool, Gen.ULong, Gen.Frequency((3, Gen.Const(0f)), (1, Coord)),
-            Gen.Select(Gen.Int[0, 20], Coord, Coord, (id, x, y) => new RawTouch(id, new Vector2(x, y))).Array[0, 3]);
+            Gen.Select(Gen.Int[0, 20], Coord, Coord, (id, x, y) => new RawTouch(id, new Vector2(x, y))).Array[0, 3],
+            Gen.Frequency((4, Gen.Const(true)), (1, Gen.Const(false))));
 
     // Any sequence of frames written to text and read back replays bit for bit, frame by frame.
     [Fact]
@@ -39,12 +40,13 @@ public sealed class RecordingPropertyTests
         });
     }
 
-    private static void Fill(RawInput raw, (float x, float y, bool down, ulong keys, float wheel, RawTouch[] touches) f)
+    private static void Fill(RawInput raw, (float x, float y, bool down, ulong keys, float wheel, RawTouch[] touches, bool focused) f)
     {
         raw.Pointer = new Vector2(f.x, f.y);
         raw.PointerDown = f.down;
         raw.Keys = f.keys;
         raw.Wheel = f.wheel;
+        raw.Focused = f.focused;
         raw.ClearTouches();
         foreach (var t in f.touches) raw.AddTouch(t.Id, t.Position);
     }
