@@ -17,10 +17,13 @@ public sealed class RaylibAudioBackend : IAudioBackend
     private readonly Stack<int> _freeVoices = new();
     private bool _disposed;
 
-    /// Opens the default audio device.
-    public RaylibAudioBackend()
+    /// Opens the default audio device; raylib's log level is set to <paramref name="logLevel"/> afterwards.
+    public RaylibAudioBackend(TraceLogLevel logLevel = TraceLogLevel.Warning)
     {
+        // raylib warns about a missing device in its own words; the one line below says it instead.
+        RL.SetTraceLogLevel(TraceLogLevel.Error);
         RL.InitAudioDevice();
+        RL.SetTraceLogLevel(logLevel);
         IsReady = RL.IsAudioDeviceReady();
         if (!IsReady) Log.Warning("[Audio] no audio device: the game runs silent.");
     }
