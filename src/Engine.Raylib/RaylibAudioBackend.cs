@@ -87,10 +87,14 @@ public sealed class RaylibAudioBackend : IAudioBackend
         _freeVoices.Push(voice);
     }
 
-    /// Feeds music streams and restarts looping sounds that ran out.
+    /// Lets a voice play out its queued tail; its handle frees once raylib has finished it.
+    public void Release(int voice) => VoiceAt(voice)?.Release();
+
+    /// Feeds music streams, restarts looping sounds that ran out and frees released voices that finished.
     public void Update()
     {
-        for (int i = 0; i < _voices.Count; i++) _voices[i].Update();
+        for (int i = 0; i < _voices.Count; i++)
+            if (_voices[i].Update()) Stop(i + 1);
     }
 
     /// Stops and frees every sound and stream, then closes the device.

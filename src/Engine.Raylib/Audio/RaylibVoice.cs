@@ -9,6 +9,7 @@ internal sealed class RaylibVoice
     private Sound _sound;
     private bool _loop;
     private bool _paused;
+    private bool _releasing;
 
     public RaylibClip? Clip { get; private set; }
 
@@ -18,6 +19,7 @@ internal sealed class RaylibVoice
         _sound = sound;
         _loop = loop;
         _paused = false;
+        _releasing = false;
         Set(volume, pitch);
         if (clip.IsMusic)
         {
@@ -73,11 +75,25 @@ internal sealed class RaylibVoice
         Clip = null;
     }
 
-    // Streams need feeding every frame; raylib sounds have no loop flag, so a looping one restarts when it runs out.
-    public void Update()
+    public void Release()
     {
-        if (Clip == null || _paused) return;
-        if (Clip.IsMusic) RL.UpdateMusicStream(Clip.Music);
-        else if (_loop && !RL.IsSoundPlaying(_sound)) RL.PlaySound(_sound);
+        _releasing = true;
+        _loop = false;
+        if (Clip is { IsMusic: true }) Clip.Music.Looping = false;
+    }
+
+    // Streams need feeding every frame; raylib sounds have no loop flag, so a looping one restarts
+    // when it runs out. True when a released voice has finished and can be freed.
+    public bool Update()
+    {
+        if (Clip == null || _paused) return false;
+        if (Clip.IsMusic)
+        {
+            RL.UpdateMusicStream(Clip.Music);
+            return _releasing && !RL.IsMusicStreamPlaying(Clip.Music);
+        }
+        bool playing = RL.IsSoundPlaying(_sound);
+        if (_loop && !playing) RL.PlaySound(_sound);
+        return _releasing && !playing;
     }
 }

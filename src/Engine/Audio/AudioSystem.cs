@@ -92,17 +92,22 @@ public sealed partial class AudioSystem : IDisposable
             if (v.Position < v.Clip.Length) continue;
             if (v.Loop && v.Clip.Length > 0) { v.Position %= v.Clip.Length; continue; }
             var owner = v.Owner;
-            End(i);
+            End(i, playedOut: true);
             if (owner.VoiceCount == 0 && owner.DestroyObjectWhenDone) SceneObject.Destroy(owner.SceneObject);
         }
         Backend?.Update();
     }
 
-    private void End(int index)
+    // A voice that played out is released, not stopped, so the device's queued tail is not cut off.
+    private void End(int index, bool playedOut = false)
     {
         var v = _voices[index];
         _voices.RemoveAt(index);
-        if (v.BackendVoice != 0) Backend?.Stop(v.BackendVoice);
+        if (v.BackendVoice != 0)
+        {
+            if (playedOut) Backend?.Release(v.BackendVoice);
+            else Backend?.Stop(v.BackendVoice);
+        }
         v.Owner.VoiceCount--;
         if (v.Owner.Main == v) v.Owner.Main = null;
         v.Owner = null!;

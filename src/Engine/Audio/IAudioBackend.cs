@@ -25,8 +25,12 @@ public interface IAudioBackend : IDisposable
     /// Pauses or resumes a voice.
     void Pause(int voice, bool paused);
 
-    /// Stops a voice; its handle is free afterwards.
+    /// Stops a voice now; its handle is free afterwards.
     void Stop(int voice);
+
+    /// The engine's timer says the voice has ended: let it play out what is still queued, then free it.
+    /// The handle is not used again by the engine.
+    void Release(int voice);
 
     /// Per-frame work: feeds music streams, restarts looping sounds.
     void Update();

@@ -5,7 +5,8 @@ namespace PosePatrol.Engine.Tests;
 
 public sealed class AudioSourceTests : AudioFixture
 {
-    // A clip played once is playing until its length (divided by the pitch) has passed, then stops.
+    // A clip played once is playing until its length (divided by the pitch) has passed, then stops,
+    // releasing its device voice to play out rather than cutting it.
     [Theory]
     [InlineData(1f, 0.45f, 0.55f)]
     [InlineData(2f, 0.2f, 0.3f)]
@@ -21,6 +22,7 @@ public sealed class AudioSourceTests : AudioFixture
         Play(stopped - stillPlaying);
         Assert.False(source.IsPlaying);
         Assert.Equal(0, Backend.Playing);
+        Assert.Contains(Backend.Calls, c => c.StartsWith("release"));
     }
 
     // A looping clip keeps playing past many lengths, until it is stopped.

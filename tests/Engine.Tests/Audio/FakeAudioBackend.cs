@@ -46,6 +46,12 @@ public sealed class FakeAudioBackend : IAudioBackend
 
     public void Stop(int voice) => _voices.Remove(voice);
 
+    public void Release(int voice)
+    {
+        _voices.Remove(voice);
+        Calls.Add($"release {voice}");
+    }
+
     public void Update() { }
 
     public void Dispose() => Disposed = true;
