@@ -22,6 +22,25 @@ public sealed class SilentAudioTests : AudioFixture
         Assert.Empty(Backend.Calls);
     }
 
+    // Without a device a loop still plays on past its length until stopped, and a one-shot still ends.
+    [Fact]
+    public void NoDevice_LoopsUntilStoppedAndOneShotsEnd()
+    {
+        var looping = NewSource(Half);
+        looping.Loop = true;
+        looping.Play();
+        var shots = NewSource();
+        shots.PlayOneShot(Half);
+
+        Play(1.3f);
+        Assert.True(looping.IsPlaying);
+        Assert.False(shots.IsPlaying);
+
+        looping.Stop();
+        Assert.False(looping.IsPlaying);
+        Assert.Equal(0, Game.Audio.VoiceCount);
+    }
+
     // Ending the host stops the voices and closes the backend.
     [Fact]
     public void HostDispose_ClosesTheBackend()
