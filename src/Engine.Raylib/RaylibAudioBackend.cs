@@ -4,13 +4,16 @@ using RL = Raylib_cs.Raylib;
 namespace PosePatrol.Engine.Raylib;
 
 /// Sound through raylib's audio device: effects as in-memory sounds (aliases let one clip overlap
-/// itself), long clips as music streams fed every frame. raylib has only a master volume, so each
+/// itself), long clips as music streams fed every frame (one stream per playing voice). raylib has only a master volume, so each
 /// voice gets its own volume already multiplied by ours. With no device everything is silent and
 /// one line says so. Main thread only; dispose before the window closes.
 public sealed class RaylibAudioBackend : IAudioBackend
 {
     /// Most voices one in-memory clip plays at once; more are silent.
     public const int MaxVoicesPerClip = 16;
+
+    /// Most streams one long clip plays at once (each reads the file on its own); more are silent.
+    public const int MaxStreamsPerClip = 4;
 
     private readonly List<RaylibClip?> _clips = new();
     private readonly List<RaylibVoice> _voices = new();
@@ -61,11 +64,16 @@ public sealed class RaylibAudioBackend : IAudioBackend
     {
         var c = ClipAt(clip);
         if (c == null) return 0;
-        Sound sound = default;
-        if (c.IsMusic) StopMusicVoices(c);
-        else if (!c.TryTakeSound(MaxVoicesPerClip, out sound)) return 0;
+        if (c.IsMusic)
+        {
+            if (!c.TryTakeMusic(MaxStreamsPerClip, out var music)) return 0;
+            int m = FreeVoice();
+            _voices[m - 1].BeginMusic(c, music, loop, volume, pitch);
+            return m;
+        }
+        if (!c.TryTakeSound(MaxVoicesPerClip, out var sound)) return 0;
         int id = FreeVoice();
-        _voices[id - 1].Begin(c, sound, loop, volume, pitch);
+        _voices[id - 1].BeginSound(c, sound, loop, volume, pitch);
         return id;
     }
 
@@ -113,13 +121,6 @@ public sealed class RaylibAudioBackend : IAudioBackend
         if (_freeVoices.Count > 0) return _freeVoices.Pop();
         _voices.Add(new RaylibVoice());
         return _voices.Count;
-    }
-
-    private void StopMusicVoices(RaylibClip clip)
-    {
-        // A stream plays once at a time: a new voice takes it over.
-        for (int i = 0; i < _voices.Count; i++)
-            if (_voices[i].Clip == clip) Stop(i + 1);
     }
 
     private RaylibClip? ClipAt(int handle) => handle > 0 && handle <= _clips.Count ? _clips[handle - 1] : null;

@@ -3,31 +3,40 @@ using RL = Raylib_cs.Raylib;
 
 namespace PosePatrol.Engine.Raylib;
 
-/// One playing voice of a clip; reused after it stops.
+/// One playing voice: a sound (or alias) or a music stream of a clip; reused after it stops.
 internal sealed class RaylibVoice
 {
     private Sound _sound;
+    private Music _music;
     private bool _loop;
     private bool _paused;
     private bool _releasing;
 
     public RaylibClip? Clip { get; private set; }
 
-    public void Begin(RaylibClip clip, Sound sound, bool loop, float volume, float pitch)
+    public void BeginSound(RaylibClip clip, Sound sound, bool loop, float volume, float pitch)
+    {
+        Begin(clip, loop);
+        _sound = sound;
+        Set(volume, pitch);
+        RL.PlaySound(sound);
+    }
+
+    public void BeginMusic(RaylibClip clip, Music music, bool loop, float volume, float pitch)
+    {
+        Begin(clip, loop);
+        _music = music;
+        _music.Looping = loop;
+        Set(volume, pitch);
+        RL.PlayMusicStream(_music);
+    }
+
+    private void Begin(RaylibClip clip, bool loop)
     {
         Clip = clip;
-        _sound = sound;
         _loop = loop;
         _paused = false;
         _releasing = false;
-        Set(volume, pitch);
-        if (clip.IsMusic)
-        {
-            clip.Music.Looping = loop;
-            RL.StopMusicStream(clip.Music);
-            RL.PlayMusicStream(clip.Music);
-        }
-        else RL.PlaySound(sound);
     }
 
     public void Set(float volume, float pitch)
@@ -35,8 +44,8 @@ internal sealed class RaylibVoice
         if (Clip == null) return;
         if (Clip.IsMusic)
         {
-            RL.SetMusicVolume(Clip.Music, volume);
-            RL.SetMusicPitch(Clip.Music, pitch);
+            RL.SetMusicVolume(_music, volume);
+            RL.SetMusicPitch(_music, pitch);
         }
         else
         {
@@ -48,7 +57,7 @@ internal sealed class RaylibVoice
     public void SetLoop(bool loop)
     {
         _loop = loop;
-        if (Clip is { IsMusic: true }) Clip.Music.Looping = loop;
+        _music.Looping = loop;
     }
 
     public void Pause(bool paused)
@@ -57,29 +66,32 @@ internal sealed class RaylibVoice
         _paused = paused;
         if (Clip.IsMusic)
         {
-            if (paused) RL.PauseMusicStream(Clip.Music); else RL.ResumeMusicStream(Clip.Music);
+            if (paused) RL.PauseMusicStream(_music); else RL.ResumeMusicStream(_music);
         }
         else if (paused) RL.PauseSound(_sound);
         else RL.ResumeSound(_sound);
     }
 
+    public void Release()
+    {
+        _releasing = true;
+        SetLoop(false);
+    }
+
     public void Stop()
     {
         if (Clip == null) return;
-        if (Clip.IsMusic) RL.StopMusicStream(Clip.Music);
+        if (Clip.IsMusic)
+        {
+            RL.StopMusicStream(_music);
+            Clip.ReturnMusic(_music);
+        }
         else
         {
             RL.StopSound(_sound);
             Clip.ReturnSound(_sound);
         }
         Clip = null;
-    }
-
-    public void Release()
-    {
-        _releasing = true;
-        _loop = false;
-        if (Clip is { IsMusic: true }) Clip.Music.Looping = false;
     }
 
     // Streams need feeding every frame; raylib sounds have no loop flag, so a looping one restarts
@@ -89,8 +101,8 @@ internal sealed class RaylibVoice
         if (Clip == null || _paused) return false;
         if (Clip.IsMusic)
         {
-            RL.UpdateMusicStream(Clip.Music);
-            return _releasing && !RL.IsMusicStreamPlaying(Clip.Music);
+            RL.UpdateMusicStream(_music);
+            return _releasing && !RL.IsMusicStreamPlaying(_music);
         }
         bool playing = RL.IsSoundPlaying(_sound);
         if (_loop && !playing) RL.PlaySound(_sound);
