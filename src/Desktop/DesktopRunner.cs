@@ -29,6 +29,12 @@ public static class DesktopRunner
         {
             return options.Headless ? RunHeadless(options, dataDir) : RunWindowed(options, dataDir);
         }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            // The log file is what a player sends with a bug report: the whole story goes there.
+            Log.Error($"[Desktop] the game stopped on an error: {e}");
+            return 1;
+        }
         finally
         {
             Log.CloseFile();

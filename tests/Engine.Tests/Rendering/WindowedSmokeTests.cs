@@ -48,6 +48,20 @@ public sealed class WindowedSmokeTests : IDisposable
         Assert.True(code == 0, $"exit {code}: {stderr}");
     }
 
+    // Malformed sizes and frame counts are refused with a message and exit code 1 before anything opens.
+    [Theory]
+    [InlineData("--window", "540")]
+    [InlineData("--window", "12x960")]
+    [InlineData("--window", "540x96000")]
+    [InlineData("--frames", "0")]
+    [InlineData("--frames", "lots")]
+    public void BadOptions_AreRefused(string option, string value)
+    {
+        var (code, _, stderr) = Run("dotnet", new[] { GameDll(), "--headless", "--data-dir", Path.Combine(_dir, "data"), option, value }, keepDisplay: false);
+        Assert.Equal(1, code);
+        Assert.Contains(option, stderr);
+    }
+
     private static string GameDll()
     {
         // tests/Engine.Tests/bin/<config>/<tfm>/ -> src/Desktop/bin/<config>/<tfm>/PosePatrol.dll
