@@ -48,6 +48,20 @@ public sealed class WindowedSmokeTests : IDisposable
         Assert.True(code == 0, $"exit {code}: {stderr}");
     }
 
+    // A headless run recorded to a file replays for exactly its recorded frames, with its seed.
+    [Fact]
+    public void RecordThenReplay_RunsTheRecordedFrames()
+    {
+        string file = Path.Combine(_dir, "run.rec"), data = Path.Combine(_dir, "data");
+        var (code, _, stderr) = Run("dotnet", new[] { GameDll(), "--headless", "--data-dir", data, "--frames", "37", "--seed", "42", "--record", file }, keepDisplay: false);
+        Assert.True(code == 0, $"record exit {code}: {stderr}");
+
+        var (replayCode, stdout, replayErr) = Run("dotnet", new[] { GameDll(), "--headless", "--data-dir", data, "--replay", file }, keepDisplay: false);
+        Assert.True(replayCode == 0, $"replay exit {replayCode}: {replayErr}");
+        Assert.Contains("37 frames, seed 42", stdout);
+        Assert.Contains("37 headless frames", stdout);
+    }
+
     // Malformed sizes and frame counts are refused with a message and exit code 1 before anything opens.
     [Theory]
     [InlineData("--window", "540")]
