@@ -10,7 +10,7 @@ namespace PosePatrol.Engine;
 ///     .AppendCallback(onDone)
 ///     .SetId("pop");
 /// </code>
-public sealed class TweenSequence : Tween
+public sealed partial class TweenSequence : Tween
 {
     private readonly List<Item> _items = new();
     private float _lastStart;
