@@ -31,10 +31,10 @@ public sealed class RawInput
     /// Touch point at an index below <see cref="TouchCount"/>.
     public RawTouch GetTouch(int index) => _touches[index];
 
-    /// Adds a touch point; ignored past <see cref="MaxTouches"/>.
+    /// Adds a touch point with an id of 0 or more; ignored past <see cref="MaxTouches"/>.
     public void AddTouch(int id, Vector2 position)
     {
-        if (TouchCount < MaxTouches) _touches[TouchCount++] = new RawTouch(id, position);
+        if (id >= 0 && TouchCount < MaxTouches) _touches[TouchCount++] = new RawTouch(id, position);
     }
 
     /// Removes every touch point.
