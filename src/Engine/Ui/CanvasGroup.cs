@@ -2,7 +2,7 @@ namespace PosePatrol.Engine;
 
 /// Fades and gates everything below it: its alpha multiplies every graphic in its subtree,
 /// and it can make that subtree non-interactable or transparent to the pointer.
-public sealed class CanvasGroup : Component
+public sealed class CanvasGroup : Component, IAlphaTarget
 {
     private RectTransform? _rt;
     private float _alpha = 1f;

@@ -17,7 +17,6 @@ public sealed class EventSystem
     private SceneObject? _clickTarget;
     private SceneObject? _dragTarget;
     private SceneObject? _hoverClick;
-    private bool _held;
     private Vector2 _lastPosition;
 
     internal EventSystem(UiSystem ui) => _ui = ui;
@@ -40,12 +39,9 @@ public sealed class EventSystem
     /// Whether a pixel is over a UI raycast target (as laid out in the last refresh).
     public bool IsPointerOverUiAt(Vector2 screen) => _ui.Raycast(screen) != null;
 
-    /// Processes a pointer given as position and held state; press and release are derived.
-    public bool ProcessPointer(Vector2 position, bool held, float wheel = 0f)
-        => Process(new PointerInput(position, held && !_held, held, !held && _held, wheel));
-
     /// Processes one frame of pointer input; true when the UI took the pointer.
-    public bool Process(in PointerInput input)
+    /// The input system calls it first each frame; call it yourself only without one.
+    public bool Process(PointerState input)
     {
         _ui.Refresh();
         var hit = _ui.Raycast(input.Position);
@@ -66,7 +62,6 @@ public sealed class EventSystem
             var scroll = FindHandler(hitObj, Kind.Scroll);
             if (scroll != null) Execute(scroll, Kind.Scroll);
         }
-        _held = input.Held;
         _lastPosition = input.Position;
         return took;
     }

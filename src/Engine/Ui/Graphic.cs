@@ -2,7 +2,7 @@ namespace PosePatrol.Engine;
 
 /// Base of the UI parts that draw: a colour (alpha included) and whether the pointer can hit it.
 /// One graphic per object; it registers with the object's rectangle while enabled.
-public abstract class Graphic : Component
+public abstract class Graphic : Component, IColorTarget
 {
     private RectTransform? _rt;
 

@@ -71,10 +71,10 @@ public sealed class ScrollRect : Component, IInitializePotentialDragHandler, IBe
     /// A touch stops the coasting.
     public void OnInitializePotentialDrag(PointerEventData eventData) => Velocity = Vector2.Zero;
 
-    /// Starts following the pointer.
+    /// Starts following the pointer from where it went down, so the content stays under the finger.
     public void OnBeginDrag(PointerEventData eventData)
     {
-        if (Content == null || !ViewRect().ScreenToLocalPoint(eventData.Position, out _pointerStart)) return;
+        if (Content == null || !ViewRect().ScreenToLocalPoint(eventData.PressPosition, out _pointerStart)) return;
         _contentStart = Content.AnchoredPosition;
         _dragging = true;
         Velocity = Vector2.Zero;

@@ -67,14 +67,19 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
             _tinted = TargetGraphic;
             instant = true;
         }
-        float dt = Time.UnscaledDeltaTime;
-        float k = instant || FadeDuration <= 0 ? 1f : Math.Clamp(dt / FadeDuration, 0f, 1f);
-        if (_tinted != null) _tinted.StateTint = Color.Lerp(_tinted.StateTint, target, k);
+        // Linear steps so a change ends exactly after the fade time.
+        float step = instant || FadeDuration <= 0 ? 1f : Time.UnscaledDeltaTime / FadeDuration;
+        if (_tinted != null) _tinted.StateTint = Toward(_tinted.StateTint, target, step);
         if (_rt != null)
         {
             float scale = pressed ? PressedScale : 1f;
-            _rt.PressScale += (scale - _rt.PressScale) * k;
-            if (MathF.Abs(_rt.PressScale - scale) < 1e-3f) _rt.PressScale = scale;
+            _rt.PressScale = instant ? scale : Toward(_rt.PressScale, scale, step * MathF.Max(MathF.Abs(1f - PressedScale), 1e-3f));
         }
     }
+
+    private static float Toward(float from, float to, float step)
+        => MathF.Abs(to - from) <= step ? to : from + MathF.Sign(to - from) * step;
+
+    private static Color Toward(Color from, Color to, float step)
+        => new(Toward(from.r, to.r, step), Toward(from.g, to.g, step), Toward(from.b, to.b, step), Toward(from.a, to.a, step));
 }

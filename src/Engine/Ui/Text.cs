@@ -23,8 +23,8 @@ public sealed class Text : Graphic
     private int _unwrappedVersion;
     private float _unwrappedScale;
 
-    /// Font used by labels that set none (the desktop sets the system font here).
-    public static FontHandle DefaultFont { get; set; }
+    /// Font for labels that set none; the system's regular font when not set.
+    public static FontHandle? DefaultFont { get; set; }
 
     /// The shown text, with its tags.
     public string Value
@@ -36,7 +36,7 @@ public sealed class Text : Graphic
     /// The font; <see cref="DefaultFont"/> when not set.
     public FontHandle Font
     {
-        get => _font ?? DefaultFont;
+        get => _font ?? DefaultFont ?? GameHost.Current?.Render.RegularFont ?? default;
         set { if (_font != value) { _font = value; _version++; } }
     }
 
@@ -155,7 +155,7 @@ public sealed class Text : Graphic
     }
 
     /// Distance from the rectangle's top to the first line for the alignment.
-    internal float VerticalOffset(float rectHeight, float textHeight) => (int)Alignment / 3 switch
+    internal float VerticalOffset(float rectHeight, float textHeight) => ((int)Alignment / 3) switch
     {
         0 => 0f,
         1 => (rectHeight - textHeight) * 0.5f,
@@ -163,7 +163,7 @@ public sealed class Text : Graphic
     };
 
     /// Distance from the rectangle's left to a line of a width for the alignment.
-    internal float HorizontalOffset(float rectWidth, float lineWidth) => (int)Alignment % 3 switch
+    internal float HorizontalOffset(float rectWidth, float lineWidth) => ((int)Alignment % 3) switch
     {
         0 => 0f,
         1 => (rectWidth - lineWidth) * 0.5f,

@@ -14,7 +14,15 @@ internal sealed class UiSystem
     private readonly List<UiDrawItem> _items = new();
     private int _enableCounter;
 
-    private UiSystem() => Events = new EventSystem(this);
+    private UiSystem(GameHost? host)
+    {
+        Events = new EventSystem(this);
+        if (host == null) return;
+        // The UI takes the pointer before the world and draws after the world cameras.
+        host.Input.UiPointerHandler = Events.Process;
+        host.Input.UiHitTest = IsOverUi;
+        host.Render.AddOverlay(new UiOverlay(this));
+    }
 
     /// The UI of the running host.
     public static UiSystem Current
@@ -24,7 +32,7 @@ internal sealed class UiSystem
             var host = GameHost.Current;
             if (_current == null || _owner != host)
             {
-                _current = new UiSystem();
+                _current = new UiSystem(host);
                 _owner = host;
             }
             return _current;
@@ -75,6 +83,9 @@ internal sealed class UiSystem
             }
         }
     }
+
+    /// Whether a pixel is over a raycast target of the last refresh.
+    public bool IsOverUi(Vector2 screen) => Raycast(screen) != null;
 
     /// The top-most raycast target under a render-target pixel, from the last refresh.
     public Graphic? Raycast(Vector2 screen)

@@ -17,11 +17,13 @@ public sealed class UiFixture : IDisposable
         Host = new GameHost(new HostOptions
         {
             Seed = 7, DataPath = _dataPath, Clock = new ManualClock(new DateTime(2026, 1, 1)),
-            Renderer = Backend, ScreenWidth = width, ScreenHeight = height,
+            Renderer = Backend, Input = Input, ScreenWidth = width, ScreenHeight = height,
         });
     }
 
     public GameHost Host { get; }
+
+    public ScriptedInputSource Input { get; } = new();
 
     public RecordingBackend Backend { get; }
 
@@ -61,12 +63,15 @@ public sealed class UiFixture : IDisposable
         return new Vector2(Backend.Width * 0.5f + canvasPoint.X * s, Backend.Height * 0.5f - canvasPoint.Y * s);
     }
 
-    /// One frame with the pointer at a pixel, held or not.
+    /// One frame with the pointer at a pixel, held or not; true when the UI took the pointer.
     public bool Pointer(Vector2 pixel, bool held, float wheel = 0f)
     {
-        bool took = Events.ProcessPointer(pixel, held, wheel);
+        if (held && !Host.Input.PointerHeld) Input.Down(pixel);
+        else Input.Move(pixel);
+        if (!held) Input.Up();
+        if (wheel != 0f) Input.Scroll(wheel);
         Host.Step(1f / 60f);
-        return took;
+        return Host.Input.IsPointerOverUi;
     }
 
     /// Press at one pixel, move in steps to another, release there.

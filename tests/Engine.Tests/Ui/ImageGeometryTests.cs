@@ -1,0 +1,109 @@
+using System.Numerics;
+using PosePatrol.Engine;
+
+namespace PosePatrol.Engine.Tests.Ui;
+
+public class ImageGeometryTests
+{
+    private static readonly Rect Square = new(0, 0, 100, 100);
+    private static readonly Rect FullUv = new(0, 0, 1, 1);
+
+    // A horizontal fill shows the fill amount's share of the width from its origin edge, with the matching texture share.
+    [Theory]
+    [InlineData(0f, 0, 0f, 0f)]
+    [InlineData(0.25f, 0, 0f, 25f)]
+    [InlineData(0.5f, 0, 0f, 50f)]
+    [InlineData(1f, 0, 0f, 100f)]
+    [InlineData(0.25f, 1, 75f, 100f)]
+    public void HorizontalFill_CropsFromOrigin(float amount, int origin, float minX, float maxX)
+    {
+        var (local, uv) = ImageGeometry.Linear(Square, FullUv, FillMethod.Horizontal, origin, amount);
+        Assert.Equal(minX, local.x, 0.001f);
+        Assert.Equal(maxX, local.xMax, 0.001f);
+        Assert.Equal(100f, local.height, 0.001f);
+        Assert.Equal(amount, uv.width, 0.001f);
+    }
+
+    // A radial fill from the bottom, clockwise, covers the fill amount's share of the area, in the expected quadrants.
+    [Theory]
+    [InlineData(0f, 0f, 0f, 0f)]
+    [InlineData(0.25f, 0.25f, 50f, 50f)]
+    [InlineData(0.5f, 0.5f, 50f, 100f)]
+    [InlineData(1f, 1f, 100f, 100f)]
+    public void RadialFill_CoversShareOfArea(float amount, float areaShare, float maxX, float maxY)
+    {
+        var positions = new Vector2[ImageGeometry.MaxRadialVertices];
+        var uvs = new Vector2[ImageGeometry.MaxRadialVertices];
+        int n = ImageGeometry.Radial(Square, FullUv, amount, origin: 0, clockwise: true, positions, uvs);
+        Assert.Equal(0, n % 3);
+        float area = 0;
+        for (int i = 0; i < n; i += 3) area += TriangleArea(positions[i], positions[i + 1], positions[i + 2]);
+        Assert.Equal(areaShare, area / (Square.width * Square.height), 0.001f);
+        if (n == 0) return;
+        Assert.Equal(maxX, positions.Take(n).Max(p => p.X), 0.01f);
+        Assert.Equal(maxY, positions.Take(n).Max(p => p.Y), 0.01f);
+    }
+
+    // Texture coordinates of a radial fill follow the positions (v runs down while y runs up).
+    [Fact]
+    public void RadialFill_UvFollowsPosition()
+    {
+        var positions = new Vector2[ImageGeometry.MaxRadialVertices];
+        var uvs = new Vector2[ImageGeometry.MaxRadialVertices];
+        int n = ImageGeometry.Radial(Square, FullUv, 0.6f, 2, false, positions, uvs);
+        for (int i = 0; i < n; i++)
+        {
+            Assert.Equal(positions[i].X / 100f, uvs[i].X, 0.001f);
+            Assert.Equal(1f - positions[i].Y / 100f, uvs[i].Y, 0.001f);
+        }
+    }
+
+    // A 9-slice keeps its corners at border size, and shrinks the borders evenly when the rectangle is too small.
+    [Theory]
+    [InlineData(200f, 100f, 20f, 9, 20f)]
+    [InlineData(30f, 100f, 20f, 6, 15f)]
+    public void Sliced_KeepsCornerSize(float width, float height, float border, int pieces, float cornerWidth)
+    {
+        var locals = new Rect[9];
+        var uvs = new Rect[9];
+        var b = new Vector4(border);
+        int n = ImageGeometry.Sliced(new Rect(0, 0, width, height), FullUv, b, new Vector4(0.25f), locals, uvs);
+        Assert.Equal(pieces, n);
+        Assert.Equal(cornerWidth, locals[0].width, 0.001f);
+        Assert.Equal(0.25f, uvs[0].width, 0.001f);
+        Assert.Equal(0.75f, uvs[0].y, 0.001f);
+    }
+
+    // A filled image draws through the backend: radial as triangles, horizontal as one cropped quad.
+    [Theory]
+    [InlineData(FillMethod.Radial360, 1, 0)]
+    [InlineData(FillMethod.Horizontal, 0, 1)]
+    public void FilledImage_DrawsTrianglesOrQuad(FillMethod method, int triangleCalls, int quadCalls)
+    {
+        using var ui = new UiFixture();
+        var canvas = ui.NewCanvas();
+        var image = UiFixture.NewImage(canvas, "fill", new Vector2(100, 100));
+        image.Type = ImageType.Filled;
+        image.FillMethod = method;
+        image.FillAmount = 0.3f;
+        ui.Draw();
+        Assert.Equal(triangleCalls, ui.Backend.Triangles.Count);
+        Assert.Equal(quadCalls, ui.Backend.Quads.Count);
+    }
+
+    // Preserving the aspect fits the sprite's shape inside the rectangle, centred.
+    [Theory]
+    [InlineData(200f, 100f, 2f, 0f, 200f)]
+    [InlineData(200f, 100f, 1f, 50f, 100f)]
+    [InlineData(100f, 200f, 0.5f, 0f, 100f)]
+    public void PreserveAspect_FitsInside(float width, float height, float aspect, float x, float fittedWidth)
+    {
+        var r = ImageGeometry.PreserveAspect(new Rect(0, 0, width, height), aspect);
+        Assert.Equal(x, r.x, 0.001f);
+        Assert.Equal(fittedWidth, r.width, 0.001f);
+        Assert.Equal(aspect, r.width / r.height, 0.001f);
+    }
+
+    private static float TriangleArea(Vector2 a, Vector2 b, Vector2 c)
+        => MathF.Abs((b.X - a.X) * (c.Y - a.Y) - (c.X - a.X) * (b.Y - a.Y)) * 0.5f;
+}
