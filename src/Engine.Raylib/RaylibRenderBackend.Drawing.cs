@@ -52,20 +52,23 @@ public sealed unsafe partial class RaylibRenderBackend
     public void DrawText(FontHandle font, ReadOnlySpan<char> text, Vector2 position, float pixelSize, Color color)
     {
         if (text.IsEmpty || pixelSize <= 0f) return;
-        var f = _fonts.Get(font, pixelSize);
+        // Masked text keeps the mask shader, so it stays on bitmap atlases.
+        var f = _fonts.Get(font, pixelSize, _mask.Mode == MaskMode.None && _sdfShader.IsValid, out bool sdf);
         int count = ToCodepoints(text);
         BindMaskForDraw();
+        if (sdf) RL.BeginShaderMode(_sdfShader.Shader);
         fixed (int* cps = _codepointBuffer)
         {
             RL.DrawTextCodepoints(f, cps, count, position, pixelSize, Spacing(font, pixelSize), ToRaylib(color));
         }
+        if (sdf) RL.EndShaderMode();
     }
 
     /// Size of one line of text in pixels (as drawn by <see cref="DrawText"/>).
     public Vector2 MeasureText(FontHandle font, ReadOnlySpan<char> text, float pixelSize)
     {
         if (text.IsEmpty || pixelSize <= 0f) return new Vector2(0, pixelSize);
-        var f = _fonts.Get(font, pixelSize);
+        var f = _fonts.Get(font, pixelSize, _sdfShader.IsValid, out _);
         int count = ToCodepoints(text);
         float scale = pixelSize / f.BaseSize;
         float width = 0f;

@@ -13,6 +13,7 @@ public sealed unsafe partial class RaylibRenderBackend : IRenderBackend
     private readonly List<Texture2D> _textures = new() { default };
     private readonly RaylibFonts _fonts = new();
     private readonly MaskShader _maskShader;
+    private readonly DistanceFieldShader _sdfShader;
     private readonly Texture2D _white;
     private RenderTexture2D _target;
     private bool _inFrame;
@@ -29,6 +30,7 @@ public sealed unsafe partial class RaylibRenderBackend : IRenderBackend
         RL.SetTextureFilter(_target.Texture, TextureFilter.Bilinear);
         _white = UploadWhite();
         _maskShader = new MaskShader();
+        _sdfShader = new DistanceFieldShader();
     }
 
     /// Render-target width in pixels.
@@ -131,5 +133,6 @@ public sealed unsafe partial class RaylibRenderBackend : IRenderBackend
         _fonts.Dispose();
         RL.UnloadRenderTexture(_target);
         _maskShader.Dispose();
+        _sdfShader.Dispose();
     }
 }
