@@ -54,8 +54,15 @@ public sealed partial class PhysicsSystem : IDisposable
     /// Collider pairs touching after the last step.
     public int ContactPairCount => _contacts.PairCount;
 
-    // Structural changes asked for while Aether's world is locked run right after the step.
+    // Aether throws when bodies change inside its step. Our callbacks run after it, so this only guards
+    // against changes made from inside Aether: they are queued and run right after the step.
     private bool Locked => World.IsLocked;
+
+    internal void WhenUnlocked(Action change)
+    {
+        if (Locked) _deferred.Add(change);
+        else change();
+    }
 
     internal Body GroundBody => _ground ??= World.CreateBody(AVector2.Zero, 0f, BodyType.Static);
 
