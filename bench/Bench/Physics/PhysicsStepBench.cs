@@ -10,8 +10,12 @@ public class PhysicsStepBench
     private const int Steps = 600;
     private StackScene? _scene;
 
+    /// Aether's swept collision (its only allocations in a step).
+    [Params(true, false)]
+    public bool ContinuousCollision { get; set; }
+
     [IterationSetup]
-    public void Build() => _scene = new StackScene();
+    public void Build() => _scene = new StackScene(ContinuousCollision);
 
     [IterationCleanup]
     public void TearDown() => _scene?.Dispose();

@@ -11,10 +11,11 @@ public sealed class StackScene : IDisposable
     private const int W = 400, H = 448;
     private const float Ppu = 160f;
 
-    public StackScene()
+    public StackScene(bool continuousCollision = true)
     {
         Log.ToConsole = false;
         Host = new GameHost(new HostOptions { Seed = 1 });
+        Host.Physics.ContinuousCollision = continuousCollision;
         var outline = SpriteOutline.GetOrTrace("bench/figure", Figure(), W, H, new Rect(0, 0, W, H), new Vector2(0.5f, 0f), Ppu);
         PartsPerCharacter = outline.Parts.Count;
         var floor = new SceneObject("Floor");

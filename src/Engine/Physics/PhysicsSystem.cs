@@ -27,6 +27,7 @@ public sealed partial class PhysicsSystem : IDisposable
     public PhysicsSystem()
     {
         LayerMask.ResetNames();
+        ContinuousCollision = true;
         World = new World(DefaultGravity.ToAether());
         Array.Fill(_layerMasks, -1);
     }
@@ -40,6 +41,14 @@ public sealed partial class PhysicsSystem : IDisposable
     {
         get => World.Gravity.ToNumerics();
         set => World.Gravity = value.ToAether();
+    }
+
+    /// Sweeps fast bodies so they cannot pass through static ones (default on). Aether keeps this setting
+    /// process-wide; its sweep allocates about 0.25-3 KB per step while bodies move, the rest of a step nothing.
+    public bool ContinuousCollision
+    {
+        get => nkast.Aether.Physics2D.Settings.ContinuousPhysics;
+        set => nkast.Aether.Physics2D.Settings.ContinuousPhysics = value;
     }
 
     /// Steps run so far.
