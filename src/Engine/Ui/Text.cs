@@ -23,6 +23,9 @@ public sealed class Text : Graphic
     private int _unwrappedVersion;
     private float _unwrappedScale;
 
+    /// Raised when something that changes the layout (text, font, size, wrapping, spacing) changes.
+    public event Action? LayoutChanged;
+
     /// Font for labels that set none; the system's regular font when not set.
     public static FontHandle? DefaultFont { get; set; }
 
@@ -37,14 +40,14 @@ public sealed class Text : Graphic
     public FontHandle Font
     {
         get => _font ?? DefaultFont ?? GameHost.Current?.Render.RegularFont ?? default;
-        set { if (_font != value) { _font = value; _version++; } }
+        set { if (_font != value) { _font = value; Dirty(); } }
     }
 
     /// Size in canvas units; drawn at size × canvas scale pixels, rounded.
     public float FontSize
     {
         get => _fontSize;
-        set { if (_fontSize != value) { _fontSize = value; _version++; } }
+        set { if (_fontSize != value) { _fontSize = value; Dirty(); } }
     }
 
     /// Where the lines sit inside the rectangle.
@@ -54,7 +57,7 @@ public sealed class Text : Graphic
     public HorizontalWrapMode HorizontalOverflow
     {
         get => _horizontal;
-        set { if (_horizontal != value) { _horizontal = value; _version++; } }
+        set { if (_horizontal != value) { _horizontal = value; Dirty(); } }
     }
 
     /// Drop lines below the rectangle, or draw them.
@@ -64,14 +67,14 @@ public sealed class Text : Graphic
     public float LineSpacing
     {
         get => _lineSpacing;
-        set { if (_lineSpacing != value) { _lineSpacing = value; _version++; } }
+        set { if (_lineSpacing != value) { _lineSpacing = value; Dirty(); } }
     }
 
     /// Whether tags are read; off shows them as typed.
     public bool SupportRichText
     {
         get => _rich;
-        set { if (_rich != value) { _rich = value; _version++; } }
+        set { if (_rich != value) { _rich = value; Dirty(); } }
     }
 
     /// Width of the longest line without wrapping, in canvas units.
@@ -177,10 +180,16 @@ public sealed class Text : Graphic
         return rt.OwnCanvas?.ScaleFactor ?? 1f;
     }
 
+    private void Dirty()
+    {
+        _version++;
+        LayoutChanged?.Invoke();
+    }
+
     private void Change(ref string field, string value)
     {
         if (string.Equals(field, value, StringComparison.Ordinal)) return;
         field = value;
-        _version++;
+        Dirty();
     }
 }
