@@ -26,9 +26,6 @@ public sealed class Text : Graphic
     /// Raised when something that changes the layout (text, font, size, wrapping, spacing) changes.
     public event Action? LayoutChanged;
 
-    /// Font for labels that set none; the system's regular font when not set.
-    public static FontHandle? DefaultFont { get; set; }
-
     /// The shown text, with its tags.
     public string Value
     {
@@ -36,10 +33,10 @@ public sealed class Text : Graphic
         set => Change(ref _text, value ?? "");
     }
 
-    /// The font; <see cref="DefaultFont"/> when not set.
+    /// The font; the system's regular font when not set.
     public FontHandle Font
     {
-        get => _font ?? DefaultFont ?? GameHost.Current?.Render.RegularFont ?? default;
+        get => _font ?? GameHost.Current?.Render.RegularFont ?? default;
         set { if (_font != value) { _font = value; Dirty(); } }
     }
 
