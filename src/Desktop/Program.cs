@@ -1,7 +1,8 @@
 namespace PosePatrol.Desktop;
 
+/// The desktop executable.
 public static class Program
 {
     [STAThread]
-    public static int Main(string[] args) => 0;
+    public static int Main(string[] args) => DesktopCommandLine.Build().Parse(args).Invoke();
 }

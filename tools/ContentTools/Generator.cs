@@ -31,9 +31,11 @@ public static class Generator
             CharacterSheet.Write(sink, sprites);
             LevelSheet.WritePose(sink, pose, sprites);
             LevelSheet.WritePyramid(sink, pyramid, sprites);
+            LevelSheet.WritePreview(sink, pose, sprites);
             DecorSheet.Write(sink, sprites);
             UiSheet.Write(sink, sprites);
             OfficerSheet.Write(sink, sprites);
+            WheelSheet.Write(sink, sprites);
         }
         sink.WriteManifest();
     }

@@ -64,9 +64,10 @@ public sealed partial class PhysicsSystem : IDisposable
     {
         if (_disposed || dt <= 0f) return;
         RunDeferred();
-        var gravity = World.Gravity;
-        for (int i = 0; i < _bodies.Count; i++) _bodies[i].BeforeStep(dt, gravity);
+        for (int i = 0; i < _bodies.Count; i++) _bodies[i].BeforeStep(dt);
         SyncColliders();
+        var gravity = World.Gravity;
+        for (int i = 0; i < _bodies.Count; i++) _bodies[i].ApplyGravity(gravity);
         for (int i = 0; i < _joints.Count; i++) _joints[i].Sync(this);
         World.Step(dt);
         for (int i = 0; i < _bodies.Count; i++) _bodies[i].AfterStep();

@@ -19,8 +19,16 @@ public static class PolygonPartition
     public static bool Split(ReadOnlySpan<Vector2> outline, List<Vector2[]> parts)
     {
         var clean = Clean(outline);
-        if (clean.Length < 3 || MathF.Abs(PolygonMath.SignedArea(clean)) < 1e-9f) return true;
-        if (PolygonMath.SignedArea(clean) < 0) Array.Reverse(clean);
+        if (clean.Length < 3) return true;
+        if (!IsSimple(clean))
+        {
+            LogHull("the outline crosses itself", clean.Length);
+            PolygonMath.SplitConvex(PolygonMath.ConvexHull(clean), MaxVertices, parts);
+            return false;
+        }
+        float signed = PolygonMath.SignedArea(clean);
+        if (MathF.Abs(signed) < 1e-9f) return true;
+        if (signed < 0) Array.Reverse(clean);
         if (PolygonMath.IsConvex(clean))
         {
             PolygonMath.SplitConvex(clean, MaxVertices, parts);
@@ -41,7 +49,6 @@ public static class PolygonPartition
         List<Vertices> raw;
         try
         {
-            if (!vertices.IsSimple()) return LogHull("the outline crosses itself", outline.Length);
             raw = Triangulate.ConvexPartition(vertices, TriangulationAlgorithm.Bayazit, true, 0.001f, false);
         }
         catch (Exception e) when (e is InvalidOperationException or ArgumentException or IndexOutOfRangeException)
@@ -62,6 +69,13 @@ public static class PolygonPartition
         if (MathF.Abs(sum - area) > area * AreaTolerance)
             return LogHull($"the pieces cover {sum / area:P1} of its area", outline.Length);
         return result;
+    }
+
+    private static bool IsSimple(Vector2[] outline)
+    {
+        var vertices = new Vertices(outline.Length);
+        foreach (var p in outline) vertices.Add(p.ToAether());
+        return vertices.IsSimple();
     }
 
     private static List<Vector2[]>? LogHull(string why, int vertexCount)

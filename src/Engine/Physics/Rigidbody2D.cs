@@ -256,13 +256,18 @@ public sealed class Rigidbody2D : Component
         if (Body != null) Body.IgnoreGravity = _gravityScale != 1f;
     }
 
-    internal void BeforeStep(float dt, AVector2 gravity)
+    internal void BeforeStep(float dt)
     {
         if (Body == null || !Body.Enabled) return;
         FollowTransform();
         ApplyMove(dt);
-        if (_type == RigidbodyType2D.Dynamic && _gravityScale != 1f && _gravityScale != 0f && Body.Awake)
-            Body.ApplyForce(gravity * (_gravityScale * Body.Mass));
+    }
+
+    // Runs after the colliders are synced, so the mass is that of the current shapes.
+    internal void ApplyGravity(AVector2 gravity)
+    {
+        if (Body == null || !Body.Enabled || _type != RigidbodyType2D.Dynamic) return;
+        if (_gravityScale != 1f && _gravityScale != 0f && Body.Awake) Body.ApplyForce(gravity * (_gravityScale * Body.Mass));
     }
 
     // Someone moved the transform since the last step: a dynamic or static body jumps there, a kinematic one travels.

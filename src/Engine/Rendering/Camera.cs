@@ -3,7 +3,7 @@ using System.Numerics;
 namespace PosePatrol.Engine;
 
 /// An orthographic camera: shows the world around its object's position on the whole render target.
-public sealed class Camera : Component
+public sealed class Camera : Component, IScreenToWorld
 {
     /// Tag that marks the main camera.
     public const string MainCameraTag = "MainCamera";

@@ -5,6 +5,9 @@ namespace PosePatrol.Engine;
 /// Draws a 9-slice sprite: corners keep their world size, edges and centre stretch.
 internal static class SlicedDraw
 {
+    // Patches thinner than this (world units) are rounding leftovers of borders that fill the size.
+    private const float MinPatch = 1e-4f;
+
     [ThreadStatic] private static float[]? _xs, _ys, _us, _vs;
 
     public static void Draw(IRenderBackend backend, Sprite s, Rect local, Rect uv, bool flipX, bool flipY, in Matrix3x2 toPixels, Color tint)
@@ -33,10 +36,10 @@ internal static class SlicedDraw
 
         for (int j = 0; j < 3; j++)
         {
-            if (ys[j + 1] - ys[j] <= 0f) continue;
+            if (ys[j + 1] - ys[j] <= MinPatch) continue;
             for (int i = 0; i < 3; i++)
             {
-                if (xs[i + 1] - xs[i] <= 0f) continue;
+                if (xs[i + 1] - xs[i] <= MinPatch) continue;
                 var quad = SpriteRenderer.QuadOf(xs[i], ys[j], xs[i + 1], ys[j + 1], toPixels);
                 var patchUv = new Rect(us[i], vs[j + 1], us[i + 1] - us[i], vs[j] - vs[j + 1]);
                 backend.DrawTexture(s.texture, quad, patchUv, tint);

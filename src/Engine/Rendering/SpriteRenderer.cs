@@ -3,7 +3,7 @@ using System.Numerics;
 namespace PosePatrol.Engine;
 
 /// Draws a sprite at its object's transform: tinted, flipped, simple or 9-sliced, optionally masked.
-public sealed class SpriteRenderer : Renderer
+public sealed class SpriteRenderer : Renderer, IColorTarget
 {
     private Vector2 _size = Vector2.One;
     private bool _sizeSet;
@@ -13,6 +13,12 @@ public sealed class SpriteRenderer : Renderer
 
     /// Tint multiplied with the sprite's pixels (alpha included).
     public Color color { get; set; } = Color.white;
+
+    Color IColorTarget.Color
+    {
+        get => color;
+        set => color = value;
+    }
 
     /// Mirrors the drawing left-right about the pivot.
     public bool flipX { get; set; }

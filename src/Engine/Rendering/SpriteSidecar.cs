@@ -32,6 +32,19 @@ public readonly record struct SpriteSidecar(Vector2 Pivot, float PixelsPerUnit, 
     /// Parses sidecar text; missing fields keep their defaults. Throws JsonException or FormatException on bad input.
     public static SpriteSidecar Parse(string json)
     {
+        try
+        {
+            return ParseDocument(json);
+        }
+        catch (InvalidOperationException e)
+        {
+            // A value of the wrong JSON kind (a string where a number belongs).
+            throw new FormatException(e.Message, e);
+        }
+    }
+
+    private static SpriteSidecar ParseDocument(string json)
+    {
         using var doc = JsonDocument.Parse(json);
         var root = doc.RootElement;
         if (root.ValueKind != JsonValueKind.Object) throw new FormatException("sprite settings must be an object");

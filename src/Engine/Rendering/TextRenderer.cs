@@ -4,7 +4,7 @@ namespace PosePatrol.Engine;
 
 /// One line of text in the world (labels, floating scores), vertically centred on its
 /// object's position. Text turns with nothing: only position and scale apply.
-public sealed class TextRenderer : Renderer
+public sealed class TextRenderer : Renderer, IColorTarget
 {
     /// The text to show.
     public string text { get; set; } = "";
@@ -14,6 +14,12 @@ public sealed class TextRenderer : Renderer
 
     /// Text colour (alpha included).
     public Color color { get; set; } = Color.white;
+
+    Color IColorTarget.Color
+    {
+        get => color;
+        set => color = value;
+    }
 
     /// Bold face instead of regular.
     public bool bold { get; set; }

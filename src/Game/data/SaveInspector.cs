@@ -78,7 +78,8 @@ public static class SaveInspector
         w.WriteString("fistTimeOpen", u.fistTimeOpen);
         w.WriteBoolean("_isRemovedAds", u._isRemovedAds);
         w.WriteBoolean("_isVip", u._isVip);
-        WriteFloat(w, "_scaleCoin", u._scaleCoin);
+        if (float.IsFinite(u._scaleCoin)) w.WriteNumber("_scaleCoin", u._scaleCoin);
+        else w.WriteString("_scaleCoin", u._scaleCoin.ToString(CultureInfo.InvariantCulture));
         w.WriteNumber("_limitedDateTime", u._limitedDateTime);
         WriteFloat(w, "limitedPassTimeCountDown", u.limitedPassTimeCountDown);
         w.WriteNumber("coin", u.coin);

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using PosePatrol.Engine;
 
@@ -9,6 +8,8 @@ public sealed class GameCoreManager : GameManagerBase<GameCoreManager>
 {
     /// Seconds between WaitComplete and the Complete it leads to.
     public const float CompleteDelay = 2f;
+
+    private Action? _completeIfStillWaiting;
 
     /// The game time scale saved when play was paused.
     public float timeScaleAtPause { get; private set; } = 1f;
@@ -22,6 +23,8 @@ public sealed class GameCoreManager : GameManagerBase<GameCoreManager>
     protected override void OnDestroy()
     {
         TouchPanelEventScript.OnPointerDownHandle -= OnTouchPanelPointerDown;
+        // The delayed completion belongs to this manager and dies with it.
+        Tweens.Kill(this);
         base.OnDestroy();
     }
 
@@ -56,7 +59,8 @@ public sealed class GameCoreManager : GameManagerBase<GameCoreManager>
 
     protected override void WaitingGameOver(object? data) => Log.Info("Game Core goto WaitingGameOver");
 
-    protected override void WaitingGameComplete(object? data) => StartCoroutine(CompleteAfterDelay());
+    protected override void WaitingGameComplete(object? data)
+        => Tween.DelayedCall(CompleteDelay, _completeIfStillWaiting ??= CompleteIfStillWaiting).SetId(this);
 
     protected override void GameOver(object? data) => Log.Info("Game Core goto GameOver");
 
@@ -73,14 +77,8 @@ public sealed class GameCoreManager : GameManagerBase<GameCoreManager>
 
     public override void RebornCheckPointGame(object? data) => Log.Info("Game Core goto RebornCheckPointGame");
 
-    private IEnumerator CompleteAfterDelay()
-    {
-        yield return new WaitForSeconds(CompleteDelay);
-        OnCompleteDelayElapsed();
-    }
-
     // The state may have moved on during the wait; only a WaitComplete still current completes.
-    private static void OnCompleteDelayElapsed()
+    private static void CompleteIfStillWaiting()
     {
         if (GameStateManager.CurrentState == GameState.WaitComplete) GameStateManager.Complete();
     }

@@ -4,7 +4,8 @@ using PosePatrol.Engine;
 namespace PosePatrol.Game;
 
 /// A touch area of the play screens that reports presses and drags on it to the whole process.
-public sealed class TouchPanelEventScript : Component
+/// It needs a raycast-target graphic on its object (or a child) to receive the pointer.
+public sealed class TouchPanelEventScript : Component, IPointerDownHandler, IBeginDragHandler, IDragHandler, IEndDragHandler
 {
     /// A press on any touch panel, with its screen position.
     public static event Action<Vector2>? OnPointerDownHandle;
@@ -29,4 +30,16 @@ public sealed class TouchPanelEventScript : Component
 
     /// The drag ended.
     public void OnEndDrag(Vector2 position) => OnDragEndHandle?.Invoke(position);
+
+    /// UI pointer event: the pointer went down on the panel.
+    public void OnPointerDown(PointerEventData eventData) => OnPointerDown(eventData.Position);
+
+    /// UI pointer event: a drag started on the panel.
+    public void OnBeginDrag(PointerEventData eventData) => OnBeginDrag(eventData.Position);
+
+    /// UI pointer event: the drag moved.
+    public void OnDrag(PointerEventData eventData) => OnDrag(eventData.Position);
+
+    /// UI pointer event: the drag ended.
+    public void OnEndDrag(PointerEventData eventData) => OnEndDrag(eventData.Position);
 }

@@ -148,6 +148,40 @@ public sealed class GameCoreManagerTests : FlowFixture
             recorder.Heard);
     }
 
+    // The delayed completion is a tween tagged with the manager: killing by the manager cancels it.
+    [Fact]
+    public void WaitComplete_DelayIsTaggedWithTheManager()
+    {
+        AddStateManager();
+        GameStateManager.Play();
+        var core = AddCoreManager();
+        GameStateManager.WaitComplete();
+        Assert.True(Tweens.IsTweening(core));
+
+        Assert.Equal(1, Tweens.Kill(core));
+        Host.Run(2.5f);
+
+        Assert.Equal(GameState.WaitComplete, GameStateManager.CurrentState);
+    }
+
+    // The 2 s run on game time: while the game is paused by a zero time scale the completion waits.
+    [Fact]
+    public void WaitComplete_DelayRunsOnGameTime()
+    {
+        AddStateManager();
+        GameStateManager.Play();
+        AddCoreManager();
+        GameStateManager.WaitComplete();
+
+        Time.TimeScale = 0f;
+        Host.Run(3f);
+        Assert.Equal(GameState.WaitComplete, GameStateManager.CurrentState);
+        Time.TimeScale = 1f;
+        Host.Run(2.1f);
+
+        Assert.Equal(GameState.Complete, GameStateManager.CurrentState);
+    }
+
     // A destroyed core manager no longer answers presses.
     [Fact]
     public void DestroyedCoreManager_IgnoresPresses()

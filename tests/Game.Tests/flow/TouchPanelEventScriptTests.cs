@@ -47,4 +47,53 @@ public sealed class TouchPanelEventScriptTests : FlowFixture
 
         Assert.Equal([(gesture, position)], heard);
     }
+
+    // A real press on the panel through the UI pointer starts play from Ready; a drag reports begin, moves and end.
+    [Fact]
+    public void UiPointer_ReachesThePanel()
+    {
+        AddStateManager();
+        GameStateManager.Ready();
+        AddCoreManager();
+        var canvas = new SceneObject("Canvas").AddComponent<Canvas>();
+        var obj = new SceneObject("TouchPanel");
+        obj.Transform.SetParent(canvas.Transform, false);
+        obj.AddComponent<RectTransform>().SizeDelta = new Vector2(1080, 1920);
+        obj.AddComponent<Image>();
+        obj.AddComponent<TouchPanelEventScript>();
+        var drags = new List<string>();
+        Action<Vector2> begin = _ => drags.Add("begin"), drag = _ => drags.Add("drag"), end = _ => drags.Add("end");
+        TouchPanelEventScript.OnDragBeginHandle += begin;
+        TouchPanelEventScript.OnDragHandle += drag;
+        TouchPanelEventScript.OnDragEndHandle += end;
+        var centre = new Vector2(Host.Options.ScreenWidth / 2f, Host.Options.ScreenHeight / 2f);
+
+        try
+        {
+            PointerFrame(centre, true);
+            Assert.Equal(GameState.Play, GameStateManager.CurrentState);
+            PointerFrame(centre + new Vector2(40, 0), true);
+            PointerFrame(centre + new Vector2(40, 0), false);
+        }
+        finally
+        {
+            TouchPanelEventScript.OnDragBeginHandle -= begin;
+            TouchPanelEventScript.OnDragHandle -= drag;
+            TouchPanelEventScript.OnDragEndHandle -= end;
+        }
+
+        Assert.Equal(["begin", "drag", "end"], drags);
+    }
+
+    private bool _held;
+    private Vector2 _last;
+
+    private void PointerFrame(Vector2 pixel, bool held)
+    {
+        var state = new PointerState(pixel, pixel - _last, held, held && !_held, !held && _held, 0f);
+        _held = held;
+        _last = pixel;
+        EventSystem.Current.Process(state);
+        Frame();
+    }
 }

@@ -9,7 +9,7 @@ public static class AudioGenerator
     public const double EffectLoudnessDb = -18;
     public const double MusicLoudnessDb = -17;
 
-    public static readonly IReadOnlyList<TuneSpec> Tunes =
+    public static readonly IReadOnlyList<Tune> Tunes =
     [
         new("Resources/Bgm/11. Bgm Menu.wav", 120, 16, 60, [Chord.I, Chord.Vi, Chord.IV, Chord.V], 31, false),
         new("Resources/Bgm/01. Bgm Gameplay.wav", 128, 16, 67, [Chord.I, Chord.V, Chord.Vi, Chord.IV], 47, true),

@@ -18,14 +18,14 @@ public static class Melody
         [true, false, true, true, true, false, true, true],
     ];
 
-    public static List<Note> Compose(TuneSpec spec)
+    public static List<Note> Compose(Tune tune)
     {
-        var phraseA = Phrase(spec, new Rng(spec.Seed), 0);
-        var phraseB = Phrase(spec, new Rng(spec.Seed + 1), 4);
-        var ending = Phrase(spec, new Rng(spec.Seed + 2), 0);
+        var phraseA = Phrase(tune, new Rng(tune.Seed), 0);
+        var phraseB = Phrase(tune, new Rng(tune.Seed + 1), 4);
+        var ending = Phrase(tune, new Rng(tune.Seed + 2), 0);
         var notes = new List<Note>();
         var plan = new[] { phraseA, phraseA.Take(3).Concat(ending.Skip(3)).ToList(), phraseB, phraseA };
-        for (var p = 0; p < spec.Bars / 4; p++)
+        for (var p = 0; p < tune.Bars / 4; p++)
         {
             var phrase = plan[p % plan.Length];
             for (var bar = 0; bar < 4; bar++)
@@ -35,13 +35,13 @@ public static class Melody
     }
 
     // Four bars of notes, beats relative to each bar.
-    private static List<List<Note>> Phrase(TuneSpec spec, Rng rng, int barOffset)
+    private static List<List<Note>> Phrase(Tune tune, Rng rng, int barOffset)
     {
         var bars = new List<List<Note>>();
-        var last = spec.Key + 12 + 4;
+        var last = tune.Key + 12 + 4;
         for (var bar = 0; bar < 4; bar++)
         {
-            var chord = spec.Progression[(bar + barOffset) % spec.Progression.Length];
+            var chord = tune.Progression[(bar + barOffset) % tune.Progression.Length];
             var rhythm = Rhythms[rng.Next(Rhythms.Length)];
             var notes = new List<Note>();
             for (var step = 0; step < 8; step++)
@@ -49,7 +49,7 @@ public static class Melody
                 if (!rhythm[step]) continue;
                 var length = 1;
                 while (step + length < 8 && !rhythm[step + length]) length++;
-                last = Pick(spec, chord, last, step % 2 == 0, rng);
+                last = Pick(tune, chord, last, step % 2 == 0, rng);
                 notes.Add(new Note(step * 0.5, length * 0.5, last));
             }
             bars.Add(notes);
@@ -57,12 +57,12 @@ public static class Melody
         return bars;
     }
 
-    private static int Pick(TuneSpec spec, Chord chord, int last, bool strong, Rng rng)
+    private static int Pick(Tune tune, Chord chord, int last, bool strong, Rng rng)
     {
-        var low = spec.Key + 9;
-        var high = spec.Key + 26;
+        var low = tune.Key + 9;
+        var high = tune.Key + 26;
         var candidates = Enumerable.Range(low, high - low)
-            .Where(m => strong ? chord.Tones.Any(t => (m - spec.Key - t) % 12 == 0) : Scale.Contains(((m - spec.Key) % 12 + 12) % 12))
+            .Where(m => strong ? chord.Tones.Any(t => (m - tune.Key - t) % 12 == 0) : Scale.Contains(((m - tune.Key) % 12 + 12) % 12))
             .Where(m => Math.Abs(m - last) <= 5 && m != last || Math.Abs(m - last) <= 7 && strong)
             .ToList();
         return candidates.Count == 0 ? last : candidates[rng.Next(candidates.Count)];

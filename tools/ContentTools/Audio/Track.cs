@@ -27,6 +27,25 @@ public sealed class Track
         }
     }
 
+    // A few fading repeats of the whole mix, softened; in loop mode they wrap round too.
+    public void Echo(double delaySeconds, float feedback, int repeats)
+    {
+        var d = (int)Math.Round(delaySeconds * Wave.SampleRate);
+        var dry = (float[])Samples.Clone();
+        var wet = Synth.LowPass(dry, 2500);
+        for (var k = 1; k <= repeats; k++)
+        {
+            var gain = MathF.Pow(feedback, k);
+            for (var i = 0; i < Samples.Length; i++)
+            {
+                var from = i - k * d;
+                if (Loop) from = ((from % Samples.Length) + Samples.Length) % Samples.Length;
+                else if (from < 0) continue;
+                Samples[i] += wet[from] * gain;
+            }
+        }
+    }
+
     // Scales to a loudness (RMS, dBFS) but never lets the loudest sample pass peakDb, so
     // long tones and short clicks sound about equally loud without clipping.
     public float[] Normalised(double peakDb, double rmsDb)

@@ -25,5 +25,5 @@ public static class PlayArea
     public const int BackgroundPixelsPerUnit = 80;
 
     // Where the pose backgrounds' floor meets the wall or sky: every slot's feet are below it.
-    public const double PoseHorizonY = 4.4;
+    public const double PoseHorizonY = 3.6;
 }

@@ -1,4 +1,5 @@
 using System.Text.Encodings.Web;
+using System.Text.RegularExpressions;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 
@@ -30,6 +31,13 @@ public static class Json
         return r == Math.Floor(r) && Math.Abs(r) < 1e9 ? JsonValue.Create((long)r) : JsonValue.Create(r);
     }
 
-    public static byte[] Bytes(JsonNode node) =>
-        System.Text.Encoding.UTF8.GetBytes(node.ToJsonString(Options).Replace("\r\n", "\n") + "\n");
+    // Arrays of plain numbers stay on one line, so points read as [x, y].
+    private static readonly Regex NumberArray = new(@"\[\s+(-?[0-9.eE+-]+(?:,\s+-?[0-9.eE+-]+)*)\s+\]", RegexOptions.CultureInvariant);
+
+    public static byte[] Bytes(JsonNode node)
+    {
+        var text = node.ToJsonString(Options).Replace("\r\n", "\n");
+        text = NumberArray.Replace(text, m => "[" + Regex.Replace(m.Groups[1].Value, @",\s+", ", ") + "]");
+        return System.Text.Encoding.UTF8.GetBytes(text + "\n");
+    }
 }

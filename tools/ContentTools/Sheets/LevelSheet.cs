@@ -55,15 +55,43 @@ public static class LevelSheet
         sink.Write("docs/content/levels_pyramid.png", sheet.Encode());
     }
 
+    // Two levels as a 540 x 960 window shows them (8 m wide), to judge sizes and contrast:
+    // the first level, and a late one with every slot taken in its required pose.
+    public static void WritePreview(ContentSink sink, IReadOnlyList<PoseLevelDesign> levels, SpriteCache sprites)
+    {
+        const int w = 540, h = 960;
+        const float scale = w / 8f;
+        using var sheet = new SheetCanvas(2, 1, w, h);
+        var late = levels[^1];
+        foreach (var (level, column, solved) in new[] { (levels[0], 0, false), (late, 1, true) })
+        {
+            var c = sheet.Canvas;
+            var cell = sheet.Cell(column, 0);
+            var bgRect = SKRect.Create(cell.MidX - 4.5f * scale, cell.MidY - 8 * scale, 9 * scale, 16 * scale);
+            Begin(c, cell, sprites.Background(level.Backdrop, false), bgRect, scale);
+            foreach (var s in level.Slots) Place(c, sprites.Outline(s.Character, s.Pose), s.X, s.Y, 1);
+            for (var k = 0; k < level.Slots.Count; k++)
+            {
+                var s = level.Slots[k];
+                var (x, y) = solved && k % 2 == 0 ? (s.X, s.Y) : PoseLevelDesign.StartOf(k, level.Slots.Count);
+                Place(c, sprites.Pose(s.Character, solved && k % 2 == 0 ? s.Pose : 0), x, y, 1);
+            }
+            c.Restore();
+        }
+        sink.Write("docs/content/level_preview.png", sheet.Encode());
+    }
+
     // Sets the canvas to metres, y up, origin at the world centre of the cell.
-    private static void Begin(SKCanvas c, SKRect cell, SKBitmap background)
+    private static void Begin(SKCanvas c, SKRect cell, SKBitmap background) => Begin(c, cell, background, cell, Scale);
+
+    private static void Begin(SKCanvas c, SKRect cell, SKBitmap background, SKRect backgroundRect, float scale)
     {
         c.Save();
         c.ClipRect(cell);
         using var bg = SKImage.FromBitmap(background);
-        c.DrawImage(bg, cell, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear));
+        c.DrawImage(bg, backgroundRect, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear));
         c.Translate(cell.MidX, cell.MidY);
-        c.Scale(Scale, -Scale);
+        c.Scale(scale, -scale);
     }
 
     // A feet-pivot character sprite at (x, y) metres.

@@ -1,4 +1,5 @@
 using PosePatrol.ContentTools.Art;
+using PosePatrol.ContentTools.Decor;
 using SkiaSharp;
 
 namespace PosePatrol.ContentTools.Ui;
@@ -25,7 +26,7 @@ public static class UiSprites
             new(Root + "loading_fill.png", 160, 48, c => FramePainter.Bar(c, 160, 48, UiColors.Green, false), SpriteMeta.Sliced(24, 22, 24, 22)),
             new(Root + "right.png", 256, 256, c => BadgePainter.Stamp(c, 256, true)),
             new(Root + "wrong.png", 256, 256, c => BadgePainter.Stamp(c, 256, false)),
-            new(Root + "hand.png", 160, 220, c => BadgePainter.Hand(c, 160, 220), new SpriteMeta(0.39, 1, 100)),
+            new(Root + "hand.png", 160, 220, c => BadgePainter.Hand(c, 160, 220), new SpriteMeta(0.39, 1, 200)),
             new(Root + "level_unlocked.png", 160, 160, c => BadgePainter.LevelButton(c, 160, UiColors.Blue, false)),
             new(Root + "level_current.png", 160, 160, c => BadgePainter.LevelButton(c, 160, UiColors.Orange, false)),
             new(Root + "level_locked.png", 160, 160, c => BadgePainter.LevelButton(c, 160, UiColors.Grey, true)),
@@ -39,6 +40,7 @@ public static class UiSprites
         };
         AddButtons(list);
         AddIcons(list);
+        AddShop(list);
         return list;
     }
 
@@ -46,6 +48,19 @@ public static class UiSprites
     {
         var (w, h) = WheelPainter.SegmentSize();
         return new(Root + "wheel_segment.png", w, h, c => WheelPainter.Segment(c, w, h), new SpriteMeta(0.5, 0, 100));
+    }
+
+    // Shop cells and one tab look per category, in tab order, showing a sample item.
+    private static void AddShop(List<UiSprite> list)
+    {
+        list.Add(new(Root + "cell.png", 160, 160, c => FramePainter.Panel(c, 160, 160, UiColors.Cream, UiColors.PanelEdge), SpriteMeta.Sliced(56, 56, 56, 56)));
+        list.Add(new(Root + "cell_selected.png", 160, 160, c => FramePainter.Panel(c, 160, 160, Ink.Hex("#FFF1C2"), UiColors.Orange), SpriteMeta.Sliced(56, 56, 56, 56)));
+        list.Add(new(Root + "no_decor.png", 120, 180, c => ShopPainter.NoDecor(c, 120, 180)));
+        foreach (var category in DecorCatalogue.All)
+        {
+            list.Add(new(Root + $"tab_{category.Key}.png", 160, 120, c => ShopPainter.Tab(c, category, false)));
+            list.Add(new(Root + $"tab_{category.Key}_selected.png", 160, 120, c => ShopPainter.Tab(c, category, true)));
+        }
     }
 
     private static void AddButtons(List<UiSprite> list)

@@ -27,8 +27,13 @@ internal static class SaveReader
             var mapper = new Mapper();
             return SaveReadResult.Ok(mapper.ReadGameData(root));
         }
+        catch (BadSaveException e)
+        {
+            return SaveReadResult.Fail(e.Message);
+        }
         catch (Exception e)
         {
+            // The decoder's own refusals: truncation, garbage, bad text, bad lengths.
             return SaveReadResult.Fail(e.GetType().Name + ": " + e.Message);
         }
     }

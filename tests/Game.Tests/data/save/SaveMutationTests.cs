@@ -102,11 +102,12 @@ public class SaveMutationTests
         }
     }
 
-    // A tiny file that claims an enormous array is refused before anything that size is made.
+    // A tiny file that claims an enormous array is refused before anything that size is made:
+    // by the decoder past its own limit, by our element budget below it.
     [Theory]
-    [InlineData(int.MaxValue)]
-    [InlineData(SaveReader.MaxArrayElements + 1)]
-    public void HugeArrayClaim_IsRefused(int claimed)
+    [InlineData(int.MaxValue, "Invalid value")]
+    [InlineData(SaveReader.MaxArrayElements + 1, "walls claims 65537 array slots")]
+    public void HugeArrayClaim_IsRefused(int claimed, string reason)
     {
         GameData data = new();
         data.user!.isGiftOpened = null;
@@ -124,6 +125,7 @@ public class SaveMutationTests
 
         SaveReadResult result = SaveFormat.Deserialize(mutated);
         Assert.False(result.IsGood);
+        Assert.Contains(reason, result.Error);
     }
 
     // Files too big to be a save are refused without decoding.

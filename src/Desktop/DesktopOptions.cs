@@ -1,0 +1,53 @@
+namespace PosePatrol.Desktop;
+
+/// What the command line asked the desktop run to do.
+public sealed record DesktopOptions
+{
+    /// Default render-target and window width in pixels.
+    public const int DefaultWidth = 540;
+
+    /// Default render-target and window height in pixels.
+    public const int DefaultHeight = 960;
+
+    /// Data folder override, or null for the platform's folder.
+    public string? DataDir { get; init; }
+
+    /// Seed of the game's random source.
+    public int Seed { get; init; } = 1;
+
+    /// Level to open at start, or null for the normal flow.
+    public int? Level { get; init; }
+
+    /// Pyramid to open at start, or null for the normal flow.
+    public int? Pyramid { get; init; }
+
+    /// Window and render-target width.
+    public int Width { get; init; } = DefaultWidth;
+
+    /// Window and render-target height.
+    public int Height { get; init; } = DefaultHeight;
+
+    /// Start in borderless full screen.
+    public bool Fullscreen { get; init; }
+
+    /// Quit after this many frames, or run until closed.
+    public int? Frames { get; init; }
+
+    /// Save the last frame here as a PNG, then quit.
+    public string? Screenshot { get; init; }
+
+    /// Run without a window at fixed 60 Hz steps, as fast as possible.
+    public bool Headless { get; init; }
+
+    /// Write the run's input to this file.
+    public string? Record { get; init; }
+
+    /// Play the input of this file back.
+    public string? Replay { get; init; }
+
+    /// Steps are a fixed 1/60 s (recording, replaying, headless) instead of real time.
+    public bool FixedStep => Headless || Record != null || Replay != null;
+
+    /// Frames to run before stopping: --frames, or one frame for a bare --screenshot.
+    public int? FrameLimit => Frames ?? (Screenshot != null ? 1 : null);
+}

@@ -1,0 +1,148 @@
+using System.Diagnostics;
+using System.Globalization;
+using PosePatrol.Engine;
+using PosePatrol.Engine.Raylib;
+
+namespace PosePatrol.Desktop;
+
+/// Runs the game: opens the log, builds the host, boots the game, steps frames until done.
+public static class DesktopRunner
+{
+    /// Exit code when there is no display to open a window on.
+    public const int NoDisplayExitCode = 2;
+
+    private const string Title = "Pose Patrol";
+    private const float FixedFrame = 1f / 60f;
+
+    /// Runs with the given options; the process exit code.
+    public static int Run(DesktopOptions options)
+    {
+        if (!options.Headless)
+        {
+            string? problem = RaylibWindow.DisplayProblem();
+            if (problem != null) return NoDisplay(problem);
+        }
+        string dataDir = PrepareDataFolder(options);
+        Log.Info($"[Desktop] {Title} {Application.Version} ({(options.Headless ? "headless" : "window")}, seed {options.Seed}), data folder {dataDir}");
+        ReportUnavailable(options);
+        try
+        {
+            return options.Headless ? RunHeadless(options, dataDir) : RunWindowed(options, dataDir);
+        }
+        finally
+        {
+            Log.CloseFile();
+        }
+    }
+
+    private static int NoDisplay(string reason)
+    {
+        Console.Error.WriteLine($"{Title} needs a display: {reason}. Run it under xvfb-run, or use --headless.");
+        return NoDisplayExitCode;
+    }
+
+    private static string PrepareDataFolder(DesktopOptions options)
+    {
+        string dir = options.DataDir != null ? Path.GetFullPath(options.DataDir) : DataFolder.Default();
+        Directory.CreateDirectory(dir);
+        Log.OpenFile(Path.Combine(dir, "pose-patrol.log"));
+        return dir;
+    }
+
+    // Recording and the save tools come with the input and data layers; the options are accepted already.
+    private static void ReportUnavailable(DesktopOptions options)
+    {
+        if (options.Record != null) Log.Warning($"[Desktop] --record is not available in this build yet; {options.Record} is not written");
+        if (options.Replay != null) Log.Warning($"[Desktop] --replay is not available in this build yet; {options.Replay} is not read");
+    }
+
+    private static HostOptions HostOptionsFor(DesktopOptions options, string dataDir, IRenderBackend renderer) => new()
+    {
+        Seed = options.Seed,
+        DataPath = dataDir,
+        ContentPath = Path.Combine(AppContext.BaseDirectory, "content"),
+        Renderer = renderer,
+        ScreenWidth = options.Width,
+        ScreenHeight = options.Height,
+    };
+
+    private static int RunHeadless(DesktopOptions options, string dataDir)
+    {
+        using var host = new GameHost(HostOptionsFor(options, dataDir, new HeadlessRenderBackend(options.Width, options.Height)));
+        GameWiring.Boot(host, options);
+        using var stop = new CtrlC();
+        int frames = 0;
+        var watch = Stopwatch.StartNew();
+        while (!Application.IsQuitting && !stop.Requested && !(options.FrameLimit is int n && frames >= n))
+        {
+            host.Step(FixedFrame);
+            frames++;
+        }
+        Log.Info($"[Desktop] {frames} headless frames in {watch.Elapsed.TotalSeconds.ToString("0.###", CultureInfo.InvariantCulture)} s");
+        host.SendQuit();
+        if (options.Screenshot != null)
+        {
+            Log.Error("[Desktop] --screenshot needs a window; there is no picture in --headless runs");
+            return 1;
+        }
+        return 0;
+    }
+
+    private static int RunWindowed(DesktopOptions options, string dataDir)
+    {
+        string shots = Path.Combine(dataDir, "screenshots");
+        Directory.CreateDirectory(shots);
+        // raylib writes its own F12 picture into the working directory: keep it with ours.
+        Directory.SetCurrentDirectory(shots);
+        RaylibWindow window;
+        try
+        {
+            window = new RaylibWindow(options.Width, options.Height, Title, options.Fullscreen);
+        }
+        catch (DisplayUnavailableException e)
+        {
+            return NoDisplay(e.Message);
+        }
+        using (window)
+        {
+            var backend = new RaylibRenderBackend(options.Width, options.Height);
+            using var host = new GameHost(HostOptionsFor(options, dataDir, backend));
+            window.FocusChanged += focused => OnFocus(host, focused);
+            GameWiring.Boot(host, options);
+            int code = Loop(options, window, backend, host, shots);
+            host.SendQuit();
+            // host.Dispose (audio, then textures, fonts, target, shaders) runs before the window closes.
+            return code;
+        }
+    }
+
+    private static int Loop(DesktopOptions options, RaylibWindow window, RaylibRenderBackend backend, GameHost host, string shots)
+    {
+        int frames = 0;
+        var watch = Stopwatch.StartNew();
+        double last = 0;
+        while (!window.ShouldClose && !Application.IsQuitting && !(options.FrameLimit is int n && frames >= n))
+        {
+            double now = watch.Elapsed.TotalSeconds;
+            float real = (float)Math.Min(now - last, Time.MaxDelta);
+            last = now;
+            host.Step(options.FixedStep ? FixedFrame : real);
+            frames++;
+            window.Update();
+            if (window.ScreenshotPressed) backend.SaveScreenshot(Path.Combine(shots, ScreenshotName()));
+        }
+        Log.Info($"[Desktop] {frames} frames in {watch.Elapsed.TotalSeconds.ToString("0.###", CultureInfo.InvariantCulture)} s");
+        if (options.Screenshot == null) return 0;
+        return backend.SaveScreenshot(options.Screenshot) ? 0 : 1;
+    }
+
+    private static void OnFocus(GameHost host, bool focused)
+    {
+        Log.Info($"[Desktop] focus {(focused ? "gained" : "lost")}");
+        host.SetFocus(focused);
+        host.SetPaused(!focused);
+    }
+
+    private static string ScreenshotName()
+        => "pose-patrol-" + Clock.Now.ToString("yyyyMMdd-HHmmss-fff", CultureInfo.InvariantCulture) + ".png";
+}

@@ -1,0 +1,105 @@
+using System.Text;
+using Raylib_cs;
+using RL = Raylib_cs.Raylib;
+
+namespace PosePatrol.Engine.Raylib;
+
+/// TrueType fonts rasterised on demand, one atlas per font and pixel size (with mipmaps and
+/// trilinear filtering), so text is drawn near 1:1 at every size. Main thread only.
+internal sealed unsafe class RaylibFonts : IDisposable
+{
+    /// Largest atlas size; bigger text is scaled up from it.
+    public const int MaxAtlasSize = 192;
+
+    // ASCII, Latin-1 and the typographic marks the game's texts use.
+    private const string Extra = "•…–—‘’‚“”„€™×÷←→↑↓★☆♥✓✔✕✖·";
+
+    private readonly List<byte[]?> _files = new() { null };
+    private readonly List<string> _paths = new() { "" };
+    private readonly Dictionary<long, Font> _atlases = new();
+    private readonly int[] _codepoints = BuildCodepoints();
+
+    /// Code points every atlas holds.
+    public ReadOnlySpan<int> Codepoints => _codepoints;
+
+    /// Registers a font file; 0 (the built-in font) when it cannot be read or is not TrueType.
+    public FontHandle Load(string path)
+    {
+        for (int i = 1; i < _paths.Count; i++) if (_paths[i] == path) return new FontHandle(i);
+        try
+        {
+            byte[] data = File.ReadAllBytes(path);
+            if (data.Length < 12) throw new IOException("file too short");
+            _files.Add(data);
+            _paths.Add(path);
+            return new FontHandle(_files.Count - 1);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"[Render] cannot read font {path}: {e.Message}; using the built-in font");
+            return default;
+        }
+    }
+
+    /// The atlas to draw <paramref name="font"/> at <paramref name="pixelSize"/> with (loaded on first use).
+    public Font Get(FontHandle font, float pixelSize)
+    {
+        if (font.Id <= 0 || font.Id >= _files.Count || _files[font.Id] == null) return RL.GetFontDefault();
+        int size = AtlasSize(pixelSize);
+        long key = ((long)font.Id << 32) | (uint)size;
+        if (_atlases.TryGetValue(key, out var cached)) return cached;
+        var loaded = Rasterise(font.Id, size);
+        _atlases[key] = loaded;
+        return loaded;
+    }
+
+    /// The atlas pixel size used for a requested size: exact when small, in steps of 4 above 32.
+    public static int AtlasSize(float pixelSize)
+    {
+        int s = Math.Max(6, (int)MathF.Ceiling(pixelSize - 0.01f));
+        if (s > 32) s = (s + 3) / 4 * 4;
+        return Math.Min(s, MaxAtlasSize);
+    }
+
+    private Font Rasterise(int id, int size)
+    {
+        byte[] data = _files[id]!;
+        string ext = Path.GetExtension(_paths[id]).ToLowerInvariant();
+        if (ext != ".otf") ext = ".ttf";
+        Font font;
+        var type = Encoding.ASCII.GetBytes(ext + "\0");
+        fixed (byte* file = data)
+        fixed (byte* fileType = type)
+        fixed (int* cps = _codepoints)
+        {
+            font = RL.LoadFontFromMemory((sbyte*)fileType, file, data.Length, size, cps, _codepoints.Length);
+        }
+        if (!RL.IsFontValid(font) || font.BaseSize == 0)
+        {
+            Log.Warning($"[Render] font {_paths[id]} could not be rasterised at {size}px; using the built-in font");
+            _files[id] = null;
+            return RL.GetFontDefault();
+        }
+        RL.GenTextureMipmaps(&font.Texture);
+        RL.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
+        return font;
+    }
+
+    private static int[] BuildCodepoints()
+    {
+        var list = new List<int>();
+        for (int c = 32; c < 127; c++) list.Add(c);
+        for (int c = 160; c < 256; c++) list.Add(c);
+        foreach (var rune in Extra.EnumerateRunes()) if (!list.Contains(rune.Value)) list.Add(rune.Value);
+        return list.ToArray();
+    }
+
+    /// Frees every atlas.
+    public void Dispose()
+    {
+        var fallback = RL.GetFontDefault();
+        foreach (var f in _atlases.Values)
+            if (f.Texture.Id != fallback.Texture.Id) RL.UnloadFont(f);
+        _atlases.Clear();
+    }
+}

@@ -1,0 +1,71 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace PosePatrol.Engine.Raylib;
+
+/// Reads the window's mouse, touch points, wheel and keys through raylib (main thread only).
+/// Positions are mapped from window pixels to render-target pixels by the given function,
+/// so a letterboxed target sees the pointer where it is drawn.
+public sealed class RaylibInputSource : IInputSource
+{
+    private static readonly KeyboardKey[] KeyMap = BuildKeyMap();
+    private readonly Func<Vector2, Vector2> _windowToTarget;
+
+    /// Maps window pixels to target pixels with <paramref name="windowToTarget"/>; identity when null.
+    public RaylibInputSource(Func<Vector2, Vector2>? windowToTarget = null)
+    {
+        _windowToTarget = windowToTarget ?? (p => p);
+        // Escape is the back key, not a way to close the window.
+        Raylib_cs.Raylib.SetExitKey(KeyboardKey.Null);
+    }
+
+    /// Fills the frame from the window.
+    public void Poll(RawInput input)
+    {
+        input.Wheel = Raylib_cs.Raylib.GetMouseWheelMove();
+        input.Keys = ReadKeys();
+        input.ClearTouches();
+        int touches = Math.Min(Raylib_cs.Raylib.GetTouchPointCount(), RawInput.MaxTouches);
+        for (int i = 0; i < touches; i++)
+            input.AddTouch(Raylib_cs.Raylib.GetTouchPointId(i), _windowToTarget(Raylib_cs.Raylib.GetTouchPosition(i)));
+        input.Pointer = _windowToTarget(Raylib_cs.Raylib.GetMousePosition());
+        // Where touches are reported the mouse mirrors the first one: keep one finger per contact.
+        input.PointerDown = touches == 0 && Raylib_cs.Raylib.IsMouseButtonDown(MouseButton.Left);
+    }
+
+    private static ulong ReadKeys()
+    {
+        ulong keys = 0;
+        for (int i = 0; i < KeyMap.Length; i++)
+            if (Raylib_cs.Raylib.IsKeyDown(KeyMap[i])) keys |= 1UL << i;
+        return keys;
+    }
+
+    private static KeyboardKey[] BuildKeyMap()
+    {
+        var keys = Enum.GetValues<Key>();
+        var map = new KeyboardKey[keys.Length];
+        foreach (var key in keys) map[(int)key] = ToRaylib(key);
+        return map;
+    }
+
+    private static KeyboardKey ToRaylib(Key key) => key switch
+    {
+        >= Key.A and <= Key.Z => KeyboardKey.A + (key - Key.A),
+        >= Key.Digit0 and <= Key.Digit9 => KeyboardKey.Zero + (key - Key.Digit0),
+        >= Key.F1 and <= Key.F12 => KeyboardKey.F1 + (key - Key.F1),
+        Key.Space => KeyboardKey.Space,
+        Key.Enter => KeyboardKey.Enter,
+        Key.Escape => KeyboardKey.Escape,
+        Key.Backspace => KeyboardKey.Backspace,
+        Key.Tab => KeyboardKey.Tab,
+        Key.Left => KeyboardKey.Left,
+        Key.Right => KeyboardKey.Right,
+        Key.Up => KeyboardKey.Up,
+        Key.Down => KeyboardKey.Down,
+        Key.LeftShift => KeyboardKey.LeftShift,
+        Key.LeftControl => KeyboardKey.LeftControl,
+        Key.LeftAlt => KeyboardKey.LeftAlt,
+        _ => KeyboardKey.Null,
+    };
+}

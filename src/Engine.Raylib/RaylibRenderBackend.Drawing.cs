@@ -1,0 +1,167 @@
+using System.Numerics;
+using System.Text;
+using Raylib_cs;
+using RL = Raylib_cs.Raylib;
+
+namespace PosePatrol.Engine.Raylib;
+
+public sealed unsafe partial class RaylibRenderBackend
+{
+    private Rect[] _clips = new Rect[8];
+    private int _clipCount;
+    private MaskState _mask;
+    private int[] _codepointBuffer = new int[256];
+
+    /// Draws a part of a texture (uv in 0..1, v down) onto a quad, tinted.
+    public void DrawTexture(TextureHandle texture, in Quad quad, Rect uv, Color tint)
+    {
+        var t = Lookup(texture);
+        if (t.Id == 0) return;
+        EmitQuad(t.Id, quad, uv, tint);
+    }
+
+    /// Draws a filled quad.
+    public void DrawQuad(in Quad quad, Color color) => EmitQuad(_white.Id, quad, new Rect(0, 0, 1, 1), color);
+
+    /// Draws a textured triangle list; positions in target pixels, uv in 0..1.
+    public void DrawTriangles(TextureHandle texture, ReadOnlySpan<Vector2> positions, ReadOnlySpan<Vector2> uvs, Color tint)
+    {
+        var t = Lookup(texture);
+        uint id = t.Id != 0 ? t.Id : _white.Id;
+        int n = Math.Min(positions.Length, uvs.Length) / 3 * 3;
+        var (r, g, b, a) = tint.ToBytes();
+        // Keep each run well inside one batch so the mask binding is never lost mid-run.
+        for (int start = 0; start < n; start += 300)
+        {
+            int end = Math.Min(n, start + 300);
+            Rlgl.CheckRenderBatchLimit(end - start);
+            BindMaskForDraw();
+            Rlgl.SetTexture(id);
+            Rlgl.Begin(DrawMode.Triangles);
+            Rlgl.Color4ub(r, g, b, a);
+            for (int i = start; i < end; i++)
+            {
+                Rlgl.TexCoord2f(uvs[i].X, uvs[i].Y);
+                Rlgl.Vertex2f(positions[i].X, positions[i].Y);
+            }
+            Rlgl.End();
+            Rlgl.SetTexture(0);
+        }
+    }
+
+    /// Draws one line of text with its top-left at <paramref name="position"/>.
+    public void DrawText(FontHandle font, ReadOnlySpan<char> text, Vector2 position, float pixelSize, Color color)
+    {
+        if (text.IsEmpty || pixelSize <= 0f) return;
+        var f = _fonts.Get(font, pixelSize);
+        int count = ToCodepoints(text);
+        BindMaskForDraw();
+        fixed (int* cps = _codepointBuffer)
+        {
+            RL.DrawTextCodepoints(f, cps, count, position, pixelSize, Spacing(font, pixelSize), ToRaylib(color));
+        }
+    }
+
+    /// Size of one line of text in pixels (as drawn by <see cref="DrawText"/>).
+    public Vector2 MeasureText(FontHandle font, ReadOnlySpan<char> text, float pixelSize)
+    {
+        if (text.IsEmpty || pixelSize <= 0f) return new Vector2(0, pixelSize);
+        var f = _fonts.Get(font, pixelSize);
+        int count = ToCodepoints(text);
+        float scale = pixelSize / f.BaseSize;
+        float width = 0f;
+        for (int i = 0; i < count; i++)
+        {
+            int index = RL.GetGlyphIndex(f, _codepointBuffer[i]);
+            var glyph = f.Glyphs[index];
+            width += glyph.AdvanceX != 0 ? glyph.AdvanceX : f.Recs[index].Width + glyph.OffsetX;
+        }
+        return new Vector2(width * scale + (count - 1) * Spacing(font, pixelSize), pixelSize);
+    }
+
+    // raylib's built-in font needs a gap between glyphs; TrueType advances already have it.
+    private static float Spacing(FontHandle font, float pixelSize) => font.Id == 0 ? pixelSize / 10f : 0f;
+
+    /// Clips later draws to a pixel rectangle (nested clips intersect).
+    public void PushClip(Rect pixels)
+    {
+        var r = _clipCount > 0 ? Rect.Intersect(_clips[_clipCount - 1], pixels) : pixels;
+        if (_clipCount == _clips.Length) Array.Resize(ref _clips, _clips.Length * 2);
+        _clips[_clipCount++] = r;
+        ApplyClip(r);
+    }
+
+    /// Ends the innermost clip.
+    public void PopClip()
+    {
+        if (_clipCount == 0) return;
+        _clipCount--;
+        if (_clipCount == 0) RL.EndScissorMode();
+        else ApplyClip(_clips[_clipCount - 1]);
+    }
+
+    /// Sets the mask later draws are clipped by (ignored when the mask shader is unavailable).
+    public void SetMask(in MaskState mask)
+    {
+        if (!_maskShader.IsValid) return;
+        bool wasMasked = _mask.Mode != MaskMode.None;
+        _mask = mask;
+        if (mask.Mode == MaskMode.None)
+        {
+            if (wasMasked) RL.EndShaderMode();
+            return;
+        }
+        Rlgl.DrawRenderBatchActive();
+        if (!wasMasked) RL.BeginShaderMode(_maskShader.Shader);
+        _maskShader.SetPlacement(mask);
+    }
+
+    private static void ApplyClip(Rect r)
+    {
+        int x = (int)MathF.Floor(r.x), y = (int)MathF.Floor(r.y);
+        int w = Math.Max(0, (int)MathF.Ceiling(r.xMax) - x), h = Math.Max(0, (int)MathF.Ceiling(r.yMax) - y);
+        RL.BeginScissorMode(x, y, w, h);
+    }
+
+    private void EmitQuad(uint textureId, in Quad q, Rect uv, Color tint)
+    {
+        var (r, g, b, a) = tint.ToBytes();
+        if (a == 0) return;
+        Rlgl.CheckRenderBatchLimit(4);
+        BindMaskForDraw();
+        Rlgl.SetTexture(textureId);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(r, g, b, a);
+        // raylib's quad order: top-left, bottom-left, bottom-right, top-right.
+        Rlgl.TexCoord2f(uv.x, uv.y); Rlgl.Vertex2f(q.TopLeft.X, q.TopLeft.Y);
+        Rlgl.TexCoord2f(uv.x, uv.yMax); Rlgl.Vertex2f(q.BottomLeft.X, q.BottomLeft.Y);
+        Rlgl.TexCoord2f(uv.xMax, uv.yMax); Rlgl.Vertex2f(q.BottomRight.X, q.BottomRight.Y);
+        Rlgl.TexCoord2f(uv.xMax, uv.y); Rlgl.Vertex2f(q.TopRight.X, q.TopRight.Y);
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    // A batch flush resets the extra texture units, so the mask is bound again before each draw.
+    private void BindMaskForDraw()
+    {
+        if (_mask.Mode == MaskMode.None) return;
+        var t = Lookup(_mask.Texture);
+        _maskShader.BindMask(t.Id != 0 ? t : _white);
+    }
+
+    private int ToCodepoints(ReadOnlySpan<char> text)
+    {
+        if (_codepointBuffer.Length < text.Length) _codepointBuffer = new int[Math.Max(text.Length, _codepointBuffer.Length * 2)];
+        int n = 0;
+        for (int i = 0; i < text.Length; i++)
+        {
+            char c = text[i];
+            if (char.IsHighSurrogate(c) && i + 1 < text.Length && char.IsLowSurrogate(text[i + 1]))
+            {
+                _codepointBuffer[n++] = char.ConvertToUtf32(c, text[++i]);
+            }
+            else _codepointBuffer[n++] = c;
+        }
+        return n;
+    }
+}

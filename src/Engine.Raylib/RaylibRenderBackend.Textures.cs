@@ -1,0 +1,79 @@
+using Raylib_cs;
+using RL = Raylib_cs.Raylib;
+
+namespace PosePatrol.Engine.Raylib;
+
+public sealed unsafe partial class RaylibRenderBackend
+{
+    /// Decodes and uploads an image file (mipmapped, trilinear); invalid (logged) when unreadable.
+    public TextureHandle LoadTexture(string path)
+    {
+        if (!File.Exists(path))
+        {
+            Log.Warning($"[Render] cannot load texture {path}: no such file");
+            return default;
+        }
+        var image = RL.LoadImage(path);
+        if (image.Data == null || image.Width <= 0)
+        {
+            Log.Warning($"[Render] cannot load texture {path}: not a readable image");
+            return default;
+        }
+        var texture = RL.LoadTextureFromImage(image);
+        RL.UnloadImage(image);
+        return Register(texture, mipmaps: true);
+    }
+
+    /// Uploads RGBA8 pixels (rows top to bottom).
+    public TextureHandle CreateTexture(int width, int height, ReadOnlySpan<byte> rgba)
+    {
+        if (width <= 0 || height <= 0 || rgba.Length < width * height * 4)
+            throw new ArgumentException("pixel data does not match the size", nameof(rgba));
+        Texture2D texture;
+        fixed (byte* data = rgba)
+        {
+            var image = new Raylib_cs.Image { Data = data, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            texture = RL.LoadTextureFromImage(image);
+        }
+        return Register(texture, mipmaps: width > 8 && height > 8);
+    }
+
+    /// Size of a texture in pixels; (0, 0) for an invalid one.
+    public (int Width, int Height) GetTextureSize(TextureHandle texture)
+    {
+        var t = Lookup(texture);
+        return (t.Width, t.Height);
+    }
+
+    /// Frees a texture; its handle stays invalid.
+    public void UnloadTexture(TextureHandle texture)
+    {
+        if (texture.Id <= 0 || texture.Id >= _textures.Count || _textures[texture.Id].Id == 0) return;
+        RL.UnloadTexture(_textures[texture.Id]);
+        _textures[texture.Id] = default;
+    }
+
+    /// Registers a TrueType font file; handle 0 (the built-in font) when it cannot be read.
+    public FontHandle LoadFont(string path) => _fonts.Load(path);
+
+    private TextureHandle Register(Texture2D texture, bool mipmaps)
+    {
+        if (texture.Id == 0)
+        {
+            Log.Warning("[Render] texture upload failed");
+            return default;
+        }
+        if (mipmaps)
+        {
+            RL.GenTextureMipmaps(&texture);
+            RL.SetTextureFilter(texture, TextureFilter.Trilinear);
+        }
+        else RL.SetTextureFilter(texture, TextureFilter.Bilinear);
+        RL.SetTextureWrap(texture, TextureWrap.Clamp);
+        _textures.Add(texture);
+        return new TextureHandle(_textures.Count - 1);
+    }
+
+    private Texture2D Lookup(TextureHandle texture)
+        => texture.Id > 0 && texture.Id < _textures.Count ? _textures[texture.Id] : default;
+}

@@ -1,0 +1,88 @@
+using Raylib_cs;
+using RL = Raylib_cs.Raylib;
+
+namespace PosePatrol.Engine.Raylib;
+
+/// The game window: resizable, keeps running unfocused or minimised, F11 or Alt+Enter for
+/// borderless full screen, Escape left to the game. Open and use it on the main thread only.
+public sealed class RaylibWindow : IDisposable
+{
+    private bool _focused = true;
+    private int _appliedFps = int.MinValue;
+    private bool _closed;
+
+    /// Opens the window; throws <see cref="DisplayUnavailableException"/> when there is no display.
+    public RaylibWindow(int width, int height, string title, bool fullscreen = false)
+    {
+        string? problem = DisplayProblem();
+        if (problem != null) throw new DisplayUnavailableException(problem);
+        RaylibLog.Install();
+        RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow);
+        RL.InitWindow(width, height, title);
+        if (!RL.IsWindowReady()) throw new DisplayUnavailableException("the window could not be opened");
+        RL.SetExitKey(KeyboardKey.Null);
+        RL.SetWindowMinSize(Math.Min(width, 180), Math.Min(height, 320));
+        ApplyFrameRate();
+        if (fullscreen) RL.ToggleBorderlessWindowed();
+        Log.Info($"[Window] {width}x{height} \"{title}\"{(fullscreen ? " full screen" : "")}");
+    }
+
+    /// Raised when the window gains (true) or loses (false) input focus.
+    public event Action<bool>? FocusChanged;
+
+    /// True once the player asked to close the window.
+    public bool ShouldClose => RL.WindowShouldClose();
+
+    /// Size of the window's drawable area in pixels.
+    public (int Width, int Height) Size => (RL.GetRenderWidth(), RL.GetRenderHeight());
+
+    /// Why no window can be opened here, or null when a display is there (Linux checks the variables).
+    public static string? DisplayProblem()
+    {
+        if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD()) return null;
+        bool x11 = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
+        bool wayland = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+        return x11 || wayland ? null : "none found (DISPLAY is not set)";
+    }
+
+    /// Handles the window's own keys and focus; call once a frame after the frame is shown.
+    public void Update()
+    {
+        bool alt = RL.IsKeyDown(KeyboardKey.LeftAlt) || RL.IsKeyDown(KeyboardKey.RightAlt);
+        if (RL.IsKeyPressed(KeyboardKey.F11) || (alt && RL.IsKeyPressed(KeyboardKey.Enter))) ToggleFullscreen();
+        bool focused = RL.IsWindowFocused();
+        if (focused != _focused)
+        {
+            _focused = focused;
+            FocusChanged?.Invoke(focused);
+        }
+        ApplyFrameRate();
+    }
+
+    /// Switches between a window and borderless full screen.
+    public void ToggleFullscreen()
+    {
+        RL.ToggleBorderlessWindowed();
+        Log.Info("[Window] full screen toggled");
+    }
+
+    /// Whether the screenshot key went down this frame.
+    public bool ScreenshotPressed => RL.IsKeyPressed(KeyboardKey.F12);
+
+    // The game may change the target at run time; -1 or 0 mean "as fast as possible".
+    private void ApplyFrameRate()
+    {
+        int fps = Application.TargetFrameRate;
+        if (fps == _appliedFps) return;
+        _appliedFps = fps;
+        RL.SetTargetFPS(fps > 0 ? fps : 0);
+    }
+
+    /// Closes the window; release every GPU resource before.
+    public void Dispose()
+    {
+        if (_closed) return;
+        _closed = true;
+        RL.CloseWindow();
+    }
+}

@@ -1,0 +1,72 @@
+using System.Numerics;
+
+namespace PosePatrol.Engine.Tests.Physics;
+
+/// A headless host with helpers that build bodies and colliders (metres).
+public abstract class PhysicsFixture : HostFixture
+{
+    /// Fixed steps of 0.02 s run by <paramref name="seconds"/> of 50 Hz frames.
+    protected void Simulate(float seconds) => Host.Run(seconds, Time.FixedStep);
+
+    /// A static box centred at <paramref name="position"/>.
+    protected BoxCollider2D StaticBox(string name, Vector2 position, Vector2 size, int layer = 0)
+    {
+        var obj = new SceneObject(name) { Layer = layer };
+        obj.Transform.Position = new Vector3(position, 0);
+        var box = obj.AddComponent<BoxCollider2D>();
+        box.Size = size;
+        return box;
+    }
+
+    /// A dynamic body with a box collider.
+    protected Rigidbody2D DynamicBox(string name, Vector2 position, Vector2 size, int layer = 0)
+    {
+        var obj = new SceneObject(name) { Layer = layer };
+        obj.Transform.Position = new Vector3(position, 0);
+        var body = obj.AddComponent<Rigidbody2D>();
+        obj.AddComponent<BoxCollider2D>().Size = size;
+        return body;
+    }
+
+    /// A dynamic body with a circle collider.
+    protected Rigidbody2D DynamicBall(string name, Vector2 position, float radius, int layer = 0)
+    {
+        var obj = new SceneObject(name) { Layer = layer };
+        obj.Transform.Position = new Vector3(position, 0);
+        var body = obj.AddComponent<Rigidbody2D>();
+        obj.AddComponent<CircleCollider2D>().Radius = radius;
+        return body;
+    }
+
+    protected static Vector2 Xy(Transform t) => new(t.Position.X, t.Position.Y);
+}
+
+/// Records every contact callback its object receives, as "Kind:OtherName".
+public sealed class ContactProbe : Component
+{
+    public readonly List<string> Calls = new();
+    public Action<Collision2D>? OnEnter;
+    public Vector2 LastNormal;
+    public int LastPointCount;
+
+    protected internal override void OnCollisionEnter2D(Collision2D collision)
+    {
+        Calls.Add("CollisionEnter:" + collision.SceneObject.Name);
+        LastNormal = collision.Normal;
+        LastPointCount = collision.ContactCount;
+        OnEnter?.Invoke(collision);
+    }
+
+    protected internal override void OnCollisionExit2D(Collision2D collision) => Calls.Add("CollisionExit:" + collision.SceneObject.Name);
+    protected internal override void OnTriggerEnter2D(Collider2D other) => Calls.Add("TriggerEnter:" + other.SceneObject.Name);
+    protected internal override void OnTriggerStay2D(Collider2D other) => Calls.Add("TriggerStay:" + other.SceneObject.Name);
+    protected internal override void OnTriggerExit2D(Collider2D other) => Calls.Add("TriggerExit:" + other.SceneObject.Name);
+
+    /// Calls with consecutive repeats folded ("A, B, B, B" → "A, B").
+    public List<string> Distinct()
+    {
+        var folded = new List<string>();
+        foreach (var c in Calls) if (folded.Count == 0 || folded[^1] != c) folded.Add(c);
+        return folded;
+    }
+}

@@ -1,0 +1,92 @@
+using System.Numerics;
+
+namespace PosePatrol.Engine.Tests.Physics;
+
+public sealed class PolygonTests : PhysicsFixture
+{
+    private static float Area(IEnumerable<Vector2[]> parts) => parts.Sum(p => PolygonMath.SignedArea(p));
+
+    public static TheoryData<string, Vector2[], float> Outlines => new()
+    {
+        { "L clockwise", [new(0, 0), new(0, 2), new(1, 2), new(1, 1), new(2, 1), new(2, 0)], 3f },
+        { "L counter-clockwise", [new(0, 0), new(2, 0), new(2, 1), new(1, 1), new(1, 2), new(0, 2)], 3f },
+        { "U", [new(0, 0), new(3, 0), new(3, 2), new(2, 2), new(2, 1), new(1, 1), new(1, 2), new(0, 2)], 5f },
+        { "square", [new(0, 0), new(1, 0), new(1, 1), new(0, 1)], 1f },
+    };
+
+    // A concave outline splits into convex counter-clockwise pieces of at most 8 points that cover its whole area.
+    [Theory]
+    [MemberData(nameof(Outlines))]
+    public void Split_CoversOutlineWithConvexPieces(string name, Vector2[] outline, float area)
+    {
+        var parts = new List<Vector2[]>();
+        Assert.True(PolygonPartition.Split(outline, parts), name);
+        Assert.Equal(area, Area(parts), 1e-4f);
+        Assert.All(parts, p => Assert.True(p.Length is >= 3 and <= PolygonPartition.MaxVertices));
+        Assert.All(parts, p => Assert.True(PolygonMath.IsConvex(p) && PolygonMath.SignedArea(p) > 0));
+    }
+
+    // A convex outline of 20 points is cut into fans that Aether accepts, with the same area.
+    [Fact]
+    public void Split_LargeConvexOutline_IntoEightPointFans()
+    {
+        var circle = Enumerable.Range(0, 20).Select(i => new Vector2(MathF.Cos(i * MathF.Tau / 20), MathF.Sin(i * MathF.Tau / 20))).ToArray();
+        var parts = new List<Vector2[]>();
+        Assert.True(PolygonPartition.Split(circle, parts));
+        Assert.All(parts, p => Assert.True(p.Length <= PolygonPartition.MaxVertices));
+        Assert.Equal(PolygonMath.SignedArea(circle), Area(parts), 1e-4f);
+    }
+
+    // A self-crossing outline cannot be split: its convex hull stands in, and the call says so.
+    [Fact]
+    public void Split_SelfCrossingOutline_FallsBackToHull()
+    {
+        Vector2[] bowtie = [new(0, 0), new(2, 2), new(2, 0), new(0, 2)];
+        var parts = new List<Vector2[]>();
+        Assert.False(PolygonPartition.Split(bowtie, parts));
+        Assert.Equal(4f, Area(parts), 1e-4f);
+    }
+
+    // An L-shaped polygon collider has a notch: a point in the notch is outside, points in both arms are inside.
+    [Theory]
+    [InlineData(0.5f, 1.5f, true)]
+    [InlineData(1.5f, 0.5f, true)]
+    [InlineData(1.5f, 1.5f, false)]
+    public void LShapedCollider_KeepsItsNotch(float x, float y, bool inside)
+    {
+        var obj = new SceneObject("L");
+        var collider = obj.AddComponent<PolygonCollider2D>();
+        collider.SetPath([new(0, 0), new(2, 0), new(2, 1), new(1, 1), new(1, 2), new(0, 2)]);
+        Assert.Equal(inside, collider.OverlapPoint(new Vector2(x, y)));
+        Assert.Equal(3f, Area(collider.Parts), 1e-4f);
+    }
+
+    // Replacing a polygon collider's shape while it rests on the floor changes where it can be touched, without exits.
+    [Fact]
+    public void ReplacingShapeAtRunTime_FollowsNewOutline()
+    {
+        StaticBox("Floor", Vector2.Zero, new Vector2(10, 1));
+        var obj = new SceneObject("Char");
+        obj.Transform.Position = new Vector3(0, 0.5f, 0);
+        obj.AddComponent<Rigidbody2D>();
+        var collider = obj.AddComponent<PolygonCollider2D>();
+        collider.SetPath([new(-0.5f, 0), new(0.5f, 0), new(0.5f, 1), new(-0.5f, 1)]);
+        var probe = obj.AddComponent<ContactProbe>();
+        Simulate(1f);
+        collider.SetPath([new(-0.5f, 0), new(0.5f, 0), new(0.5f, 2), new(-0.5f, 2)]);
+        Assert.NotNull(Physics2D.OverlapPoint(new Vector2(0, 2.2f)));
+        Simulate(0.5f);
+        Assert.Equal(new[] { "CollisionEnter:Floor" }, probe.Calls);
+    }
+
+    // A collider follows its object's scale: scaling the object up grows the shape before the next query.
+    [Theory]
+    [InlineData(0.65f, false)]
+    [InlineData(1f, true)]
+    public void Collider_FollowsObjectScale(float scale, bool reaches)
+    {
+        var box = StaticBox("Box", Vector2.Zero, new Vector2(2, 2));
+        box.Transform.LocalScale = new Vector3(scale, scale, 1);
+        Assert.Equal(reaches, Physics2D.OverlapPoint(new Vector2(0.8f, 0)) != null);
+    }
+}

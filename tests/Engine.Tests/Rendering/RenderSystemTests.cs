@@ -1,0 +1,82 @@
+using System.Numerics;
+using PosePatrol.Engine;
+
+namespace PosePatrol.Engine.Tests;
+
+public sealed class RenderSystemTests
+{
+    private sealed class Overlay : IOverlayDrawer
+    {
+        public Overlay(int order, string name) { Order = order; Name = name; }
+        public int Order { get; }
+        public string Name { get; }
+        public void Draw(IRenderBackend backend) => ((RecordingRenderBackend)backend).Events.Add("overlay " + Name);
+    }
+
+    // Overlays draw after every world renderer, in their order, before the frame ends; removed ones stop.
+    [Fact]
+    public void Overlays_DrawAfterWorld_InOrder()
+    {
+        using var f = new RenderFixture();
+        f.Renderer(f.Square());
+        var late = new Overlay(10, "b");
+        f.Host.Render.AddOverlay(late);
+        f.Host.Render.AddOverlay(new Overlay(-5, "a"));
+        f.Host.Render.AddOverlay(new Overlay(10, "c"));
+        f.Frame();
+        Assert.Equal(new[] { "begin", "texture", "overlay a", "overlay b", "overlay c", "end" }, f.Backend.Events);
+
+        f.Host.Render.RemoveOverlay(late);
+        f.Frame();
+        Assert.Equal(new[] { "begin", "texture", "overlay a", "overlay c", "end" }, f.Backend.Events);
+    }
+
+    // Renderers of scenes that unload, of destroyed objects and of inactive parents stop drawing.
+    [Fact]
+    public void Draw_OnlyActiveRenderersOfLoadedScenes()
+    {
+        using var f = new RenderFixture();
+        SceneManager.Register("2_Idle", _ => f.Renderer(f.Square(), name: "in scene"));
+        SceneManager.LoadSceneAsync("2_Idle");
+        var parent = new SceneObject("parent");
+        var child = f.Renderer(f.Square());
+        child.Transform.SetParent(parent.Transform);
+        var doomed = f.Renderer(f.Square());
+        f.Frame(2);
+        Assert.Equal(3, f.Backend.Draws.Count);
+
+        parent.SetActive(false);
+        SceneObject.Destroy(doomed.SceneObject);
+        SceneManager.UnloadSceneAsync("2_Idle");
+        f.Frame(3);
+        Assert.Empty(f.Backend.Draws);
+        SceneManager.ClearRegistry();
+    }
+
+    // World text is drawn centred on its object at the camera's pixel size, and measured the same way.
+    [Theory]
+    [InlineData(TextAlignment.Center, 0.5f)]
+    [InlineData(TextAlignment.Left, 0.5f)]
+    [InlineData(TextAlignment.Right, 0.25f)]
+    public void Text_PlacedByAlignmentAtPixelSize(TextAlignment alignment, float size)
+    {
+        using var f = new RenderFixture();
+        var obj = new SceneObject("label");
+        obj.Transform.LocalPosition = new Vector3(1, 1, 0);
+        var t = obj.AddComponent<TextRenderer>();
+        t.text = "Hello";
+        t.fontSize = size;
+        t.alignment = alignment;
+        f.Frame();
+
+        var d = Assert.Single(f.Backend.Draws);
+        float pixelSize = size * 100f;
+        float width = 5 * pixelSize * HeadlessRenderBackend.CharAdvance;
+        float expectedX = 370f + (alignment == TextAlignment.Left ? 0f : alignment == TextAlignment.Right ? -width : -width / 2f);
+        Assert.Equal("Hello", d.Text);
+        Assert.Equal(pixelSize, d.Uv.height, 3);
+        Assert.Equal(expectedX, d.Uv.x, 3);
+        Assert.Equal(380f - pixelSize / 2f, d.Uv.y, 3);
+        Assert.Equal(width / 100f, t.bounds.width, 3);
+    }
+}

@@ -1,0 +1,104 @@
+using System.Buffers.Binary;
+using System.Numerics;
+using System.Text.Json;
+using PosePatrol.Engine;
+
+namespace PosePatrol.Engine.Tests;
+
+public sealed class SpriteLoadingTests : HostFixture
+{
+    // Sidecar settings: each field is optional, and missing ones keep centre pivot, 100 pixels per unit, no border.
+    [Theory]
+    [InlineData("{}", 0.5f, 0.5f, 100f, 0f, 0f, 0f, 0f)]
+    [InlineData("{ \"pivot\": [0.5, 0] }", 0.5f, 0f, 100f, 0f, 0f, 0f, 0f)]
+    [InlineData("{ \"pixelsPerUnit\": 256 }", 0.5f, 0.5f, 256f, 0f, 0f, 0f, 0f)]
+    [InlineData("{ \"border\": [1, 2, 3, 4] }", 0.5f, 0.5f, 100f, 1f, 2f, 3f, 4f)]
+    [InlineData("{ \"pivot\": [0.25, 0.75], \"pixelsPerUnit\": 50.5, \"border\": [8, 8, 8, 8], \"other\": true }", 0.25f, 0.75f, 50.5f, 8f, 8f, 8f, 8f)]
+    public void Sidecar_ParsesFields(string json, float px, float py, float ppu, float l, float b, float r, float t)
+    {
+        var s = SpriteSidecar.Parse(json);
+        Assert.Equal(new Vector2(px, py), s.Pivot);
+        Assert.Equal(ppu, s.PixelsPerUnit);
+        Assert.Equal(new Vector4(l, b, r, t), s.Border);
+    }
+
+    // Malformed sidecars are rejected rather than half-applied.
+    [Theory]
+    [InlineData("[1, 2]")]
+    [InlineData("{ \"pivot\": [0.5] }")]
+    [InlineData("{ \"pivot\": \"centre\" }")]
+    [InlineData("{ \"pixelsPerUnit\": \"many\" }")]
+    [InlineData("{ \"pixelsPerUnit\": 0 }")]
+    [InlineData("{ \"pixelsPerUnit\": -5 }")]
+    [InlineData("{ \"border\": [1, 2, 3] }")]
+    [InlineData("{ \"border\": [1, -2, 3, 4] }")]
+    [InlineData("{ \"pivot\": [0.5, 0.5 ")]
+    public void Sidecar_RejectsMalformed(string json)
+    {
+        var e = Record.Exception(() => SpriteSidecar.Parse(json));
+        Assert.True(e is FormatException or JsonException, e?.GetType().Name ?? "no exception");
+    }
+
+    // A PNG loads with the size from its header and its sidecar's settings; a bad sidecar falls back to the defaults.
+    [Theory]
+    [InlineData(null, 0.5f, 0.5f, 100f)]
+    [InlineData("{ \"pivot\": [0, 1], \"pixelsPerUnit\": 32 }", 0f, 1f, 32f)]
+    [InlineData("not json", 0.5f, 0.5f, 100f)]
+    public void Load_ReadsSizeAndSidecar(string? sidecar, float px, float py, float ppu)
+    {
+        string png = WritePng("hero.png", 128, 64, sidecar);
+        var sprite = Sprite.Load(png);
+        Assert.NotNull(sprite);
+        Assert.Equal(new Rect(0, 0, 128, 64), sprite!.rect);
+        Assert.Equal(new Vector2(px, py), sprite.pivot);
+        Assert.Equal(ppu, sprite.pixelsPerUnit);
+        Assert.Equal(128 / ppu, sprite.size.X, 4);
+        Assert.Equal("hero", sprite.name);
+    }
+
+    // Sprites are cached by path, and a missing file gives null (once, also cached).
+    [Fact]
+    public void Load_CachesByPath()
+    {
+        string png = WritePng("a.png", 10, 20, null);
+        Assert.Same(Sprite.Load(png), Sprite.Load(png));
+        Assert.Null(Sprite.Load(Path.Combine(DataPath, "missing.png")));
+        Assert.Equal(2, Host.Render.Sprites.Count);
+    }
+
+    // Relative paths are looked up in the content folder.
+    [Fact]
+    public void Load_RelativePathUsesContentFolder()
+    {
+        string dir = Path.Combine(Application.ContentPath, "pp-test-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            Directory.CreateDirectory(dir);
+            WritePngAt(Path.Combine(dir, "b.png"), 4, 8);
+            var sprite = Sprite.Load(Path.Combine(Path.GetFileName(dir), "b.png"));
+            Assert.Equal(new Vector2(0.04f, 0.08f), sprite!.size);
+        }
+        finally
+        {
+            Directory.Delete(dir, true);
+        }
+    }
+
+    private string WritePng(string name, int w, int h, string? sidecar)
+    {
+        string path = Path.Combine(DataPath, name);
+        WritePngAt(path, w, h);
+        if (sidecar != null) File.WriteAllText(path + ".json", sidecar);
+        return path;
+    }
+
+    // The headless backend reads only the header: signature, IHDR length and type, width, height.
+    private static void WritePngAt(string path, int w, int h)
+    {
+        var bytes = new byte[33];
+        new byte[] { 0x89, (byte)'P', (byte)'N', (byte)'G', 0x0D, 0x0A, 0x1A, 0x0A, 0, 0, 0, 13, (byte)'I', (byte)'H', (byte)'D', (byte)'R' }.CopyTo(bytes, 0);
+        BinaryPrimitives.WriteInt32BigEndian(bytes.AsSpan(16), w);
+        BinaryPrimitives.WriteInt32BigEndian(bytes.AsSpan(20), h);
+        File.WriteAllBytes(path, bytes);
+    }
+}

@@ -1,0 +1,98 @@
+using System.Diagnostics;
+using PosePatrol.Engine;
+
+namespace PosePatrol.Engine.Tests;
+
+/// Runs the desktop build as a child process; a window is never opened inside the test host.
+public sealed class WindowedSmokeTests : IDisposable
+{
+    private readonly string _dir = Path.Combine(Path.GetTempPath(), "pp-smoke-" + Guid.NewGuid().ToString("N"));
+
+    /// A fact that is skipped on machines without xvfb-run.
+    public sealed class XvfbFactAttribute : FactAttribute
+    {
+        public XvfbFactAttribute()
+        {
+            if (FindOnPath("xvfb-run") == null) Skip = "xvfb-run is not installed";
+        }
+    }
+
+    // Under a virtual display the game opens its window, draws frames and writes a PNG of the target's size.
+    [XvfbFact]
+    public void Window_RunsFramesAndSavesScreenshot()
+    {
+        string shot = Path.Combine(_dir, "shot.png");
+        var (code, _, stderr) = Run(FindOnPath("xvfb-run")!, new[] { "-a", "-s", "-screen 0 1024x768x24", "dotnet", GameDll(),
+            "--data-dir", Path.Combine(_dir, "data"), "--frames", "5", "--window", "270x480", "--screenshot", shot }, keepDisplay: true);
+        Assert.True(code == 0, $"exit {code}: {stderr}");
+        Assert.Equal((270, 480), PngHeader.TryReadSize(shot));
+        Assert.True(File.Exists(Path.Combine(_dir, "data", "pose-patrol.log")));
+    }
+
+    // Without a display the game says so in one line naming xvfb-run and exits with code 2, without crashing.
+    [Fact]
+    public void NoDisplay_ExitsWithCode2()
+    {
+        var (code, _, stderr) = Run("dotnet", new[] { GameDll(), "--data-dir", Path.Combine(_dir, "data"), "--frames", "1" }, keepDisplay: false);
+        Assert.Equal(2, code);
+        string line = Assert.Single(stderr.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Contains("needs a display", line);
+        Assert.Contains("xvfb-run", line);
+    }
+
+    // Headless runs need no display and finish their frames.
+    [Fact]
+    public void Headless_RunsWithoutDisplay()
+    {
+        var (code, _, stderr) = Run("dotnet", new[] { GameDll(), "--headless", "--data-dir", Path.Combine(_dir, "data"), "--frames", "30" }, keepDisplay: false);
+        Assert.True(code == 0, $"exit {code}: {stderr}");
+    }
+
+    private static string GameDll()
+    {
+        // tests/Engine.Tests/bin/<config>/<tfm>/ -> src/Desktop/bin/<config>/<tfm>/PosePatrol.dll
+        var tfmDir = new DirectoryInfo(AppContext.BaseDirectory.TrimEnd(Path.DirectorySeparatorChar));
+        string config = tfmDir.Parent!.Name, tfm = tfmDir.Name;
+        string root = Path.GetFullPath(Path.Combine(tfmDir.FullName, "..", "..", "..", "..", ".."));
+        string dll = Path.Combine(root, "src", "Desktop", "bin", config, tfm, "PosePatrol.dll");
+        Assert.True(File.Exists(dll), $"the desktop build is missing: {dll} (build the solution first)");
+        return dll;
+    }
+
+    private static (int Code, string Stdout, string Stderr) Run(string file, string[] args, bool keepDisplay)
+    {
+        var info = new ProcessStartInfo(file) { RedirectStandardOutput = true, RedirectStandardError = true, RedirectStandardInput = true, UseShellExecute = false };
+        foreach (var a in args) info.ArgumentList.Add(a);
+        if (!keepDisplay)
+        {
+            info.Environment.Remove("DISPLAY");
+            info.Environment.Remove("WAYLAND_DISPLAY");
+        }
+        using var p = Process.Start(info)!;
+        p.StandardInput.Close();
+        var stdout = p.StandardOutput.ReadToEndAsync();
+        var stderr = p.StandardError.ReadToEndAsync();
+        if (!p.WaitForExit(60_000))
+        {
+            p.Kill(entireProcessTree: true);
+            throw new TimeoutException($"{file} did not finish in 60 s");
+        }
+        return (p.ExitCode, stdout.Result, stderr.Result);
+    }
+
+    private static string? FindOnPath(string name)
+    {
+        foreach (var dir in (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator))
+        {
+            if (dir.Length == 0) continue;
+            string candidate = Path.Combine(dir, name);
+            if (File.Exists(candidate)) return candidate;
+        }
+        return null;
+    }
+
+    public void Dispose()
+    {
+        try { Directory.Delete(_dir, true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
+    }
+}
