@@ -33,10 +33,13 @@ public sealed class Text : Graphic
         set => Change(ref _text, value ?? "");
     }
 
-    /// The font; the system's regular font when not set.
+    /// Font for labels that set none; the running host's regular system font when not set.
+    public static FontHandle? DefaultFont { get; set; }
+
+    /// The font; <see cref="DefaultFont"/> when not set.
     public FontHandle Font
     {
-        get => _font ?? GameHost.Current?.Render.RegularFont ?? default;
+        get => _font ?? DefaultFont ?? GameHost.Current?.Render.RegularFont ?? default;
         set { if (_font != value) { _font = value; Dirty(); } }
     }
 
