@@ -137,6 +137,31 @@ public sealed partial class RectTransform
     /// Whether a render-target pixel lies inside the rectangle.
     public bool ContainsScreenPoint(Vector2 screen) => ScreenToLocalPoint(screen, out var local) && Rect.Contains(local);
 
+    /// The pivot in canvas units from the canvas centre (y up); setting moves the anchored position.
+    /// It is the same as the Transform's world position once the layout is up to date.
+    public Vector2 CanvasPosition
+    {
+        get => CanvasPoint(Vector2.Zero);
+        set
+        {
+            var delta = value - CanvasPosition;
+            var parent = ParentRectTransform;
+            if (parent != null && Matrix3x2.Invert(parent.CanvasMatrix(), out var inv))
+                delta = Vector2.TransformNormal(delta, inv);
+            AnchoredPosition += delta;
+        }
+    }
+
+    // Local space to canvas space (without the canvas-to-pixels step).
+    private Matrix3x2 CanvasMatrix()
+    {
+        var m = LocalMatrix();
+        for (var p = ParentRectTransform; p != null; p = p.ParentRectTransform) m *= p.LocalMatrix();
+        return m;
+    }
+
+    private Vector2 CanvasPoint(Vector2 local) => Vector2.Transform(local, CanvasMatrix());
+
     /// The pivot in render-target pixels.
     public Vector2 ScreenPosition => LocalToScreenPoint(Vector2.Zero);
 
