@@ -57,7 +57,7 @@ public sealed class Image : Graphic
     {
         var color = DrawColor(item);
         if (color.a <= 0f) return;
-        var rect = RectTransform.Rect;
+        var rect = item.Rect;
         var uv = Sprite?.uv ?? new Rect(0, 0, 1, 1);
         if (PreserveAspect && Sprite != null && Type != ImageType.Sliced && Sprite.rect.height > 0)
             rect = ImageGeometry.PreserveAspect(rect, Sprite.rect.width / Sprite.rect.height);

@@ -40,7 +40,19 @@ public sealed partial class RectTransform
     {
         SyncFromTransform();
         bool reparented = RefreshParent();
-        var parent = ParentRect();
+        Recompute(ParentRect(), reparented);
+    }
+
+    /// The same, with the parent's rectangle already known to be up to date (the frame walk).
+    internal void EnsureLayoutUnder(Rect parentRect)
+    {
+        SyncFromTransform();
+        bool reparented = RefreshParent();
+        Recompute(_parentRt != null || OwnCanvas == null ? parentRect : OwnCanvas.AreaRect, reparented);
+    }
+
+    private void Recompute(Rect parent, bool reparented)
+    {
         if (!_dirty && !reparented && parent == _seenParentRect) return;
         _seenParentRect = parent;
         _dirty = false;
@@ -51,6 +63,9 @@ public sealed partial class RectTransform
         _rect = new Rect(-_pivot.X * size.X, -_pivot.Y * size.Y, size.X, size.Y);
         WriteTransform();
     }
+
+    /// The rectangle as last computed (the frame walk reads it after bringing it up to date).
+    internal Rect CurrentRect => _rect;
 
     /// The parent's rectangle in the parent's local space (the canvas area at a canvas root).
     internal Rect ParentRect()
@@ -97,6 +112,12 @@ public sealed partial class RectTransform
     internal Matrix3x2 LocalMatrix()
     {
         EnsureLayout();
+        return CurrentLocalMatrix();
+    }
+
+    /// The local matrix from the last computed layout.
+    internal Matrix3x2 CurrentLocalMatrix()
+    {
         var t = SceneObject.Transform;
         var s = t.LocalScale;
         float extra = PressScale * PulseScale;

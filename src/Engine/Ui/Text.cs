@@ -132,7 +132,7 @@ public sealed class Text : Graphic
     {
         var baseColor = DrawColor(item);
         if (baseColor.a <= 0f || _text.Length == 0) return;
-        var rect = RectTransform.Rect;
+        var rect = item.Rect;
         var layout = Layout(backend, item.CanvasScale, rect.width);
         var m = item.ToScreen;
         float extra = MathF.Sqrt(m.M21 * m.M21 + m.M22 * m.M22) / item.CanvasScale;

@@ -64,7 +64,7 @@ internal sealed class UiSystem
             var rt = canvas.RectTransform;
             UiLayoutPass.Fit(rt);
             var walker = new UiWalker(_items, canvas.ScaleFactor);
-            walker.Walk(rt, canvas.CanvasToScreen, 1f, true, default, false);
+            walker.Walk(rt, canvas.AreaRect, canvas.CanvasToScreen, 1f, true, default, false);
         }
     }
 
@@ -99,7 +99,7 @@ internal sealed class UiSystem
             if (item.Clipped && !item.Clip.Contains(screen)) continue;
             if (!Matrix3x2.Invert(item.ToScreen, out var inv)) continue;
             var local = Vector2.Transform(screen, inv);
-            if (g.RectTransform.Rect.Contains(local)) return g;
+            if (item.Rect.Contains(local)) return g;
         }
         return null;
     }
