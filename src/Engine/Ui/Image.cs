@@ -105,6 +105,8 @@ public sealed class Image : Graphic
         int n = ImageGeometry.Radial(rect, uv, _fillAmount, FillOrigin, FillClockwise, _positions, _uvs);
         if (n == 0) return;
         for (int i = 0; i < n; i++) _positions[i] = Vector2.Transform(_positions[i], m);
-        backend.DrawTriangles(Sprite?.texture ?? default, _positions.AsSpan(0, n), _uvs.AsSpan(0, n), color);
+        // Without a sprite the fill is flat colour: a white texture keeps the backend on one path.
+        var texture = Sprite != null && Sprite.texture.IsValid ? Sprite.texture : UiSystem.Current.WhiteTexture;
+        backend.DrawTriangles(texture, _positions.AsSpan(0, n), _uvs.AsSpan(0, n), color);
     }
 }

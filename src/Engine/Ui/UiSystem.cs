@@ -41,6 +41,17 @@ internal sealed class UiSystem
 
     public EventSystem Events { get; }
 
+    /// A white texture for untextured fills drawn as triangles (made on first use).
+    public TextureHandle WhiteTexture
+    {
+        get
+        {
+            if (_white == null && GameHost.Current != null) _white = SpriteShapes.Square(4);
+            return _white?.texture ?? default;
+        }
+    }
+    private Sprite? _white;
+
     /// The draw list of the last refresh, bottom first.
     public List<UiDrawItem> Items => _items;
 
