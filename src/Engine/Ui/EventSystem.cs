@@ -18,6 +18,7 @@ public sealed class EventSystem
     private SceneObject? _dragTarget;
     private SceneObject? _hoverClick;
     private Vector2 _lastPosition;
+    private bool _pressOnUi;
 
     internal EventSystem(UiSystem ui) => _ui = ui;
 
@@ -52,9 +53,14 @@ public sealed class EventSystem
         _data.PointerCurrentRaycast = hit;
         _data.ScrollDelta = Vector2.Zero;
         _hoverClick = FindHandler(hitObj, Kind.Click);
-        if (input.Pressed) Press(hitObj);
+        if (input.Pressed)
+        {
+            _pressOnUi = hitObj != null;
+            Press(hitObj);
+        }
         if (input.Held && !input.Pressed) Move();
-        bool took = hitObj != null || _pressTarget != null || _dragTarget != null;
+        // A press belongs to whoever it started on, the UI or the world, until it is released.
+        bool took = input.Held || input.Released ? _pressOnUi : hitObj != null;
         if (input.Released) Release();
         if (input.Wheel != 0f && hitObj != null)
         {

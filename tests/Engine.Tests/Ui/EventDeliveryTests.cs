@@ -52,6 +52,22 @@ public class EventDeliveryTests
         Assert.Equal(new[] { "scroll" }, recorder.Events);
     }
 
+    // A press belongs to where it started: one that starts on the world stays with the world when it passes over a button.
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void Press_StaysWithWhereItStarted(bool startOnButton, bool uiTakes)
+    {
+        using var ui = new UiFixture();
+        UiFixture.NewButton(ui.NewCanvas(), "button", new Vector2(200, 200));
+        var onButton = new Vector2(540, 960);
+        var start = startOnButton ? onButton : new Vector2(10, 10);
+        ui.Events.Process(new PointerState(start, Vector2.Zero, true, true, false, 0f));
+        bool took = ui.Events.Process(new PointerState(onButton, onButton - start, true, false, false, 0f));
+        Assert.Equal(uiTakes, took);
+        Assert.Equal(uiTakes, ui.Events.Process(new PointerState(onButton, Vector2.Zero, false, false, true, 0f)));
+    }
+
     // A press over the UI is taken from the world for the whole press, even off the button, and given back after the release.
     [Fact]
     public void PressOverUi_IsTakenFromWorld()
