@@ -16,6 +16,7 @@ public class TextLayoutTests
     [InlineData("one two three", 90f, "one two|three")]
     [InlineData("a\nb", 200f, "a|b")]
     [InlineData("a\n\nb", 200f, "a||b")]
+    [InlineData("a\r\nb", 200f, "a|b")]
     [InlineData("abcdefghijkl", 55f, "abcde|fghij|kl")]
     [InlineData("<color=#FF0000>hel</color>lo world", 60f, "hello|world")]
     [InlineData("<size=40>ab</size> cd ef", 80f, "ab cd|ef")]
