@@ -19,6 +19,7 @@ public sealed class EventSystem
     private SceneObject? _hoverClick;
     private Vector2 _lastPosition;
     private bool _pressOnUi;
+    private bool _pressHeld;
 
     internal EventSystem(UiSystem ui) => _ui = ui;
 
@@ -69,8 +70,12 @@ public sealed class EventSystem
             if (scroll != null) Execute(scroll, Kind.Scroll);
         }
         _lastPosition = input.Position;
+        _pressHeld = input.Held;
         return took;
     }
+
+    /// Whether the free pointer (no press under way) rests on an object that clicks (a button looks lit).
+    public bool IsHovered(SceneObject obj) => _pressTarget == null && !_pressHeld && _hoverClick == obj;
 
     /// Whether an object holds the press and the pointer is still over it (a button looks pressed).
     public bool IsPressedInside(SceneObject obj) => _pressTarget == obj && _hoverClick == obj;
