@@ -7,6 +7,10 @@ namespace PosePatrol.Engine;
 /// rebuilt only when the text, a setting, the rectangle's width or the canvas scale changes.
 public sealed class Text : Graphic
 {
+    // Typical ascent of a sans face as a share of its size: smaller runs drop by this share of
+    // the size difference, so mixed sizes on one line share a baseline.
+    private const float AscentRatio = 0.8f;
+
     private readonly TextLayout _layout = new();
     private readonly TextLayout _unwrapped = new();
     private string _text = "";
@@ -147,7 +151,7 @@ public sealed class Text : Graphic
             var line = lines[run.Line];
             if (truncate && run.Line > 0 && line.Top + line.Height > rect.height + 0.5f) break;
             float x = rect.x + HorizontalOffset(rect.width, line.Width) + run.X;
-            float y = rect.yMax - (top + line.Top + line.MaxSize - run.Size);
+            float y = rect.yMax - (top + line.Top + (line.MaxSize - run.Size) * AscentRatio);
             var p = Vector2.Transform(new Vector2(x, y), m);
             p = new Vector2(MathF.Round(p.X), MathF.Round(p.Y));
             var color = baseColor;

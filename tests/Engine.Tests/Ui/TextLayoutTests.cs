@@ -80,6 +80,18 @@ public class TextLayoutTests
         Assert.Equal(pixels, Assert.Single(ui.Backend.Texts).PixelSize);
     }
 
+    // Runs of different sizes on one line share a baseline: a smaller run starts lower by the ascent share of the difference.
+    [Fact]
+    public void MixedSizes_ShareBaseline()
+    {
+        using var ui = new UiFixture();
+        NewText(ui, "a<size=40>B</size>", new Vector2(200, 100));
+        ui.Draw();
+        var small = ui.Backend.Texts[0];
+        var big = ui.Backend.Texts[1];
+        Assert.Equal(small.Position.Y + small.PixelSize * 0.8f, big.Position.Y + big.PixelSize * 0.8f, 0.6f);
+    }
+
     // Tag colours replace the label's colour but keep its alpha; the rest uses the label's colour.
     [Fact]
     public void RichColour_KeepsLabelAlpha()
