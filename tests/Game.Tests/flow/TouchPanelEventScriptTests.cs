@@ -70,10 +70,13 @@ public sealed class TouchPanelEventScriptTests : FlowFixture
 
         try
         {
-            PointerFrame(centre, true);
+            Input.Down(centre);
+            Frame();
             Assert.Equal(GameState.Play, GameStateManager.CurrentState);
-            PointerFrame(centre + new Vector2(40, 0), true);
-            PointerFrame(centre + new Vector2(40, 0), false);
+            Input.Move(centre + new Vector2(40, 0));
+            Frame();
+            Input.Up();
+            Frame();
         }
         finally
         {
@@ -83,11 +86,5 @@ public sealed class TouchPanelEventScriptTests : FlowFixture
         }
 
         Assert.Equal(["begin", "drag", "end"], drags);
-    }
-
-    private void PointerFrame(Vector2 pixel, bool held)
-    {
-        EventSystem.Current.ProcessPointer(pixel, held);
-        Frame();
     }
 }
