@@ -36,6 +36,7 @@ public static class Generator
             UiSheet.Write(sink, sprites);
             OfficerSheet.Write(sink, sprites);
             WheelSheet.Write(sink, sprites);
+            BackdropSheet.Write(sink, sprites);
         }
         sink.WriteManifest();
     }

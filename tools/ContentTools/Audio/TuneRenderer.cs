@@ -48,5 +48,8 @@ public static class TuneRenderer
         t.Add(at + beat, Snare(bar * 2 + 1), tune.Lively ? 0.22f : 0.14f);
         t.Add(at + 3 * beat, Snare(bar * 2 + 2), tune.Lively ? 0.22f : 0.14f);
         for (var e = 0; e < 8; e++) t.Add(at + e * beat / 2, Hat(bar * 8 + (ulong)e + 100), e % 2 == 0 ? 0.07f : 0.045f);
+        if ((int)bar != tune.Bars - 1) return;
+        // A short fill on the last beat leads the loop back into its first bar.
+        for (var k = 0; k < 4; k++) t.Add(at + (3 + k / 4.0) * beat, Snare(900 + (ulong)k), 0.1f + 0.04f * k);
     }
 }

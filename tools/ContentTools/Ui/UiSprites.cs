@@ -36,6 +36,8 @@ public static class UiSprites
             new(Root + "wheel_hub.png", 160, 160, c => WheelPainter.Hub(c, 160)),
             Segment(),
             new(Root + "confetti.png", 32, 20, c => { using var p = Art.Ink.Fill(SKColors.White); c.DrawRoundRect(2, 2, 28, 16, 5, 5, p); }),
+            new(Root + "splash.png", 540, 960, c => SplashPainter.Splash(c, 540, 960)),
+            new("sprites/app_icon.png", 256, 256, c => SplashPainter.Icon(c, 256)),
             new("sprites/level/bubble.png", 300, 260, c => BadgePainter.Bubble(c, 300, 260), new SpriteMeta(0, 0, 160)),
         };
         AddButtons(list);

@@ -34,6 +34,19 @@ public sealed class BeachBackdrop : Backdrop
             canvas.DrawPath(shell, paint);
         }
         Umbrella(canvas, w * 0.12f, horizon + 30);
+        Castle(canvas, w * 0.86f, horizon + 46);
+    }
+
+    private static void Castle(SKCanvas canvas, float x, float ground)
+    {
+        var sand = Ink.Hex("#E9C077");
+        using (var keep = Shapes.RoundRect(x - 50, ground - 60, x + 50, ground, 6)) Ink.Shape(canvas, keep, sand, 4);
+        foreach (var dx in new[] { -50f, 20f })
+            using (var tower = Shapes.RoundRect(x + dx, ground - 100, x + dx + 30, ground - 40, 4)) Ink.Shape(canvas, tower, sand, 4);
+        using var flag = Shapes.Polygon(new SKPoint(x + 35, ground - 140), new SKPoint(x + 62, ground - 130), new SKPoint(x + 35, ground - 120));
+        Ink.Shape(canvas, flag, Ink.Hex("#FF5C7A"), 3);
+        using var pole = Ink.Stroke(Ink.Line, 3);
+        canvas.DrawLine(x + 35, ground - 140, x + 35, ground - 100, pole);
     }
 
     private static void Umbrella(SKCanvas canvas, float x, float y)

@@ -16,11 +16,30 @@ public sealed class SnowBackdrop : Backdrop
         for (var i = 0; i < 7; i++) Pine(canvas, w * (0.04f + i * 0.16f), horizon + 8, 0.8f + i % 2 * 0.3f);
         Gradient(canvas, new SKRect(0, horizon, w, h), Ink.Hex("#F7FBFF"), Ink.Hex("#DCE8F7"));
         var rng = new Output.Rng(5);
+        for (var i = 0; i < 7; i++)
+        {
+            var y = horizon + (h - horizon) * (0.12f + i * 0.13f);
+            Blob(canvas, (float)rng.Range(0, w), y, (float)rng.Range(120, 220), 16 + i * 3, new SKColor(0xC9, 0xDA, 0xF2, 0x70));
+        }
+        Snowman(canvas, w * 0.9f, horizon + 24);
         using var flake = Ink.Fill(new SKColor(0xFF, 0xFF, 0xFF, 0xD0));
         for (var i = 0; i < 70; i++)
         {
             canvas.DrawCircle((float)rng.Range(0, w), (float)rng.Range(0, horizon), (float)rng.Range(3, 7), flake);
         }
+    }
+
+    private static void Snowman(SKCanvas canvas, float x, float ground)
+    {
+        using (var body = Shapes.Circle(x, ground - 40, 42)) Ink.Shape(canvas, body, SKColors.White, 4);
+        using (var head = Shapes.Circle(x, ground - 106, 28)) Ink.Shape(canvas, head, SKColors.White, 4);
+        using (var nose = Shapes.Polygon(new SKPoint(x, ground - 110), new SKPoint(x + 24, ground - 104), new SKPoint(x, ground - 100)))
+            Ink.Shape(canvas, nose, Ink.Hex("#FF8B26"), 0);
+        using var eye = Ink.Fill(Ink.Line);
+        canvas.DrawCircle(x - 9, ground - 114, 4, eye);
+        canvas.DrawCircle(x + 9, ground - 114, 4, eye);
+        using var scarf = Shapes.RoundRect(x - 30, ground - 84, x + 30, ground - 72, 6);
+        Ink.Shape(canvas, scarf, Ink.Hex("#EE4B4B"), 3);
     }
 
     private static void Pine(SKCanvas canvas, float x, float ground, float s)
