@@ -170,6 +170,16 @@ public sealed class PoseLevelFixture : IDisposable
         DragTo(i, Level.data.configs[i].reftTf.Position);
     }
 
+    /// Components of a type active in any loaded scene.
+    public int CountActive<T>() where T : Component
+    {
+        var roots = new List<SceneObject>();
+        var found = new List<T>();
+        for (int i = 0; i < SceneManager.SceneCount; i++) SceneManager.GetSceneAt(i).GetRootObjects(roots);
+        foreach (var root in roots) root.GetComponentsInChildren(found);
+        return found.Count;
+    }
+
     public bool WasLogged(string text) => _log.Exists(e => e.Text == text);
 
     public int CountLogged(string text) => _log.FindAll(e => e.Text == text).Count;
