@@ -18,6 +18,8 @@ public sealed class EventSystem
     private SceneObject? _dragTarget;
     private SceneObject? _hoverClick;
     private Vector2 _lastPosition;
+    private bool _pressOnUi;
+    private bool _pressHeld;
 
     internal EventSystem(UiSystem ui) => _ui = ui;
 
@@ -52,9 +54,14 @@ public sealed class EventSystem
         _data.PointerCurrentRaycast = hit;
         _data.ScrollDelta = Vector2.Zero;
         _hoverClick = FindHandler(hitObj, Kind.Click);
-        if (input.Pressed) Press(hitObj);
+        if (input.Pressed)
+        {
+            _pressOnUi = hitObj != null;
+            Press(hitObj);
+        }
         if (input.Held && !input.Pressed) Move();
-        bool took = hitObj != null || _pressTarget != null || _dragTarget != null;
+        // A press belongs to whoever it started on, the UI or the world, until it is released.
+        bool took = input.Held || input.Released ? _pressOnUi : hitObj != null;
         if (input.Released) Release();
         if (input.Wheel != 0f && hitObj != null)
         {
@@ -63,8 +70,12 @@ public sealed class EventSystem
             if (scroll != null) Execute(scroll, Kind.Scroll);
         }
         _lastPosition = input.Position;
+        _pressHeld = input.Held;
         return took;
     }
+
+    /// Whether the free pointer (no press under way) rests on an object that clicks (a button looks lit).
+    public bool IsHovered(SceneObject obj) => _pressTarget == null && !_pressHeld && _hoverClick == obj;
 
     /// Whether an object holds the press and the pointer is still over it (a button looks pressed).
     public bool IsPressedInside(SceneObject obj) => _pressTarget == obj && _hoverClick == obj;

@@ -16,6 +16,7 @@ public class TextLayoutTests
     [InlineData("one two three", 90f, "one two|three")]
     [InlineData("a\nb", 200f, "a|b")]
     [InlineData("a\n\nb", 200f, "a||b")]
+    [InlineData("a\r\nb", 200f, "a|b")]
     [InlineData("abcdefghijkl", 55f, "abcde|fghij|kl")]
     [InlineData("<color=#FF0000>hel</color>lo world", 60f, "hello|world")]
     [InlineData("<size=40>ab</size> cd ef", 80f, "ab cd|ef")]
@@ -77,6 +78,18 @@ public class TextLayoutTests
         text.Transform.LocalScale = new Vector3(transformScale, transformScale, 1);
         ui.Draw();
         Assert.Equal(pixels, Assert.Single(ui.Backend.Texts).PixelSize);
+    }
+
+    // Runs of different sizes on one line share a baseline: a smaller run starts lower by the ascent share of the difference.
+    [Fact]
+    public void MixedSizes_ShareBaseline()
+    {
+        using var ui = new UiFixture();
+        NewText(ui, "a<size=40>B</size>", new Vector2(200, 100));
+        ui.Draw();
+        var small = ui.Backend.Texts[0];
+        var big = ui.Backend.Texts[1];
+        Assert.Equal(small.Position.Y + small.PixelSize * 0.8f, big.Position.Y + big.PixelSize * 0.8f, 0.6f);
     }
 
     // Tag colours replace the label's colour but keep its alpha; the rest uses the label's colour.
