@@ -17,12 +17,13 @@ public static class DesktopCommandLine
         var frames = new Option<int?>("--frames") { HelpName = "N", Description = "Quit after N frames" };
         var screenshot = new Option<string?>("--screenshot") { HelpName = "PATH", Description = "Save the last frame as a PNG at PATH, then quit" };
         var headless = new Option<bool>("--headless") { Description = "No window: fixed 60 Hz steps as fast as possible" };
+        var runUnfocused = new Option<bool>("--run-unfocused") { Description = "Keep playing while the window is not focused (default: pause)" };
         var record = new Option<string?>("--record") { HelpName = "FILE", Description = "Record the run's input to FILE" };
         var replay = new Option<string?>("--replay") { HelpName = "FILE", Description = "Replay the input recorded in FILE" };
 
         var root = new RootCommand("Pose Patrol: drag the characters onto their slots and strike the pose before time runs out.")
         {
-            dataDir, seed, level, pyramid, window, fullscreen, frames, screenshot, headless, record, replay,
+            dataDir, seed, level, pyramid, window, fullscreen, frames, screenshot, headless, runUnfocused, record, replay,
         };
         root.SetAction(parse =>
         {
@@ -51,6 +52,7 @@ public static class DesktopCommandLine
                 Frames = frameCount,
                 Screenshot = FullPath(parse.GetValue(screenshot)),
                 Headless = parse.GetValue(headless),
+                RunUnfocused = parse.GetValue(runUnfocused),
                 Record = FullPath(parse.GetValue(record)),
                 Replay = FullPath(parse.GetValue(replay)),
             };

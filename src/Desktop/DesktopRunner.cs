@@ -121,7 +121,7 @@ public static class DesktopRunner
             var backend = new RaylibRenderBackend(options.Width, options.Height);
             var input = InputPlan.Create(options, replay, new RaylibInputSource(backend.WindowToTarget));
             using var host = new GameHost(HostOptionsFor(options, dataDir, backend, input));
-            window.FocusChanged += focused => OnFocus(host, focused);
+            window.FocusChanged += focused => OnFocus(host, focused, options);
             GameWiring.Boot(host, options);
             int code = Loop(options, window, backend, host, input, shots);
             host.SendQuit();
@@ -141,7 +141,9 @@ public static class DesktopRunner
             double now = watch.Elapsed.TotalSeconds;
             float real = (float)Math.Min(now - last, Time.MaxDelta);
             last = now;
-            host.Step(options.FixedStep ? FixedFrame : real);
+            // Unfocused, the world holds still but keeps drawing; fixed-step runs never hold, or replays would drift.
+            bool hold = Application.IsPaused && !options.RunUnfocused && !options.FixedStep;
+            host.Step(options.FixedStep ? FixedFrame : hold ? 0f : real);
             frames++;
             window.Update();
             if (window.ScreenshotPressed) backend.SaveScreenshot(Path.Combine(shots, ScreenshotName()));
@@ -151,11 +153,11 @@ public static class DesktopRunner
         return backend.SaveScreenshot(options.Screenshot) ? 0 : 1;
     }
 
-    private static void OnFocus(GameHost host, bool focused)
+    private static void OnFocus(GameHost host, bool focused, DesktopOptions options)
     {
         Log.Info($"[Desktop] focus {(focused ? "gained" : "lost")}");
         host.SetFocus(focused);
-        host.SetPaused(!focused);
+        if (!options.RunUnfocused) host.SetPaused(!focused);
     }
 
     private static string ScreenshotName()

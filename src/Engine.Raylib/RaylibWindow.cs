@@ -17,7 +17,9 @@ public sealed class RaylibWindow : IDisposable
         string? problem = DisplayProblem();
         if (problem != null) throw new DisplayUnavailableException(problem);
         RaylibLog.Install();
-        RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow);
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow;
+        if (Application.VSyncCount > 0) flags |= ConfigFlags.VSyncHint;
+        RL.SetConfigFlags(flags);
         RL.InitWindow(width, height, title);
         if (!RL.IsWindowReady()) throw new DisplayUnavailableException("the window could not be opened");
         RL.SetExitKey(KeyboardKey.Null);

@@ -98,6 +98,16 @@ public sealed class HeadlessRenderBackend : IRenderBackend
         return false;
     }
 
+    /// A blank texture of the target's size, so capture paths run headless; invalid before the first frame.
+    public TextureHandle CaptureFrame() => Frames > 0 ? CreateTexture(Width, Height, ReadOnlySpan<byte>.Empty) : default;
+
+    /// There are no pixels to write.
+    public bool SaveTexture(TextureHandle texture, string path)
+    {
+        Log.Warning("[Render] headless: no texture pixels to save");
+        return false;
+    }
+
     /// Nothing to release.
     public void Dispose() { }
 }

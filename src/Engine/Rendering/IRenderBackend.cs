@@ -59,4 +59,10 @@ public interface IRenderBackend : IDisposable
 
     /// Writes the last finished frame as a PNG; false (logged) on failure.
     bool SaveScreenshot(string path);
+
+    /// Copies the last finished frame into a new texture (in-game screenshots); invalid when there is no frame.
+    TextureHandle CaptureFrame() => default;
+
+    /// Writes a texture as a PNG; false (logged) when it cannot.
+    bool SaveTexture(TextureHandle texture, string path) => false;
 }
