@@ -28,6 +28,18 @@ public class TextLayoutTests
         Assert.Equal(expected, Lines(layout));
     }
 
+    // Widths are measured at the pixel size the text is drawn at, so wrapping matches what is drawn at each canvas scale.
+    [Theory]
+    [InlineData(1f, "abc def")]
+    [InlineData(0.5f, "abc|def")]
+    public void Wrap_MeasuresAtDrawnPixelSize(float scale, string expected)
+    {
+        using var ui = new UiFixture();
+        var layout = new TextLayout();
+        layout.Build(ui.Backend, default, "abc def", true, 25f, scale, 100f, true, 1f);
+        Assert.Equal(expected, Lines(layout));
+    }
+
     // A line's height is its largest size times the line spacing, and lines stack by it.
     [Theory]
     [InlineData("a\nb", 1f, 20f, 40f)]
