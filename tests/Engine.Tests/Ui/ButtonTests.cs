@@ -47,6 +47,26 @@ public class ButtonTests
         Assert.Equal(clicks, count);
     }
 
+    // With the event system off nothing clicks and the pointer goes to the world; switching it off mid-press drops that click.
+    [Theory]
+    [InlineData(false, false, 1)]
+    [InlineData(true, false, 0)]
+    [InlineData(false, true, 0)]
+    public void EventSystemOff_StopsClicks(bool offBefore, bool offDuringPress, int clicks)
+    {
+        using var ui = new UiFixture();
+        var button = UiFixture.NewButton(ui.NewCanvas(), "button", new Vector2(200, 100));
+        int count = 0;
+        button.OnClick.AddListener(() => count++);
+        ui.Events.Enabled = !offBefore;
+        ui.Pointer(Centre, true);
+        if (offDuringPress) ui.Events.Enabled = false;
+        ui.Pointer(Centre, true);
+        ui.Events.Enabled = true;
+        ui.Pointer(Centre, false);
+        Assert.Equal(clicks, count);
+    }
+
     // The click sound hook runs before the listeners, once per click.
     [Fact]
     public void ClickSound_RunsBeforeListeners()
