@@ -115,4 +115,26 @@ public sealed class SpriteOutlineTests : PhysicsFixture
         Assert.Equal(0.25f, b.MaxX, 0.04f);
         Assert.Equal(1f, b.MaxY, 0.04f);
     }
+
+    // A sprite loaded from a PNG traces with its own pivot and pixels per unit (from its settings file).
+    [Fact]
+    public void FromSprite_UsesTheSpritesPivotAndScale()
+    {
+        var rgba = Image(16, 16, (x, y) => x >= 4 && x < 12);
+        string path = Path.Combine(DataPath, "figure.png");
+        File.WriteAllBytes(path, Imaging.PngWriter.Encode(16, 16, 6, rgba));
+        File.WriteAllText(path + ".json", """{ "pivot": [0.5, 0], "pixelsPerUnit": 8 }""");
+        var sprite = Sprite.Load(path)!;
+        var b = Bounds(SpriteOutline.FromSprite(sprite));
+        Assert.Equal((-0.5f, 0f, 0.5f, 2f), (b.MinX, b.MinY, b.MaxX, b.MaxY), new ToleranceComparer(0.07f));
+    }
+
+    private sealed class ToleranceComparer(float tolerance) : IEqualityComparer<(float, float, float, float)>
+    {
+        public bool Equals((float, float, float, float) a, (float, float, float, float) b) =>
+            MathF.Abs(a.Item1 - b.Item1) <= tolerance && MathF.Abs(a.Item2 - b.Item2) <= tolerance &&
+            MathF.Abs(a.Item3 - b.Item3) <= tolerance && MathF.Abs(a.Item4 - b.Item4) <= tolerance;
+
+        public int GetHashCode((float, float, float, float) obj) => 0;
+    }
 }
