@@ -89,4 +89,47 @@ public sealed class PolygonTests : PhysicsFixture
         box.Transform.LocalScale = new Vector3(scale, scale, 1);
         Assert.Equal(reaches, Physics2D.OverlapPoint(new Vector2(0.8f, 0)) != null);
     }
+
+    private static SpriteOutline Block(string key, int w, int h)
+    {
+        var rgba = new byte[w * h * 4];
+        for (int i = 3; i < rgba.Length; i += 4) rgba[i] = 255;
+        return SpriteOutline.GetOrTrace(key, rgba, w, h, new Rect(0, 0, w, h), new Vector2(0.5f, 0f), 10f);
+    }
+
+    // A pose change swaps the touch shape: the new outline's pieces are shared, not split again, and the
+    // probe finds the character where the new pose reaches, inside a trigger callback as well as between frames.
+    [Fact]
+    public void PoseChange_SwapsSharedOutlineSafely()
+    {
+        var standing = Block("test/standing", 10, 30);
+        var reaching = Block("test/reaching", 30, 10);
+        var character = new SceneObject("Character: 0");
+        var collider = PolygonCollider2D.AddTo(character, standing, isTrigger: true);
+        var ball = DynamicBall("Ball", new Vector2(0, 1), 0.2f);
+        ball.GravityScale = 0;
+        var probe = ball.SceneObject.AddComponent<ContactProbe>();
+        bool swapped = false;
+        probe.OnTriggerStay = _ => { if (!swapped) { collider.SetOutline(reaching); swapped = true; } };
+        Simulate(0.1f);
+        Assert.True(swapped);
+        Assert.Same(reaching.Parts, collider.Parts);
+        Assert.Equal("Character: 0", Physics2D.OverlapCircle(new Vector2(1.3f, 0.5f), 0.1f)?.SceneObject.Name);
+        Assert.Null(Physics2D.OverlapCircle(new Vector2(0, 2.5f), 0.1f));
+    }
+
+    // Replacing the collider component (destroy the old one, add a new one) keeps the object findable all along.
+    [Fact]
+    public void PoseChange_ByReplacingTheComponent_KeepsObjectFindable()
+    {
+        var character = new SceneObject("Character: 1");
+        var old = PolygonCollider2D.AddTo(character, Block("test/a", 10, 30));
+        Frame();
+        Component.Destroy(old);
+        PolygonCollider2D.AddTo(character, Block("test/b", 30, 10));
+        Assert.Equal("Character: 1", Physics2D.OverlapPoint(new Vector2(0, 0.5f))?.SceneObject.Name);
+        Frame();
+        Assert.Equal("Character: 1", Physics2D.OverlapPoint(new Vector2(1.2f, 0.5f))?.SceneObject.Name);
+        Assert.Null(Physics2D.OverlapPoint(new Vector2(0, 2.5f)));
+    }
 }
