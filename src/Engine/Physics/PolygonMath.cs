@@ -99,7 +99,7 @@ internal static class PolygonMath
     public static float Cross(Vector2 a, Vector2 b) => a.X * b.Y - a.Y * b.X;
 
     /// Douglas-Peucker on a closed outline: drops points within <paramref name="tolerance"/> of the simplified
-    /// outline. It splits at two far-apart points first, so the result does not depend on where the list starts.
+    /// outline. It splits at two far-apart points first, so a list that starts mid-edge cannot skew the result.
     public static Vector2[] SimplifyClosed(ReadOnlySpan<Vector2> poly, float tolerance)
     {
         int n = poly.Length;

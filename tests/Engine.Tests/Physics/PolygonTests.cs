@@ -132,4 +132,28 @@ public sealed class PolygonTests : PhysicsFixture
         Assert.Equal("Character: 1", Physics2D.OverlapPoint(new Vector2(1.2f, 0.5f))?.SceneObject.Name);
         Assert.Null(Physics2D.OverlapPoint(new Vector2(0, 2.5f)));
     }
+
+    // Simplifying a traced rectangle (cut corners, points along every edge) leaves a handful of points and keeps
+    // every original point within the tolerance of the result, whichever point the list starts at.
+    [Theory]
+    [InlineData(0, 0.3f)]
+    [InlineData(13, 0.3f)]
+    [InlineData(29, 0.6f)]
+    [InlineData(47, 2f)]
+    public void SimplifyClosed_StaysWithinTolerance(int rotation, float tolerance)
+    {
+        var outline = new List<Vector2>();
+        for (float x = 0.5f; x < 19.6f; x += 1f) outline.Add(new(x, 0));
+        for (float y = 0.5f; y < 9.6f; y += 1f) outline.Add(new(20, y));
+        for (float x = 19.5f; x > 0.4f; x -= 1f) outline.Add(new(x, 10));
+        for (float y = 9.5f; y > 0.4f; y -= 1f) outline.Add(new(0, y));
+        var rotated = outline.Skip(rotation).Concat(outline.Take(rotation)).ToArray();
+        var simple = PolygonMath.SimplifyClosed(rotated, tolerance);
+        Assert.InRange(simple.Length, 4, 8);
+        foreach (var p in outline)
+        {
+            float d = Enumerable.Range(0, simple.Length).Min(k => PolygonMath.DistanceToSegment(simple[k], simple[(k + 1) % simple.Length], p));
+            Assert.True(d <= tolerance + 1e-4f, $"{p} is {d} from the simplified outline");
+        }
+    }
 }

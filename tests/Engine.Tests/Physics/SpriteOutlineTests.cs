@@ -68,6 +68,20 @@ public sealed class SpriteOutlineTests : PhysicsFixture
         Assert.Equal(exact.Parts.Sum(p => PolygonMath.SignedArea(p)), simple.Parts.Sum(p => PolygonMath.SignedArea(p)), perimeter * tolerance);
     }
 
+    // Blocks touching only at a corner (a saddle for marching squares) trace into simple outlines of the right area.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Trace_DiagonalTouch_GivesSimpleOutlines(bool mainDiagonal)
+    {
+        var rgba = Image(10, 10, (x, y) => mainDiagonal
+            ? (x >= 2 && x < 5 && y >= 2 && y < 5) || (x >= 5 && x < 8 && y >= 5 && y < 8)
+            : (x >= 5 && x < 8 && y >= 2 && y < 5) || (x >= 2 && x < 5 && y >= 5 && y < 8));
+        var outline = SpriteOutline.Trace(rgba, 10, 10, new Rect(0, 0, 10, 10), Vector2.Zero, 1f, tolerance: 0f);
+        Assert.False(outline.UsedHull);
+        Assert.Equal(18f, outline.Parts.Sum(p => PolygonMath.SignedArea(p)), 1.1f);
+    }
+
     // A ring traces as one filled shape: touch shapes have no holes.
     [Fact]
     public void Trace_FillsHoles()
