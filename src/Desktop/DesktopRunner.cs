@@ -118,6 +118,7 @@ public static class DesktopRunner
         }
         using (window)
         {
+            window.SetIcon(Path.Combine(AppContext.BaseDirectory, "content", "sprites", "app_icon.png"));
             var backend = new RaylibRenderBackend(options.Width, options.Height);
             var input = InputPlan.Create(options, replay, new RaylibInputSource(backend.WindowToTarget));
             using var host = new GameHost(HostOptionsFor(options, dataDir, backend, input));
