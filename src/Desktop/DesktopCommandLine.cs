@@ -8,21 +8,22 @@ public static class DesktopCommandLine
     /// Builds the root command with every option and subcommand.
     public static RootCommand Build()
     {
-        var dataDir = new Option<string?>("--data-dir") { Description = "Folder for the save file, settings, log and screenshots" };
-        var seed = new Option<int>("--seed") { Description = "Seed of the game's random source", DefaultValueFactory = _ => 1 };
-        var level = new Option<int?>("--level") { Description = "Open level N at start" };
-        var pyramid = new Option<int?>("--pyramid") { Description = "Open pyramid N at start" };
-        var window = new Option<string?>("--window") { Description = "Window and picture size WIDTHxHEIGHT (default 540x960)" };
+        var dataDir = new Option<string?>("--data-dir") { HelpName = "DIR", Description = "Folder for the save file, settings, log and screenshots" };
+        var seed = new Option<int>("--seed") { HelpName = "N", Description = "Seed of the game's random source", DefaultValueFactory = _ => 1 };
+        var level = new Option<int?>("--level") { HelpName = "N", Description = "Open level N at start" };
+        var pyramid = new Option<int?>("--pyramid") { HelpName = "N", Description = "Open pyramid N at start" };
+        var window = new Option<string?>("--window") { HelpName = "WxH", Description = "Window and picture size WIDTHxHEIGHT (default 540x960)" };
         var fullscreen = new Option<bool>("--fullscreen") { Description = "Start in borderless full screen" };
-        var frames = new Option<int?>("--frames") { Description = "Quit after N frames" };
-        var screenshot = new Option<string?>("--screenshot") { Description = "Save the last frame as a PNG at PATH, then quit" };
+        var frames = new Option<int?>("--frames") { HelpName = "N", Description = "Quit after N frames" };
+        var screenshot = new Option<string?>("--screenshot") { HelpName = "PATH", Description = "Save the last frame as a PNG at PATH, then quit" };
         var headless = new Option<bool>("--headless") { Description = "No window: fixed 60 Hz steps as fast as possible" };
-        var record = new Option<string?>("--record") { Description = "Record the run's input to FILE" };
-        var replay = new Option<string?>("--replay") { Description = "Replay the input recorded in FILE" };
+        var runUnfocused = new Option<bool>("--run-unfocused") { Description = "Keep playing while the window is not focused (default: pause)" };
+        var record = new Option<string?>("--record") { HelpName = "FILE", Description = "Record the run's input to FILE" };
+        var replay = new Option<string?>("--replay") { HelpName = "FILE", Description = "Replay the input recorded in FILE" };
 
         var root = new RootCommand("Pose Patrol: drag the characters onto their slots and strike the pose before time runs out.")
         {
-            dataDir, seed, level, pyramid, window, fullscreen, frames, screenshot, headless, record, replay,
+            dataDir, seed, level, pyramid, window, fullscreen, frames, screenshot, headless, runUnfocused, record, replay,
         };
         root.SetAction(parse =>
         {
@@ -51,6 +52,7 @@ public static class DesktopCommandLine
                 Frames = frameCount,
                 Screenshot = FullPath(parse.GetValue(screenshot)),
                 Headless = parse.GetValue(headless),
+                RunUnfocused = parse.GetValue(runUnfocused),
                 Record = FullPath(parse.GetValue(record)),
                 Replay = FullPath(parse.GetValue(replay)),
             };

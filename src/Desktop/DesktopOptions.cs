@@ -39,6 +39,9 @@ public sealed record DesktopOptions
     /// Run without a window at fixed 60 Hz steps, as fast as possible.
     public bool Headless { get; init; }
 
+    /// Keep the game running while the window is not focused (by default it pauses).
+    public bool RunUnfocused { get; init; }
+
     /// Write the run's input to this file.
     public string? Record { get; init; }
 

@@ -22,12 +22,28 @@ public static class DesktopRunner
             string? problem = RaylibWindow.DisplayProblem();
             if (problem != null) return NoDisplay(problem);
         }
-        string dataDir = PrepareDataFolder(options);
-        Log.Info($"[Desktop] {Title} {Application.Version} ({(options.Headless ? "headless" : "window")}, seed {options.Seed}), data folder {dataDir}");
-        ReportUnavailable(options);
+        InputRecording? replay;
         try
         {
-            return options.Headless ? RunHeadless(options, dataDir) : RunWindowed(options, dataDir);
+            replay = InputPlan.LoadReplay(options);
+        }
+        catch (InputRecordingException e)
+        {
+            Console.Error.WriteLine($"--replay: {e.Message}");
+            return 1;
+        }
+        options = InputPlan.ForReplay(options, replay);
+        string dataDir = PrepareDataFolder(options);
+        Log.Info($"[Desktop] {Title} {Application.Version} ({(options.Headless ? "headless" : "window")}, seed {options.Seed}), data folder {dataDir}");
+        try
+        {
+            return options.Headless ? RunHeadless(options, dataDir, replay) : RunWindowed(options, dataDir, replay);
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            // The log file is what a player sends with a bug report: the whole story goes there.
+            Log.Error($"[Desktop] the game stopped on an error: {e}");
+            return 1;
         }
         finally
         {
@@ -49,16 +65,11 @@ public static class DesktopRunner
         return dir;
     }
 
-    // Recording and the save tools come with the input and data layers; the options are accepted already.
-    private static void ReportUnavailable(DesktopOptions options)
-    {
-        if (options.Record != null) Log.Warning($"[Desktop] --record is not available in this build yet; {options.Record} is not written");
-        if (options.Replay != null) Log.Warning($"[Desktop] --replay is not available in this build yet; {options.Replay} is not read");
-    }
-
-    private static HostOptions HostOptionsFor(DesktopOptions options, string dataDir, IRenderBackend renderer) => new()
+    private static HostOptions HostOptionsFor(DesktopOptions options, string dataDir, IRenderBackend renderer, InputPlan input) => new()
     {
         Seed = options.Seed,
+        Clock = input.Clock,
+        Input = input.Source,
         DataPath = dataDir,
         ContentPath = Path.Combine(AppContext.BaseDirectory, "content"),
         Renderer = renderer,
@@ -66,20 +77,22 @@ public static class DesktopRunner
         ScreenHeight = options.Height,
     };
 
-    private static int RunHeadless(DesktopOptions options, string dataDir)
+    private static int RunHeadless(DesktopOptions options, string dataDir, InputRecording? replay)
     {
-        using var host = new GameHost(HostOptionsFor(options, dataDir, new HeadlessRenderBackend(options.Width, options.Height)));
+        var input = InputPlan.Create(options, replay, null);
+        using var host = new GameHost(HostOptionsFor(options, dataDir, new HeadlessRenderBackend(options.Width, options.Height), input));
         GameWiring.Boot(host, options);
         using var stop = new CtrlC();
         int frames = 0;
         var watch = Stopwatch.StartNew();
-        while (!Application.IsQuitting && !stop.Requested && !(options.FrameLimit is int n && frames >= n))
+        while (!Application.IsQuitting && !stop.Requested && !input.ReplayFinished && !(options.FrameLimit is int n && frames >= n))
         {
             host.Step(FixedFrame);
             frames++;
         }
         Log.Info($"[Desktop] {frames} headless frames in {watch.Elapsed.TotalSeconds.ToString("0.###", CultureInfo.InvariantCulture)} s");
         host.SendQuit();
+        if (!input.Finish()) return 1;
         if (options.Screenshot != null)
         {
             Log.Error("[Desktop] --screenshot needs a window; there is no picture in --headless runs");
@@ -88,7 +101,7 @@ public static class DesktopRunner
         return 0;
     }
 
-    private static int RunWindowed(DesktopOptions options, string dataDir)
+    private static int RunWindowed(DesktopOptions options, string dataDir, InputRecording? replay)
     {
         string shots = Path.Combine(dataDir, "screenshots");
         Directory.CreateDirectory(shots);
@@ -105,28 +118,33 @@ public static class DesktopRunner
         }
         using (window)
         {
+            window.SetIcon(Path.Combine(AppContext.BaseDirectory, "content", "sprites", "app_icon.png"));
             var backend = new RaylibRenderBackend(options.Width, options.Height);
-            using var host = new GameHost(HostOptionsFor(options, dataDir, backend));
-            window.FocusChanged += focused => OnFocus(host, focused);
+            var input = InputPlan.Create(options, replay, new RaylibInputSource(backend.WindowToTarget));
+            using var host = new GameHost(HostOptionsFor(options, dataDir, backend, input));
+            window.FocusChanged += focused => OnFocus(host, focused, options);
             GameWiring.Boot(host, options);
-            int code = Loop(options, window, backend, host, shots);
+            int code = Loop(options, window, backend, host, input, shots);
             host.SendQuit();
+            if (!input.Finish()) code = code == 0 ? 1 : code;
             // host.Dispose (audio, then textures, fonts, target, shaders) runs before the window closes.
             return code;
         }
     }
 
-    private static int Loop(DesktopOptions options, RaylibWindow window, RaylibRenderBackend backend, GameHost host, string shots)
+    private static int Loop(DesktopOptions options, RaylibWindow window, RaylibRenderBackend backend, GameHost host, InputPlan input, string shots)
     {
         int frames = 0;
         var watch = Stopwatch.StartNew();
         double last = 0;
-        while (!window.ShouldClose && !Application.IsQuitting && !(options.FrameLimit is int n && frames >= n))
+        while (!window.ShouldClose && !Application.IsQuitting && !input.ReplayFinished && !(options.FrameLimit is int n && frames >= n))
         {
             double now = watch.Elapsed.TotalSeconds;
             float real = (float)Math.Min(now - last, Time.MaxDelta);
             last = now;
-            host.Step(options.FixedStep ? FixedFrame : real);
+            // Unfocused, the world holds still but keeps drawing; fixed-step runs never hold, or replays would drift.
+            bool hold = Application.IsPaused && !options.RunUnfocused && !options.FixedStep;
+            host.Step(options.FixedStep ? FixedFrame : hold ? 0f : real);
             frames++;
             window.Update();
             if (window.ScreenshotPressed) backend.SaveScreenshot(Path.Combine(shots, ScreenshotName()));
@@ -136,11 +154,11 @@ public static class DesktopRunner
         return backend.SaveScreenshot(options.Screenshot) ? 0 : 1;
     }
 
-    private static void OnFocus(GameHost host, bool focused)
+    private static void OnFocus(GameHost host, bool focused, DesktopOptions options)
     {
         Log.Info($"[Desktop] focus {(focused ? "gained" : "lost")}");
         host.SetFocus(focused);
-        host.SetPaused(!focused);
+        if (!options.RunUnfocused) host.SetPaused(!focused);
     }
 
     private static string ScreenshotName()

@@ -1,13 +1,15 @@
+using PosePatrol.Game;
+
 namespace PosePatrol.Desktop;
 
 /// The `save dump` and `save check` commands.
 public static class SaveTools
 {
-    /// Runs one save command; the exit code of the run.
-    public static int Run(string command, string? file)
+    /// Runs one save command on a file (the data folder's save when null); the exit code of the run.
+    public static int Run(string command, string? file) => command switch
     {
-        // The save inspector arrives with the game's data layer; until then say so plainly.
-        Console.Error.WriteLine($"save {command}: not available in this build yet{(file != null ? $" (file: {file})" : "")}");
-        return 1;
-    }
+        "dump" => SaveInspector.Dump(file, Console.Out, Console.Error),
+        "check" => SaveInspector.Check(file, Console.Out),
+        _ => throw new ArgumentOutOfRangeException(nameof(command), command, "unknown save command"),
+    };
 }

@@ -43,11 +43,15 @@ internal sealed class MaskShader : IDisposable
         {
             vec3 p = vec3(fragPixel, 1.0);
             vec2 uv = vec2(dot(p, maskRowU), dot(p, maskRowV));
-            float a = 0.0;
-            if (uv.x >= 0.0 && uv.x <= 1.0 && uv.y >= 0.0 && uv.y <= 1.0) a = texture(maskTexture, uv).a;
-            bool covered = a > maskCutoff;
-            if (covered != (maskInside > 0.5)) discard;
-            finalColor = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
+            float inRange = step(0.0, uv.x) * step(uv.x, 1.0) * step(0.0, uv.y) * step(uv.y, 1.0);
+            float a = texture(maskTexture, clamp(uv, 0.0, 1.0)).a * inRange;
+            // A soft step one screen pixel wide around the cutoff keeps the mask's edge smooth.
+            float w = max(fwidth(a), 0.0001);
+            float cover = smoothstep(maskCutoff - w, maskCutoff + w, a);
+            float keep = maskInside > 0.5 ? cover : 1.0 - cover;
+            if (keep <= 0.0) discard;
+            vec4 c = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
+            finalColor = vec4(c.rgb, c.a * keep);
         }
         """;
 

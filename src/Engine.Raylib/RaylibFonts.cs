@@ -8,8 +8,11 @@ namespace PosePatrol.Engine.Raylib;
 /// trilinear filtering), so text is drawn near 1:1 at every size. Main thread only.
 internal sealed unsafe class RaylibFonts : IDisposable
 {
-    /// Largest atlas size; bigger text is scaled up from it.
+    /// Largest bitmap atlas size; bigger text is drawn from a distance-field atlas.
     public const int MaxAtlasSize = 192;
+
+    /// Pixel size of the distance-field atlases.
+    public const int SdfBaseSize = 64;
 
     // ASCII, Latin-1 and the typographic marks the game's texts use.
     private const string Extra = "•…–—‘’‚“”„€™×÷←→↑↓★☆♥✓✔✕✖·";
@@ -41,24 +44,45 @@ internal sealed unsafe class RaylibFonts : IDisposable
         }
     }
 
-    /// The atlas to draw <paramref name="font"/> at <paramref name="pixelSize"/> with (loaded on first use).
-    public Font Get(FontHandle font, float pixelSize)
+    /// The atlas to draw <paramref name="font"/> at <paramref name="pixelSize"/> with (loaded on first use);
+    /// <paramref name="distanceField"/> says it needs the distance-field shader.
+    public Font Get(FontHandle font, float pixelSize, bool allowDistanceField, out bool distanceField)
     {
+        distanceField = false;
         if (font.Id <= 0 || font.Id >= _files.Count || _files[font.Id] == null) return RL.GetFontDefault();
-        int size = AtlasSize(pixelSize);
+        bool sdf = allowDistanceField && pixelSize > MaxAtlasSize;
+        int size = sdf ? 0 : AtlasSize(pixelSize);
         long key = ((long)font.Id << 32) | (uint)size;
-        if (_atlases.TryGetValue(key, out var cached)) return cached;
-        var loaded = Rasterise(font.Id, size);
-        _atlases[key] = loaded;
-        return loaded;
+        if (!_atlases.TryGetValue(key, out var cached))
+        {
+            cached = sdf ? RasteriseDistanceField(font.Id) : Rasterise(font.Id, size);
+            _atlases[key] = cached;
+        }
+        distanceField = sdf && cached.Texture.Id != RL.GetFontDefault().Texture.Id;
+        return cached;
     }
 
-    /// The atlas pixel size used for a requested size: exact when small, in steps of 4 above 32.
+    /// The atlas pixel size used for a requested size: the next of a few steps about 8% apart, so
+    /// text that grows and shrinks in a tween reuses a handful of atlases, drawn at most 8% smaller.
     public static int AtlasSize(float pixelSize)
     {
-        int s = Math.Max(6, (int)MathF.Ceiling(pixelSize - 0.01f));
-        if (s > 32) s = (s + 3) / 4 * 4;
-        return Math.Min(s, MaxAtlasSize);
+        int s = Math.Max(1, (int)MathF.Ceiling(pixelSize - 0.01f));
+        foreach (int step in Steps) if (step >= s) return step;
+        return MaxAtlasSize;
+    }
+
+    private static readonly int[] Steps = BuildSteps();
+
+    private static int[] BuildSteps()
+    {
+        var steps = new List<int>();
+        for (float v = 6f; v < MaxAtlasSize; v *= 1.08f)
+        {
+            int step = (int)MathF.Ceiling(v);
+            if (steps.Count == 0 || steps[^1] != step) steps.Add(step);
+        }
+        steps.Add(MaxAtlasSize);
+        return steps.ToArray();
     }
 
     private Font Rasterise(int id, int size)
@@ -82,6 +106,31 @@ internal sealed unsafe class RaylibFonts : IDisposable
         }
         RL.GenTextureMipmaps(&font.Texture);
         RL.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
+        Log.Info($"[Render] font atlas {Path.GetFileName(_paths[id])} {size}px ({font.Texture.Width}x{font.Texture.Height})");
+        return font;
+    }
+
+    // Glyph distances instead of coverage: one small atlas stays sharp at any large size.
+    private Font RasteriseDistanceField(int id)
+    {
+        byte[] data = _files[id]!;
+        var font = new Font { BaseSize = SdfBaseSize, GlyphCount = _codepoints.Length, GlyphPadding = 0 };
+        fixed (byte* file = data)
+        fixed (int* cps = _codepoints)
+        {
+            font.Glyphs = RL.LoadFontData(file, data.Length, SdfBaseSize, cps, _codepoints.Length, FontType.Sdf);
+        }
+        if (font.Glyphs == null)
+        {
+            Log.Warning($"[Render] font {_paths[id]} has no distance-field glyphs; large text uses the largest bitmap size");
+            return Rasterise(id, MaxAtlasSize);
+        }
+        Rectangle* recs = null;
+        var atlas = RL.GenImageFontAtlas(font.Glyphs, &recs, font.GlyphCount, SdfBaseSize, 0, 1);
+        font.Recs = recs;
+        font.Texture = RL.LoadTextureFromImage(atlas);
+        RL.UnloadImage(atlas);
+        RL.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
         return font;
     }
 

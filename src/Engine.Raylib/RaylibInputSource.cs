@@ -1,11 +1,13 @@
 using System.Numerics;
 using Raylib_cs;
+using RL = Raylib_cs.Raylib;
 
 namespace PosePatrol.Engine.Raylib;
 
 /// Reads the window's mouse, touch points, wheel and keys through raylib (main thread only).
 /// Positions are mapped from window pixels to render-target pixels by the given function,
-/// so a letterboxed target sees the pointer where it is drawn.
+/// so a letterboxed target sees the pointer where it is drawn. Create it after the window opens
+/// (it switches off raylib's close-on-Escape, which opening the window sets).
 public sealed class RaylibInputSource : IInputSource
 {
     private static readonly KeyboardKey[] KeyMap = BuildKeyMap();
@@ -16,28 +18,29 @@ public sealed class RaylibInputSource : IInputSource
     {
         _windowToTarget = windowToTarget ?? (p => p);
         // Escape is the back key, not a way to close the window.
-        Raylib_cs.Raylib.SetExitKey(KeyboardKey.Null);
+        RL.SetExitKey(KeyboardKey.Null);
     }
 
     /// Fills the frame from the window.
     public void Poll(RawInput input)
     {
-        input.Wheel = Raylib_cs.Raylib.GetMouseWheelMove();
+        input.Wheel = RL.GetMouseWheelMove();
         input.Keys = ReadKeys();
+        input.Focused = RL.IsWindowFocused();
         input.ClearTouches();
-        int touches = Math.Min(Raylib_cs.Raylib.GetTouchPointCount(), RawInput.MaxTouches);
+        int touches = Math.Min(RL.GetTouchPointCount(), RawInput.MaxTouches);
         for (int i = 0; i < touches; i++)
-            input.AddTouch(Raylib_cs.Raylib.GetTouchPointId(i), _windowToTarget(Raylib_cs.Raylib.GetTouchPosition(i)));
-        input.Pointer = _windowToTarget(Raylib_cs.Raylib.GetMousePosition());
+            input.AddTouch(RL.GetTouchPointId(i), _windowToTarget(RL.GetTouchPosition(i)));
+        input.Pointer = _windowToTarget(RL.GetMousePosition());
         // Where touches are reported the mouse mirrors the first one: keep one finger per contact.
-        input.PointerDown = touches == 0 && Raylib_cs.Raylib.IsMouseButtonDown(MouseButton.Left);
+        input.PointerDown = touches == 0 && RL.IsMouseButtonDown(MouseButton.Left);
     }
 
     private static ulong ReadKeys()
     {
         ulong keys = 0;
         for (int i = 0; i < KeyMap.Length; i++)
-            if (Raylib_cs.Raylib.IsKeyDown(KeyMap[i])) keys |= 1UL << i;
+            if (RL.IsKeyDown(KeyMap[i])) keys |= 1UL << i;
         return keys;
     }
 

@@ -36,8 +36,7 @@ public sealed unsafe partial class RaylibRenderBackend
             int end = Math.Min(n, start + 300);
             Rlgl.CheckRenderBatchLimit(end - start);
             BindMaskForDraw();
-            Rlgl.SetTexture(id);
-            Rlgl.Begin(DrawMode.Triangles);
+            BeginDraw(DrawMode.Triangles, id);
             Rlgl.Color4ub(r, g, b, a);
             for (int i = start; i < end; i++)
             {
@@ -53,20 +52,23 @@ public sealed unsafe partial class RaylibRenderBackend
     public void DrawText(FontHandle font, ReadOnlySpan<char> text, Vector2 position, float pixelSize, Color color)
     {
         if (text.IsEmpty || pixelSize <= 0f) return;
-        var f = _fonts.Get(font, pixelSize);
+        // Masked text keeps the mask shader, so it stays on bitmap atlases.
+        var f = _fonts.Get(font, pixelSize, _mask.Mode == MaskMode.None && _sdfShader.IsValid, out bool sdf);
         int count = ToCodepoints(text);
         BindMaskForDraw();
+        if (sdf) RL.BeginShaderMode(_sdfShader.Shader);
         fixed (int* cps = _codepointBuffer)
         {
             RL.DrawTextCodepoints(f, cps, count, position, pixelSize, Spacing(font, pixelSize), ToRaylib(color));
         }
+        if (sdf) RL.EndShaderMode();
     }
 
     /// Size of one line of text in pixels (as drawn by <see cref="DrawText"/>).
     public Vector2 MeasureText(FontHandle font, ReadOnlySpan<char> text, float pixelSize)
     {
         if (text.IsEmpty || pixelSize <= 0f) return new Vector2(0, pixelSize);
-        var f = _fonts.Get(font, pixelSize);
+        var f = _fonts.Get(font, pixelSize, _sdfShader.IsValid, out _);
         int count = ToCodepoints(text);
         float scale = pixelSize / f.BaseSize;
         float width = 0f;
@@ -129,8 +131,7 @@ public sealed unsafe partial class RaylibRenderBackend
         if (a == 0) return;
         Rlgl.CheckRenderBatchLimit(4);
         BindMaskForDraw();
-        Rlgl.SetTexture(textureId);
-        Rlgl.Begin(DrawMode.Quads);
+        BeginDraw(DrawMode.Quads, textureId);
         Rlgl.Color4ub(r, g, b, a);
         // raylib's quad order: top-left, bottom-left, bottom-right, top-right.
         Rlgl.TexCoord2f(uv.x, uv.y); Rlgl.Vertex2f(q.TopLeft.X, q.TopLeft.Y);
@@ -139,6 +140,15 @@ public sealed unsafe partial class RaylibRenderBackend
         Rlgl.TexCoord2f(uv.xMax, uv.y); Rlgl.Vertex2f(q.TopRight.X, q.TopRight.Y);
         Rlgl.End();
         Rlgl.SetTexture(0);
+    }
+
+    // rlBegin resets the texture of a draw whose mode changes, and rlSetTexture can open a draw
+    // with a stale mode: setting the texture on both sides of Begin gets mode and texture right.
+    private static void BeginDraw(DrawMode mode, uint textureId)
+    {
+        Rlgl.SetTexture(textureId);
+        Rlgl.Begin(mode);
+        Rlgl.SetTexture(textureId);
     }
 
     // A batch flush resets the extra texture units, so the mask is bound again before each draw.

@@ -13,6 +13,7 @@ public sealed unsafe partial class RaylibRenderBackend : IRenderBackend
     private readonly List<Texture2D> _textures = new() { default };
     private readonly RaylibFonts _fonts = new();
     private readonly MaskShader _maskShader;
+    private readonly DistanceFieldShader _sdfShader;
     private readonly Texture2D _white;
     private RenderTexture2D _target;
     private bool _inFrame;
@@ -29,6 +30,7 @@ public sealed unsafe partial class RaylibRenderBackend : IRenderBackend
         RL.SetTextureFilter(_target.Texture, TextureFilter.Bilinear);
         _white = UploadWhite();
         _maskShader = new MaskShader();
+        _sdfShader = new DistanceFieldShader();
     }
 
     /// Render-target width in pixels.
@@ -107,6 +109,43 @@ public sealed unsafe partial class RaylibRenderBackend : IRenderBackend
         }
     }
 
+    /// Copies the last finished frame (without bars) into a new texture; invalid when there is none.
+    public TextureHandle CaptureFrame()
+    {
+        if (!_hasFrame || _inFrame) return default;
+        var image = RL.LoadImageFromTexture(_target.Texture);
+        RL.ImageFlipVertical(&image);
+        var texture = RL.LoadTextureFromImage(image);
+        RL.UnloadImage(image);
+        return Register(texture, mipmaps: true);
+    }
+
+    /// Writes a texture as a PNG; false (logged) when it cannot.
+    public bool SaveTexture(TextureHandle texture, string path)
+    {
+        var t = Lookup(texture);
+        if (t.Id == 0 || _inFrame)
+        {
+            Log.Warning("[Render] no texture to save");
+            return false;
+        }
+        try
+        {
+            string full = Path.GetFullPath(path);
+            Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+            var image = RL.LoadImageFromTexture(t);
+            bool ok = RL.ExportImage(image, full);
+            RL.UnloadImage(image);
+            if (!ok) Log.Error($"[Render] texture could not be written: {full}");
+            return ok;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            Log.Error($"[Render] texture save failed: {e.Message}");
+            return false;
+        }
+    }
+
     private static Raylib_cs.Color ToRaylib(Color c)
     {
         var (r, g, b, a) = c.ToBytes();
@@ -131,5 +170,6 @@ public sealed unsafe partial class RaylibRenderBackend : IRenderBackend
         _fonts.Dispose();
         RL.UnloadRenderTexture(_target);
         _maskShader.Dispose();
+        _sdfShader.Dispose();
     }
 }

@@ -17,7 +17,9 @@ public sealed class RaylibWindow : IDisposable
         string? problem = DisplayProblem();
         if (problem != null) throw new DisplayUnavailableException(problem);
         RaylibLog.Install();
-        RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow);
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow;
+        if (Application.VSyncCount > 0) flags |= ConfigFlags.VSyncHint;
+        RL.SetConfigFlags(flags);
         RL.InitWindow(width, height, title);
         if (!RL.IsWindowReady()) throw new DisplayUnavailableException("the window could not be opened");
         RL.SetExitKey(KeyboardKey.Null);
@@ -57,6 +59,22 @@ public sealed class RaylibWindow : IDisposable
             FocusChanged?.Invoke(focused);
         }
         ApplyFrameRate();
+    }
+
+    /// Sets the window's icon from a PNG; false (logged) when it cannot be read.
+    public unsafe bool SetIcon(string pngPath)
+    {
+        if (!File.Exists(pngPath)) return false;
+        var image = RL.LoadImage(pngPath);
+        if (image.Data == null)
+        {
+            Log.Warning($"[Window] cannot read icon {pngPath}");
+            return false;
+        }
+        RL.ImageFormat(&image, PixelFormat.UncompressedR8G8B8A8);
+        RL.SetWindowIcon(image);
+        RL.UnloadImage(image);
+        return true;
     }
 
     /// Switches between a window and borderless full screen.

@@ -5,13 +5,15 @@ using PosePatrol.Engine;
 namespace PosePatrol.Bench;
 
 /// One frame of a shop-like screen (60 cells) on a headless host: layout, pointer hand-off and
-/// drawing. Once warm a frame should allocate nothing, idle or while the grid is dragged.
+/// drawing. Once warm a frame should allocate nothing: idle, with a label changing its text, or while the grid is dragged.
 [MemoryDiagnoser]
 [MedianColumn]
 public class UiFrameBenchmarks
 {
     private GameHost _host = null!;
     private ScriptedInputSource _input = null!;
+    private static readonly string[] Countdown = Enumerable.Range(0, 60).Select(i => $"00 : {59 - i:00}").ToArray();
+    private Text _timer = null!;
     private int _frame;
 
     [GlobalSetup]
@@ -20,7 +22,12 @@ public class UiFrameBenchmarks
         Log.ToConsole = false;
         _input = new ScriptedInputSource();
         _host = new GameHost(new HostOptions { Input = _input, ScreenWidth = 540, ScreenHeight = 960 });
-        UiScreenBuilder.Build(60);
+        var scroll = UiScreenBuilder.Build(60);
+        var timerObject = new SceneObject("Timer");
+        timerObject.Transform.SetParent(scroll.Transform, false);
+        RectTransform.Of(timerObject).SizeDelta = new Vector2(300, 80);
+        _timer = timerObject.AddComponent<Text>();
+        _timer.FontSize = 48;
         _host.Run(1f);
     }
 
@@ -29,6 +36,14 @@ public class UiFrameBenchmarks
 
     [Benchmark(Baseline = true)]
     public void IdleFrame() => _host.Step(1f / 60f);
+
+    [Benchmark]
+    public void TickingLabelFrame()
+    {
+        // A label whose text changes every frame: its layout is rebuilt each time.
+        _timer.Value = Countdown[_frame++ % Countdown.Length];
+        _host.Step(1f / 60f);
+    }
 
     [Benchmark]
     public void DragFrame()

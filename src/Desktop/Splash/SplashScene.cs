@@ -78,9 +78,10 @@ public static class SplashScene
     {
         var burst = Child(null, "Sunburst", 0, 3.65f);
         var mask = burst.AddComponent<SpriteMask>();
-        mask.sprite = art.Soft;
-        burst.Transform.LocalScale = new Vector3(2.1f, 2.1f, 1);
-        mask.alphaCutoff = 0.02f;
+        // A hard-edged disc: a soft one's flat rim would show its texels at the cutoff.
+        mask.sprite = art.Circle;
+        burst.Transform.LocalScale = new Vector3(1.85f, 1.85f, 1);
+        mask.alphaCutoff = 0.5f;
         var rays = Child(burst, "Rays", 0, 0);
         rays.AddComponent<SplashMotion>().SpinDegreesPerSecond = 12f;
         for (int i = 0; i < 16; i++)

@@ -7,13 +7,13 @@ namespace PosePatrol.Engine;
 /// Without a selector it follows the first world finger. The lifting frame's movement counts too.
 public sealed class DragTranslate : Component
 {
-    /// The camera that maps pixels to world; null uses <see cref="InputSystem.WorldCamera"/>.
+    /// The camera that maps pixels to world; null uses <see cref="InputSystem.WorldCamera"/>, then the main camera.
     public IScreenToWorld? Camera { get; set; }
 
     protected internal override void Update()
     {
         var input = GameHost.Require().Input;
-        var camera = Camera ?? input.WorldCamera;
+        var camera = Camera ?? input.WorldCamera ?? PosePatrol.Engine.Camera.main;
         var finger = DraggingFinger(input);
         if (camera == null || finger == null) return;
         var delta = finger.GetWorldDelta(camera);

@@ -62,11 +62,12 @@ public sealed partial class InputRecording
     private string FrameLine(RecordedFrame r, RecordedFrame p)
     {
         var b = new StringBuilder(r.Frame.ToString(Inv));
-        if (r.Pointer.X != p.Pointer.X) b.Append(" x=").Append(r.Pointer.X.ToString("R", Inv));
-        if (r.Pointer.Y != p.Pointer.Y) b.Append(" y=").Append(r.Pointer.Y.ToString("R", Inv));
+        if (!RawInput.Same(r.Pointer.X, p.Pointer.X)) b.Append(" x=").Append(r.Pointer.X.ToString("R", Inv));
+        if (!RawInput.Same(r.Pointer.Y, p.Pointer.Y)) b.Append(" y=").Append(r.Pointer.Y.ToString("R", Inv));
         if (r.PointerDown != p.PointerDown) b.Append(" d=").Append(r.PointerDown ? '1' : '0');
         if (r.Keys != p.Keys) b.Append(" k=").Append(r.Keys.ToString("x", Inv));
-        if (r.Wheel != p.Wheel) b.Append(" w=").Append(r.Wheel.ToString("R", Inv));
+        if (r.Unfocused != p.Unfocused) b.Append(" f=").Append(r.Unfocused ? '0' : '1');
+        if (!RawInput.Same(r.Wheel, p.Wheel)) b.Append(" w=").Append(r.Wheel.ToString("R", Inv));
         if (!SameTouches(r, p))
         {
             b.Append(" t=");
@@ -86,7 +87,10 @@ public sealed partial class InputRecording
     {
         if (a.TouchCount != b.TouchCount) return false;
         for (int i = 0; i < a.TouchCount; i++)
-            if (_touches[a.TouchStart + i] != _touches[b.TouchStart + i]) return false;
+        {
+            RawTouch x = _touches[a.TouchStart + i], y = _touches[b.TouchStart + i];
+            if (x.Id != y.Id || !RawInput.Same(x.Position, y.Position)) return false;
+        }
         return true;
     }
 
@@ -204,6 +208,7 @@ public sealed partial class InputRecording
                 case 'd': state.PointerDown = value == "1" ? true : value == "0" ? false : throw Fault($"bad button \"{value}\""); break;
                 case 'k': state.Keys = ulong.TryParse(value, NumberStyles.AllowHexSpecifier, Inv, out var k) ? k : throw Fault($"bad keys \"{value}\""); break;
                 case 'w': state.Wheel = Float(value); break;
+                case 'f': state.Unfocused = value == "0" ? true : value == "1" ? false : throw Fault($"bad focus \"{value}\""); break;
                 case 't': ReadTouches(value, touches); break;
                 default: throw Fault($"unknown field \"{field}\"");
             }
@@ -241,7 +246,7 @@ public sealed partial class InputRecording
         private int Int(string s) => int.TryParse(s, NumberStyles.AllowLeadingSign, Inv, out int v) ? v : throw Fault($"\"{s}\" is not a whole number");
 
         private float Float(string s)
-            => float.TryParse(s, NumberStyles.Float, Inv, out float v) && float.IsFinite(v) ? v : throw Fault($"\"{s}\" is not a number");
+            => float.TryParse(s, NumberStyles.Float, Inv, out float v) ? v : throw Fault($"\"{s}\" is not a number");
 
         private DateTime Date(string s)
             => DateTime.TryParseExact(s, "O", Inv, DateTimeStyles.AdjustToUniversal | DateTimeStyles.AssumeUniversal, out var d)

@@ -4,7 +4,8 @@ namespace PosePatrol.Engine;
 /// where it changed. With the same seed, clock and fixed frames, feeding it back replays the run.
 public sealed partial class InputRecording
 {
-    private readonly List<RecordedFrame> _frames = new();
+    // Room for a long session up front, so recording seldom grows a buffer mid-run.
+    private readonly List<RecordedFrame> _frames = new(8192);
     private readonly List<RawTouch> _touches = new();
     private readonly RawInput _last = new();
 
@@ -58,7 +59,7 @@ public sealed partial class InputRecording
         var record = new RecordedFrame
         {
             Frame = frame, Pointer = input.Pointer, PointerDown = input.PointerDown,
-            Keys = input.Keys, Wheel = input.Wheel, TouchStart = _touches.Count, TouchCount = input.TouchCount,
+            Keys = input.Keys, Unfocused = !input.Focused, Wheel = input.Wheel, TouchStart = _touches.Count, TouchCount = input.TouchCount,
         };
         for (int i = 0; i < input.TouchCount; i++) _touches.Add(input.GetTouch(i));
         _frames.Add(record);
@@ -74,6 +75,7 @@ public sealed partial class InputRecording
         input.Pointer = r.Pointer;
         input.PointerDown = r.PointerDown;
         input.Keys = r.Keys;
+        input.Focused = !r.Unfocused;
         input.Wheel = r.Wheel;
         input.ClearTouches();
         for (int i = 0; i < r.TouchCount; i++)

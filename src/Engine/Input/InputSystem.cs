@@ -12,7 +12,6 @@ public sealed partial class InputSystem : IDisposable
     private Vector2 _lastPointer;
     private bool _pointerHeld;
     private bool _pointerWasHeld;
-    private bool _uiConsumed;
 
     internal InputSystem(IInputSource? source, int width, int height)
     {
@@ -39,7 +38,8 @@ public sealed partial class InputSystem : IDisposable
     /// The UI layer's hit test: whether a pixel lies on a UI element that blocks the world.
     public Func<Vector2, bool>? UiHitTest { get; set; }
 
-    /// The UI layer's pointer handler, called first each frame; returns true when the UI took the pointer.
+    /// The UI layer's pointer handler, called each frame with the mouse pointer before any world notification;
+    /// returns true when the UI took the pointer (a press it takes belongs to the UI until it lifts).
     public Func<PointerState, bool>? UiPointerHandler { get; set; }
 
     /// The camera world gestures use when they name none (game code sets the main camera here).
@@ -66,6 +66,12 @@ public sealed partial class InputSystem : IDisposable
     /// The pointer is over a UI element or the UI took it this frame.
     public bool IsPointerOverUi { get; private set; }
 
+    /// The window has the keyboard focus.
+    public bool HasFocus { get; private set; } = true;
+
+    /// The focus came or went this frame (before the finger notifications); the desktop pauses the host here.
+    public event Action<bool>? FocusChanged;
+
     /// Escape (the device's back key) went down this frame.
     public bool BackPressed => GetKeyDown(Key.Escape);
 
@@ -86,6 +92,11 @@ public sealed partial class InputSystem : IDisposable
         _keys = _raw.Keys;
         _pointerWasHeld = _pointerHeld;
         _pointerHeld = _raw.PointerDown;
+        if (_raw.Focused != HasFocus)
+        {
+            HasFocus = _raw.Focused;
+            FocusChanged?.Invoke(HasFocus);
+        }
         UpdateFingers(Time.UnscaledDeltaTime);
         OfferPointerToUi();
         _lastPointer = _raw.Pointer;
@@ -96,8 +107,8 @@ public sealed partial class InputSystem : IDisposable
     {
         var handler = UiPointerHandler;
         var state = new PointerState(_raw.Pointer, _raw.Pointer - _lastPointer, PointerHeld, PointerPressed, PointerReleased, _raw.Wheel);
-        _uiConsumed = handler != null && handler(state);
-        IsPointerOverUi = _uiConsumed || HitsUi(_raw.Pointer);
+        bool consumed = handler != null && handler(state);
+        IsPointerOverUi = consumed || HitsUi(_raw.Pointer);
         for (int i = 0; i < _fingers.Count; i++)
         {
             var f = _fingers[i];
@@ -117,6 +128,7 @@ public sealed partial class InputSystem : IDisposable
     {
         _fingers.Clear();
         FingerDown = FingerUp = FingerTap = FingerUpdate = null;
+        FocusChanged = null;
         UiHitTest = null;
         UiPointerHandler = null;
     }

@@ -22,16 +22,19 @@ public sealed class RawInput
     /// Keys held, one bit per <see cref="Key"/>.
     public ulong Keys;
 
+    /// The window has the keyboard focus (recorded, so a pause on focus loss replays too).
+    public bool Focused = true;
+
     /// Number of touch points this frame.
     public int TouchCount { get; private set; }
 
     /// Touch point at an index below <see cref="TouchCount"/>.
     public RawTouch GetTouch(int index) => _touches[index];
 
-    /// Adds a touch point; ignored past <see cref="MaxTouches"/>.
+    /// Adds a touch point with an id of 0 or more; ignored past <see cref="MaxTouches"/>.
     public void AddTouch(int id, Vector2 position)
     {
-        if (TouchCount < MaxTouches) _touches[TouchCount++] = new RawTouch(id, position);
+        if (id >= 0 && TouchCount < MaxTouches) _touches[TouchCount++] = new RawTouch(id, position);
     }
 
     /// Removes every touch point.
@@ -50,6 +53,7 @@ public sealed class RawInput
         PointerDown = false;
         Wheel = 0;
         Keys = 0;
+        Focused = true;
         TouchCount = 0;
     }
 
@@ -60,19 +64,25 @@ public sealed class RawInput
         PointerDown = other.PointerDown;
         Wheel = other.Wheel;
         Keys = other.Keys;
+        Focused = other.Focused;
         TouchCount = other.TouchCount;
         Array.Copy(other._touches, _touches, other.TouchCount);
     }
 
-    /// Whether another frame holds exactly the same input.
+    /// Whether another frame holds exactly the same input, bit for bit (so -0 and 0 differ).
     public bool SameAs(RawInput other)
     {
-        if (Pointer != other.Pointer || PointerDown != other.PointerDown || Wheel != other.Wheel
-            || Keys != other.Keys || TouchCount != other.TouchCount) return false;
+        if (!Same(Pointer, other.Pointer) || PointerDown != other.PointerDown || !Same(Wheel, other.Wheel)
+            || Keys != other.Keys || Focused != other.Focused || TouchCount != other.TouchCount) return false;
         for (int i = 0; i < TouchCount; i++)
-            if (_touches[i] != other._touches[i]) return false;
+            if (_touches[i].Id != other._touches[i].Id || !Same(_touches[i].Position, other._touches[i].Position)) return false;
         return true;
     }
+
+    // Replays must hand back the very bits that were recorded.
+    internal static bool Same(float a, float b) => BitConverter.SingleToInt32Bits(a) == BitConverter.SingleToInt32Bits(b);
+
+    internal static bool Same(Vector2 a, Vector2 b) => Same(a.X, b.X) && Same(a.Y, b.Y);
 
     private static ulong Bit(Key key) => 1UL << (int)key;
 }

@@ -9,6 +9,7 @@ internal struct RecordedFrame
     public Vector2 Pointer;
     public bool PointerDown;
     public ulong Keys;
+    public bool Unfocused;
     public float Wheel;
     public int TouchStart;
     public int TouchCount;

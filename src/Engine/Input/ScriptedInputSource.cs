@@ -46,6 +46,9 @@ public sealed class ScriptedInputSource : IInputSource
         _releaseKeys |= 1UL << (int)key;
     }
 
+    /// Gives or takes the window's focus.
+    public void SetFocus(bool focused) => _state.Focused = focused;
+
     /// Wheel movement for the next poll.
     public void Scroll(float amount) => _wheel += amount;
 
@@ -70,6 +73,7 @@ public sealed class ScriptedInputSource : IInputSource
         input.Pointer = _state.Pointer;
         input.PointerDown = _state.PointerDown;
         input.Keys = _state.Keys;
+        input.Focused = _state.Focused;
         input.Wheel = _wheel;
         input.ClearTouches();
         for (int i = 0; i < _touches.Count; i++) input.AddTouch(_touches[i].Id, _touches[i].Position);

@@ -105,8 +105,9 @@ public abstract class Collider2D : Component
     /// Leaves the physics world; touching colliders get exit callbacks on the next step.
     protected internal override void OnDisable()
     {
-        Detach();
-        _system?.Unregister(this);
+        if (_system == null) return;
+        _system.WhenUnlocked(Detach);
+        _system.Unregister(this);
     }
 
     internal void Sync(PhysicsSystem system)

@@ -31,14 +31,22 @@ internal sealed class ContactTracker
         public AVector2 Normal, P0, P1;
     }
 
-    private readonly Dictionary<long, Pair> _byKey = new();
-    private readonly List<Pair> _pairs = new();
-    private readonly Stack<Pair> _free = new();
-    private readonly List<Event> _events = new();
-    private readonly List<Component> _targets = new();
+    // Sized for a busy level up front, so pairs coming and going do not grow lists mid-game.
+    private const int Capacity = 64;
+
+    private readonly Dictionary<long, Pair> _byKey = new(Capacity);
+    private readonly List<Pair> _pairs = new(Capacity);
+    private readonly Stack<Pair> _free = new(Capacity);
+    private readonly List<Event> _events = new(Capacity);
+    private readonly List<Component> _targets = new(16);
     private readonly Collision2D _sideA = new(null!, null!);
     private readonly Collision2D _sideB = new(null!, null!);
     private int _stamp;
+
+    public ContactTracker()
+    {
+        for (int i = 0; i < Capacity / 2; i++) _free.Push(new Pair());
+    }
 
     /// Number of collider pairs touching after the last step.
     public int PairCount => _pairs.Count;

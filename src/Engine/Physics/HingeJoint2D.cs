@@ -58,7 +58,7 @@ public sealed class HingeJoint2D : Component
         set { _anchor = value; _dirty = true; }
     }
 
-    /// The hinge point on the connected body (its local space), or in the world without one.
+    /// The hinge point on the connected body (its local space), or in the world without one; setting it turns auto-configure off.
     public Vector2 ConnectedAnchor
     {
         get => _connectedAnchor;

@@ -27,6 +27,7 @@ public sealed partial class PhysicsSystem : IDisposable
     public PhysicsSystem()
     {
         LayerMask.ResetNames();
+        ContinuousCollision = true;
         World = new World(DefaultGravity.ToAether());
         Array.Fill(_layerMasks, -1);
     }
@@ -42,6 +43,14 @@ public sealed partial class PhysicsSystem : IDisposable
         set => World.Gravity = value.ToAether();
     }
 
+    /// Sweeps fast bodies so they cannot pass through static ones (default on). Aether keeps this setting
+    /// process-wide; its sweep allocates about 0.25-3 KB per step while bodies move, the rest of a step nothing.
+    public bool ContinuousCollision
+    {
+        get => nkast.Aether.Physics2D.Settings.ContinuousPhysics;
+        set => nkast.Aether.Physics2D.Settings.ContinuousPhysics = value;
+    }
+
     /// Steps run so far.
     public int StepCount { get; private set; }
 
@@ -54,8 +63,15 @@ public sealed partial class PhysicsSystem : IDisposable
     /// Collider pairs touching after the last step.
     public int ContactPairCount => _contacts.PairCount;
 
-    // Structural changes asked for while Aether's world is locked run right after the step.
+    // Aether throws when bodies change inside its step. Our callbacks run after it, so this only guards
+    // against changes made from inside Aether: they are queued and run right after the step.
     private bool Locked => World.IsLocked;
+
+    internal void WhenUnlocked(Action change)
+    {
+        if (Locked) _deferred.Add(change);
+        else change();
+    }
 
     internal Body GroundBody => _ground ??= World.CreateBody(AVector2.Zero, 0f, BodyType.Static);
 

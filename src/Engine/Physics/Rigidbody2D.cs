@@ -194,13 +194,13 @@ public sealed class Rigidbody2D : Component
     {
         _system = GameHost.Require().Physics;
         _system.Register(this);
-        CreateBody();
+        _system.WhenUnlocked(() => { if (IsActiveAndEnabled && Body == null) CreateBody(); });
     }
 
     /// Removes the body; its colliders fall back to the next body up or become static.
     protected internal override void OnDisable()
     {
-        DestroyBody();
+        _system?.WhenUnlocked(DestroyBody);
         _system?.Unregister(this);
     }
 

@@ -43,6 +43,19 @@ public sealed class HeadlessRenderBackend : IRenderBackend
         return new TextureHandle(_textures.Count - 1);
     }
 
+    /// Reads the PNG header for the size; invalid when the bytes are not a PNG.
+    public TextureHandle LoadTextureFromMemory(ReadOnlySpan<byte> encoded)
+    {
+        var size = PngHeader.TryReadSize(encoded);
+        if (size == null)
+        {
+            Log.Warning("[Render] cannot load texture from memory: not a PNG");
+            return default;
+        }
+        _textures.Add(size.Value);
+        return new TextureHandle(_textures.Count - 1);
+    }
+
     /// Remembers the size.
     public TextureHandle CreateTexture(int width, int height, ReadOnlySpan<byte> rgba)
     {
@@ -95,6 +108,16 @@ public sealed class HeadlessRenderBackend : IRenderBackend
     public bool SaveScreenshot(string path)
     {
         Log.Warning("[Render] headless: no screenshot");
+        return false;
+    }
+
+    /// A blank texture of the target's size, so capture paths run headless; invalid before the first frame.
+    public TextureHandle CaptureFrame() => Frames > 0 ? CreateTexture(Width, Height, ReadOnlySpan<byte>.Empty) : default;
+
+    /// There are no pixels to write.
+    public bool SaveTexture(TextureHandle texture, string path)
+    {
+        Log.Warning("[Render] headless: no texture pixels to save");
         return false;
     }
 

@@ -15,6 +15,9 @@ public interface IRenderBackend : IDisposable
     /// Decodes and uploads an image file; an invalid handle (logged) when it cannot be read.
     TextureHandle LoadTexture(string path);
 
+    /// Decodes and uploads an encoded image (PNG bytes, e.g. a download); invalid when unreadable.
+    TextureHandle LoadTextureFromMemory(ReadOnlySpan<byte> encoded) => default;
+
     /// Uploads RGBA8 pixels (rows top to bottom).
     TextureHandle CreateTexture(int width, int height, ReadOnlySpan<byte> rgba);
 
@@ -59,4 +62,10 @@ public interface IRenderBackend : IDisposable
 
     /// Writes the last finished frame as a PNG; false (logged) on failure.
     bool SaveScreenshot(string path);
+
+    /// Copies the last finished frame into a new texture (in-game screenshots); invalid when there is no frame.
+    TextureHandle CaptureFrame() => default;
+
+    /// Writes a texture as a PNG; false (logged) when it cannot.
+    bool SaveTexture(TextureHandle texture, string path) => false;
 }

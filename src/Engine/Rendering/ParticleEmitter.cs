@@ -45,8 +45,38 @@ public sealed class ParticleEmitter : Renderer
     /// Most particles alive at once; extra ones are dropped.
     public int maxParticles { get; set; } = 512;
 
+    /// Particles fired by <see cref="Play"/>.
+    public int burstCount { get; set; } = 30;
+
+    /// Fires a burst by itself each time the component is enabled.
+    public bool playOnEnable { get; set; }
+
+    /// Life of a particle in seconds (the longest when fired ones vary), and the default fly-in time.
+    public float startLifetime
+    {
+        get => lifetime.Y;
+        set => lifetime = new Vector2(value, value);
+    }
+
+    /// Raised when the last live particle dies (or on <see cref="Stop"/> with particles alive).
+    public event Action<ParticleEmitter>? Stopped;
+
     /// Particles alive now.
     public int particleCount => _count;
+
+    /// Whether any particle is alive.
+    public bool isPlaying => _count > 0;
+
+    /// Fires <see cref="burstCount"/> particles from the object's position.
+    public void Play() => Emit(burstCount);
+
+    /// Removes every particle (fly-in callbacks do not run) and reports the stop.
+    public void Stop()
+    {
+        bool was = _count > 0;
+        Clear();
+        if (was) Stopped?.Invoke(this);
+    }
 
     /// World-space box of the live particles.
     public override Rect bounds => _bounds;
@@ -63,6 +93,7 @@ public sealed class ParticleEmitter : Renderer
     /// Fires <paramref name="count"/> particles from a world point.
     public void Emit(int count, Vector2 origin)
     {
+        if (!IsActiveAndEnabled) return;
         for (int i = 0; i < count; i++)
         {
             ref var p = ref Add();
@@ -86,6 +117,13 @@ public sealed class ParticleEmitter : Renderer
     /// <paramref name="onComplete"/> once after the last (at once when none could be made).
     public void EmitTowards(int count, Vector2 from, Vector2 to, float duration, Action? onComplete = null, Action? onEachArrived = null)
     {
+        if (!IsActiveAndEnabled)
+        {
+            // A hidden emitter would never update; finish at once so waiting callers go on.
+            for (int i = 0; i < count; i++) onEachArrived?.Invoke();
+            onComplete?.Invoke();
+            return;
+        }
         int batch = _batches.Open(onComplete, onEachArrived);
         int made = 0;
         for (int i = 0; i < count; i++)
@@ -117,10 +155,26 @@ public sealed class ParticleEmitter : Renderer
         _bounds = default;
     }
 
+    /// Flies <paramref name="count"/> particles to a target over <see cref="startLifetime"/> seconds.
+    public void EmitTowards(int count, Vector2 from, Vector2 to, Action? onComplete = null)
+        => EmitTowards(count, from, to, startLifetime, onComplete);
+
+    protected internal override void OnEnable()
+    {
+        base.OnEnable();
+        if (playOnEnable) Play();
+    }
+
     protected internal override void Update()
     {
         float dt = useUnscaledTime ? Time.UnscaledDeltaTime : Time.DeltaTime;
         if (_count == 0 || dt <= 0f) return;
+        Step(dt);
+        if (_count == 0) Stopped?.Invoke(this);
+    }
+
+    private void Step(float dt)
+    {
         for (int i = 0; i < _count; i++)
         {
             ref var p = ref _particles[i];

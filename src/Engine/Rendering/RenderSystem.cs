@@ -106,14 +106,14 @@ public sealed partial class RenderSystem : IDisposable
 
     internal void Add(SpriteMask mask)
     {
-        if (mask.RegistryIndex >= 0) return;
-        mask.RegistryIndex = 1;
+        if (mask.Registered) return;
+        mask.Registered = true;
         _masks.Add(mask);
     }
 
     internal void Remove(SpriteMask mask)
     {
-        if (_masks.Remove(mask)) mask.RegistryIndex = -1;
+        if (_masks.Remove(mask)) mask.Registered = false;
     }
 
     private FontHandle LoadSystemFont(bool bold)

@@ -6,7 +6,7 @@ namespace PosePatrol.Engine;
 /// outside) the parts of its sprite whose alpha is above the cutoff. It draws nothing itself.
 public sealed class SpriteMask : Component
 {
-    internal int RegistryIndex = -1;
+    internal bool Registered;
 
     /// The mask's shape.
     public Sprite? sprite { get; set; }

@@ -32,20 +32,24 @@ public sealed class TextRenderer : Renderer, IColorTarget
 
     internal override bool HasContent => text.Length > 0 && color.a > 0f;
 
-    /// World-space box of the line, measured with the backend.
+    /// World-space box of the line (as wide as it was last drawn; estimated before the first draw).
     public override Rect bounds
     {
         get
         {
-            var render = GameHost.Require().Render;
             float height = WorldHeight;
-            var measured = render.Backend.MeasureText(Font(render), text, 100f);
-            float width = measured.Y > 0 ? measured.X / measured.Y * height : 0f;
+            float widthPerHeight = _measuredText == text ? _widthPerHeight : text.Length * EstimatedAdvance;
+            float width = widthPerHeight * height;
             var p = Transform.Position;
-            float x0 = p.X - width * AlignFactor;
-            return new Rect(x0, p.Y - height * 0.5f, width, height);
+            return new Rect(p.X - width * AlignFactor, p.Y - height * 0.5f, width, height);
         }
     }
+
+    // A generous glyph advance (fraction of the height) for culling before the first measurement.
+    private const float EstimatedAdvance = 0.75f;
+
+    private string? _measuredText;
+    private float _widthPerHeight;
 
     private float WorldHeight => fontSize * MathF.Abs(Transform.LossyScale.Y);
 
@@ -60,6 +64,9 @@ public sealed class TextRenderer : Renderer, IColorTarget
         if (pixelSize < 1f) return;
         var f = Font(render);
         var size = backend.MeasureText(f, text, pixelSize);
+        // Measured at the size it is drawn, so the backend needs no extra font atlas for culling.
+        _measuredText = text;
+        _widthPerHeight = size.Y > 0 ? size.X / size.Y : 0f;
         var p = Transform.Position;
         var centre = view.WorldToPixel(new Vector2(p.X, p.Y));
         var topLeft = new Vector2(centre.X - size.X * AlignFactor, centre.Y - size.Y * 0.5f);

@@ -14,12 +14,12 @@ public abstract partial class Tween
         => Register(new IntTween(from, to, duration, onValue));
 
     /// Tweens any float property to <paramref name="end"/>; the start value is read when the delay is over.
-    /// New kinds of tween are one-liners on top of it, for example:
+    /// New kinds of tween are one-liners on top of it, for example (see <see cref="CameraTweens"/>):
     /// <code>
     /// public static Tween OrthoSizeTo(this Camera camera, float end, float duration)
-    ///     => Tween.To(() => camera.OrthographicSize, v => camera.OrthographicSize = v, end, duration).SetTarget(camera);
+    ///     => Tween.To(() => camera.orthographicSize, v => camera.orthographicSize = v, end, duration).SetTarget(camera);
     /// </code>
-    /// (set the target, so the tween dies with the component and can be killed through it).
+    /// Set the target, so the tween dies with the component and can be killed through it.
     public static Tween To(Func<float> getter, Action<float> setter, float end, float duration)
         => Register(new AccessorTween<float>(getter, setter, end, duration, TweenLerp.Float));
 

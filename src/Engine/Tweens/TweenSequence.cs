@@ -1,7 +1,8 @@
 namespace PosePatrol.Engine;
 
 /// Tweens placed on one timeline and played as one tween (linear ease by default).
-/// A tween added here leaves the manager: the sequence alone plays, pauses and kills it.
+/// A tween added here leaves the manager: the sequence alone plays, pauses and kills it, on the
+/// sequence's own clock (a child's SetUpdate is ignored).
 /// <code>
 /// Tween.Sequence()
 ///     .Append(t.ScaleTo(1.2f, 0.1f))
@@ -9,7 +10,7 @@ namespace PosePatrol.Engine;
 ///     .AppendCallback(onDone)
 ///     .SetId("pop");
 /// </code>
-public sealed class TweenSequence : Tween
+public sealed partial class TweenSequence : Tween
 {
     private readonly List<Item> _items = new();
     private float _lastStart;

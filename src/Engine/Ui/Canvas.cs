@@ -39,6 +39,21 @@ public sealed class Canvas : Component
         }
     }
 
+    /// Whether no other canvas is above this one.
+    public bool IsRootCanvas => RectTransform.ParentRectTransform == null;
+
+    /// The top-most canvas above this one (itself at a root).
+    public Canvas RootCanvas
+    {
+        get
+        {
+            var root = this;
+            for (var t = SceneObject.Transform.Parent; t != null; t = t.Parent)
+                if (t.SceneObject.GetComponent<Canvas>() is { } c) root = c;
+            return root;
+        }
+    }
+
     /// Order of enabling, to break ties between equal sorting orders.
     internal int EnableOrder;
 

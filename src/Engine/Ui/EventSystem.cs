@@ -18,11 +18,26 @@ public sealed class EventSystem
     private SceneObject? _dragTarget;
     private SceneObject? _hoverClick;
     private Vector2 _lastPosition;
+    private bool _pressOnUi;
+    private bool _pressHeld;
 
     internal EventSystem(UiSystem ui) => _ui = ui;
 
     /// The event system of the running host.
     public static EventSystem Current => UiSystem.Current.Events;
+
+    /// Whether the UI takes pointer input at all (off during a transition, say); off ends any press.
+    public bool Enabled
+    {
+        get => _enabled;
+        set
+        {
+            if (_enabled == value) return;
+            _enabled = value;
+            if (!value) Cancel();
+        }
+    }
+    private bool _enabled = true;
 
     /// Pixels the held pointer must move before a drag starts.
     public float DragThreshold { get; set; } = 10f;
@@ -43,6 +58,7 @@ public sealed class EventSystem
     /// The input system calls it first each frame; call it yourself only without one.
     public bool Process(PointerState input)
     {
+        if (!_enabled) { Hovered = null; return false; }
         _ui.Refresh();
         var hit = _ui.Raycast(input.Position);
         Hovered = hit;
@@ -52,9 +68,14 @@ public sealed class EventSystem
         _data.PointerCurrentRaycast = hit;
         _data.ScrollDelta = Vector2.Zero;
         _hoverClick = FindHandler(hitObj, Kind.Click);
-        if (input.Pressed) Press(hitObj);
+        if (input.Pressed)
+        {
+            _pressOnUi = hitObj != null;
+            Press(hitObj);
+        }
         if (input.Held && !input.Pressed) Move();
-        bool took = hitObj != null || _pressTarget != null || _dragTarget != null;
+        // A press belongs to whoever it started on, the UI or the world, until it is released.
+        bool took = input.Held || input.Released ? _pressOnUi : hitObj != null;
         if (input.Released) Release();
         if (input.Wheel != 0f && hitObj != null)
         {
@@ -63,8 +84,12 @@ public sealed class EventSystem
             if (scroll != null) Execute(scroll, Kind.Scroll);
         }
         _lastPosition = input.Position;
+        _pressHeld = input.Held;
         return took;
     }
+
+    /// Whether the free pointer (no press under way) rests on an object that clicks (a button looks lit).
+    public bool IsHovered(SceneObject obj) => _pressTarget == null && !_pressHeld && _hoverClick == obj;
 
     /// Whether an object holds the press and the pointer is still over it (a button looks pressed).
     public bool IsPressedInside(SceneObject obj) => _pressTarget == obj && _hoverClick == obj;
@@ -117,6 +142,16 @@ public sealed class EventSystem
         _dragTarget = null;
         _data.PointerPress = null;
         _data.PointerDrag = null;
+    }
+
+    // Drops the press without a click; a drag under way is ended.
+    private void Cancel()
+    {
+        _data.EligibleForClick = false;
+        Release();
+        _pressOnUi = false;
+        Hovered = null;
+        _hoverClick = null;
     }
 
     // The first object from obj up its parents with an enabled handler of the kind.

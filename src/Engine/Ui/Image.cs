@@ -57,7 +57,7 @@ public sealed class Image : Graphic
     {
         var color = DrawColor(item);
         if (color.a <= 0f) return;
-        var rect = RectTransform.Rect;
+        var rect = item.Rect;
         var uv = Sprite?.uv ?? new Rect(0, 0, 1, 1);
         if (PreserveAspect && Sprite != null && Type != ImageType.Sliced && Sprite.rect.height > 0)
             rect = ImageGeometry.PreserveAspect(rect, Sprite.rect.width / Sprite.rect.height);
@@ -105,6 +105,8 @@ public sealed class Image : Graphic
         int n = ImageGeometry.Radial(rect, uv, _fillAmount, FillOrigin, FillClockwise, _positions, _uvs);
         if (n == 0) return;
         for (int i = 0; i < n; i++) _positions[i] = Vector2.Transform(_positions[i], m);
-        backend.DrawTriangles(Sprite?.texture ?? default, _positions.AsSpan(0, n), _uvs.AsSpan(0, n), color);
+        // Without a sprite the fill is flat colour: a white texture keeps the backend on one path.
+        var texture = Sprite != null && Sprite.texture.IsValid ? Sprite.texture : UiSystem.Current.WhiteTexture;
+        backend.DrawTriangles(texture, _positions.AsSpan(0, n), _uvs.AsSpan(0, n), color);
     }
 }

@@ -40,7 +40,19 @@ public sealed partial class RectTransform
     {
         SyncFromTransform();
         bool reparented = RefreshParent();
-        var parent = ParentRect();
+        Recompute(ParentRect(), reparented);
+    }
+
+    /// The same, with the parent's rectangle already known to be up to date (the frame walk).
+    internal void EnsureLayoutUnder(Rect parentRect)
+    {
+        SyncFromTransform();
+        bool reparented = RefreshParent();
+        Recompute(_parentRt != null || OwnCanvas == null ? parentRect : OwnCanvas.AreaRect, reparented);
+    }
+
+    private void Recompute(Rect parent, bool reparented)
+    {
         if (!_dirty && !reparented && parent == _seenParentRect) return;
         _seenParentRect = parent;
         _dirty = false;
@@ -51,6 +63,9 @@ public sealed partial class RectTransform
         _rect = new Rect(-_pivot.X * size.X, -_pivot.Y * size.Y, size.X, size.Y);
         WriteTransform();
     }
+
+    /// The rectangle as last computed (the frame walk reads it after bringing it up to date).
+    internal Rect CurrentRect => _rect;
 
     /// The parent's rectangle in the parent's local space (the canvas area at a canvas root).
     internal Rect ParentRect()
@@ -75,13 +90,33 @@ public sealed partial class RectTransform
     private void SyncFromTransform()
     {
         if (SceneObject == null) return;
-        var lp = SceneObject.Transform.LocalPosition;
+        var t = SceneObject.Transform;
+        var lp = t.LocalPosition;
         var now = new Vector2(lp.X, lp.Y);
         if (!_bound) { _bound = true; _writtenLocal = now; return; }
         if (now == _writtenLocal) return;
+        if (t.Parent != _seenParentTransform && _parentRt != null && KeepCanvasPlace(now)) return;
         _anchoredPosition += now - _writtenLocal;
         _writtenLocal = now;
         _dirty = true;
+    }
+
+    // SetParent kept the world place, but worked from Transforms whose UI layout may not have
+    // run yet; redo it from the rectangles: same canvas point, new parent.
+    private bool KeepCanvasPlace(Vector2 now)
+    {
+        var place = Vector2.Transform(_writtenLocal, _parentRt!.CanvasMatrix());
+        RefreshParent();
+        var parent = _parentRt;
+        if (parent == null || !Matrix3x2.Invert(parent.CanvasMatrix(), out var inv)) return false;
+        var local = Vector2.Transform(place, inv);
+        var r = parent.Rect;
+        var aMin = r.min + _anchorMin * r.size;
+        var aMax = r.min + _anchorMax * r.size;
+        _anchoredPosition = local - (aMin + (aMax - aMin) * _pivot);
+        _writtenLocal = now;
+        _dirty = true;
+        return true;
     }
 
     private void WriteTransform()
@@ -97,6 +132,12 @@ public sealed partial class RectTransform
     internal Matrix3x2 LocalMatrix()
     {
         EnsureLayout();
+        return CurrentLocalMatrix();
+    }
+
+    /// The local matrix from the last computed layout.
+    internal Matrix3x2 CurrentLocalMatrix()
+    {
         var t = SceneObject.Transform;
         var s = t.LocalScale;
         float extra = PressScale * PulseScale;
@@ -136,6 +177,31 @@ public sealed partial class RectTransform
 
     /// Whether a render-target pixel lies inside the rectangle.
     public bool ContainsScreenPoint(Vector2 screen) => ScreenToLocalPoint(screen, out var local) && Rect.Contains(local);
+
+    /// The pivot in canvas units from the canvas centre (y up); setting moves the anchored position.
+    /// It is the same as the Transform's world position once the layout is up to date.
+    public Vector2 CanvasPosition
+    {
+        get => CanvasPoint(Vector2.Zero);
+        set
+        {
+            var delta = value - CanvasPosition;
+            var parent = ParentRectTransform;
+            if (parent != null && Matrix3x2.Invert(parent.CanvasMatrix(), out var inv))
+                delta = Vector2.TransformNormal(delta, inv);
+            AnchoredPosition += delta;
+        }
+    }
+
+    // Local space to canvas space (without the canvas-to-pixels step).
+    private Matrix3x2 CanvasMatrix()
+    {
+        var m = LocalMatrix();
+        for (var p = ParentRectTransform; p != null; p = p.ParentRectTransform) m *= p.LocalMatrix();
+        return m;
+    }
+
+    private Vector2 CanvasPoint(Vector2 local) => Vector2.Transform(local, CanvasMatrix());
 
     /// The pivot in render-target pixels.
     public Vector2 ScreenPosition => LocalToScreenPoint(Vector2.Zero);

@@ -108,6 +108,12 @@ public sealed partial class RectTransform : Component
         SizeDelta = size;
     }
 
+    protected internal override void Awake()
+    {
+        if (SceneObject.GetComponent<RectTransform>() != this)
+            Log.Warning($"[UI] {Name} has two rectangles; only the first counts (use RectTransform.Of)");
+    }
+
     /// The rectangle of an object, added when it has none.
     public static RectTransform Of(SceneObject obj) => obj.GetComponent<RectTransform>() ?? obj.AddComponent<RectTransform>();
 

@@ -39,7 +39,8 @@ internal sealed class RichTextParser
                     continue;
                 }
             }
-            Append(c);
+            // Carriage returns of Windows line ends carry no glyph; the line feed breaks the line.
+            if (c != '\r') Append(c);
             i++;
         }
         Flush(spanStart);

@@ -17,6 +17,9 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
     /// Tint at rest.
     public Color NormalColor { get; set; } = Color.white;
 
+    /// Tint while the mouse rests on it without a press.
+    public Color HighlightedColor { get; set; } = new(0.93f, 0.93f, 0.93f, 1f);
+
     /// Tint while held with the pointer over it.
     public Color PressedColor { get; set; } = new(0.78f, 0.78f, 0.78f, 1f);
 
@@ -59,8 +62,9 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
     protected void ApplyState(bool instant)
     {
         bool usable = IsInteractable();
-        bool pressed = usable && EventSystem.Current.IsPressedInside(SceneObject);
-        var target = !usable ? DisabledColor : pressed ? PressedColor : NormalColor;
+        var events = EventSystem.Current;
+        bool pressed = usable && events.IsPressedInside(SceneObject);
+        var target = !usable ? DisabledColor : pressed ? PressedColor : events.IsHovered(SceneObject) ? HighlightedColor : NormalColor;
         if (_tinted != TargetGraphic)
         {
             if (_tinted != null) _tinted.StateTint = Color.white;

@@ -7,6 +7,10 @@ namespace PosePatrol.Engine;
 /// rebuilt only when the text, a setting, the rectangle's width or the canvas scale changes.
 public sealed class Text : Graphic
 {
+    // Typical ascent of a sans face as a share of its size: smaller runs drop by this share of
+    // the size difference, so mixed sizes on one line share a baseline.
+    private const float AscentRatio = 0.8f;
+
     private readonly TextLayout _layout = new();
     private readonly TextLayout _unwrapped = new();
     private string _text = "";
@@ -23,8 +27,8 @@ public sealed class Text : Graphic
     private int _unwrappedVersion;
     private float _unwrappedScale;
 
-    /// Font for labels that set none; the system's regular font when not set.
-    public static FontHandle? DefaultFont { get; set; }
+    /// Raised when something that changes the layout (text, font, size, wrapping, spacing) changes.
+    public event Action? LayoutChanged;
 
     /// The shown text, with its tags.
     public string Value
@@ -33,18 +37,21 @@ public sealed class Text : Graphic
         set => Change(ref _text, value ?? "");
     }
 
+    /// Font for labels that set none; the running host's regular system font when not set.
+    public static FontHandle? DefaultFont { get; set; }
+
     /// The font; <see cref="DefaultFont"/> when not set.
     public FontHandle Font
     {
         get => _font ?? DefaultFont ?? GameHost.Current?.Render.RegularFont ?? default;
-        set { if (_font != value) { _font = value; _version++; } }
+        set { if (_font != value) { _font = value; Dirty(); } }
     }
 
     /// Size in canvas units; drawn at size × canvas scale pixels, rounded.
     public float FontSize
     {
         get => _fontSize;
-        set { if (_fontSize != value) { _fontSize = value; _version++; } }
+        set { if (_fontSize != value) { _fontSize = value; Dirty(); } }
     }
 
     /// Where the lines sit inside the rectangle.
@@ -54,7 +61,7 @@ public sealed class Text : Graphic
     public HorizontalWrapMode HorizontalOverflow
     {
         get => _horizontal;
-        set { if (_horizontal != value) { _horizontal = value; _version++; } }
+        set { if (_horizontal != value) { _horizontal = value; Dirty(); } }
     }
 
     /// Drop lines below the rectangle, or draw them.
@@ -64,14 +71,14 @@ public sealed class Text : Graphic
     public float LineSpacing
     {
         get => _lineSpacing;
-        set { if (_lineSpacing != value) { _lineSpacing = value; _version++; } }
+        set { if (_lineSpacing != value) { _lineSpacing = value; Dirty(); } }
     }
 
     /// Whether tags are read; off shows them as typed.
     public bool SupportRichText
     {
         get => _rich;
-        set { if (_rich != value) { _rich = value; _version++; } }
+        set { if (_rich != value) { _rich = value; Dirty(); } }
     }
 
     /// Width of the longest line without wrapping, in canvas units.
@@ -129,10 +136,12 @@ public sealed class Text : Graphic
     {
         var baseColor = DrawColor(item);
         if (baseColor.a <= 0f || _text.Length == 0) return;
-        var rect = RectTransform.Rect;
+        var rect = item.Rect;
         var layout = Layout(backend, item.CanvasScale, rect.width);
         var m = item.ToScreen;
         float extra = MathF.Sqrt(m.M21 * m.M21 + m.M22 * m.M22) / item.CanvasScale;
+        float k = item.CanvasScale * extra;
+        var origin = new Vector2(m.M31, m.M32);
         float top = VerticalOffset(rect.height, layout.Height);
         bool truncate = VerticalOverflow == VerticalWrapMode.Truncate;
         var lines = layout.Lines;
@@ -144,8 +153,9 @@ public sealed class Text : Graphic
             var line = lines[run.Line];
             if (truncate && run.Line > 0 && line.Top + line.Height > rect.height + 0.5f) break;
             float x = rect.x + HorizontalOffset(rect.width, line.Width) + run.X;
-            float y = rect.yMax - (top + line.Top + line.MaxSize - run.Size);
-            var p = Vector2.Transform(new Vector2(x, y), m);
+            float y = rect.yMax - (top + line.Top + (line.MaxSize - run.Size) * AscentRatio);
+            // Glyphs cannot turn, so the block follows the pivot and stays upright.
+            var p = origin + new Vector2(x * k, -y * k);
             p = new Vector2(MathF.Round(p.X), MathF.Round(p.Y));
             var color = baseColor;
             if (run.HasColor) color = new Color(run.Color.r * StateTint.r, run.Color.g * StateTint.g, run.Color.b * StateTint.b, run.Color.a * baseColor.a);
@@ -177,10 +187,16 @@ public sealed class Text : Graphic
         return rt.OwnCanvas?.ScaleFactor ?? 1f;
     }
 
+    private void Dirty()
+    {
+        _version++;
+        LayoutChanged?.Invoke();
+    }
+
     private void Change(ref string field, string value)
     {
         if (string.Equals(field, value, StringComparison.Ordinal)) return;
         field = value;
-        _version++;
+        Dirty();
     }
 }

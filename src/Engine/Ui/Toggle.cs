@@ -55,6 +55,8 @@ public sealed class Toggle : Selectable, IPointerClickHandler
 
     protected internal override void OnEnable() => ShowGraphic();
 
+    protected internal override void OnDestroy() => _group?.Unregister(this);
+
     private void Set(bool value, bool notify)
     {
         if (_isOn == value) return;

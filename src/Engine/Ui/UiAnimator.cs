@@ -8,8 +8,11 @@ public sealed class UiAnimator : Component
     /// The trigger that pulses.
     public const string HighlightedTrigger = "Highlighted";
 
+    private static readonly int HighlightedHash = StringToHash(HighlightedTrigger);
+
     private RectTransform? _rt;
     private HashSet<string>? _unknown;
+    private HashSet<int>? _unknownHashes;
     private float _time = -1f;
 
     /// Seconds one pulse lasts.
@@ -31,6 +34,29 @@ public sealed class UiAnimator : Component
         }
         _unknown ??= new HashSet<string>();
         if (_unknown.Add(name)) Log.Info($"[UI] {Name}: animator trigger '{name}' is not animated");
+    }
+
+    /// Fires a trigger by the hash of its name (see <see cref="StringToHash"/>).
+    public void SetTrigger(int hash)
+    {
+        if (hash == HighlightedHash)
+        {
+            if (_time < 0f) _time = 0f;
+            return;
+        }
+        _unknownHashes ??= new HashSet<int>();
+        if (_unknownHashes.Add(hash)) Log.Info($"[UI] {Name}: animator trigger #{hash} is not animated");
+    }
+
+    /// A stable hash of a trigger name (FNV-1a over its characters).
+    public static int StringToHash(string name)
+    {
+        unchecked
+        {
+            uint h = 2166136261;
+            foreach (char c in name) h = (h ^ c) * 16777619;
+            return (int)h;
+        }
     }
 
     /// Clears a trigger (nothing is queued, so nothing to clear).

@@ -8,6 +8,7 @@ internal struct UiDrawItem
     public UiDrawKind Kind;
     public Graphic? Graphic;
     public Matrix3x2 ToScreen;
+    public Rect Rect;
     public float Alpha;
     public float CanvasScale;
     public Rect Clip;

@@ -41,6 +41,17 @@ internal sealed class UiSystem
 
     public EventSystem Events { get; }
 
+    /// A white texture for untextured fills drawn as triangles (made on first use).
+    public TextureHandle WhiteTexture
+    {
+        get
+        {
+            if (_white == null && GameHost.Current != null) _white = SpriteShapes.Square(4);
+            return _white?.texture ?? default;
+        }
+    }
+    private Sprite? _white;
+
     /// The draw list of the last refresh, bottom first.
     public List<UiDrawItem> Items => _items;
 
@@ -64,7 +75,7 @@ internal sealed class UiSystem
             var rt = canvas.RectTransform;
             UiLayoutPass.Fit(rt);
             var walker = new UiWalker(_items, canvas.ScaleFactor);
-            walker.Walk(rt, canvas.CanvasToScreen, 1f, true, default, false);
+            walker.Walk(rt, canvas.AreaRect, canvas.CanvasToScreen, 1f, true, default, false);
         }
     }
 
@@ -99,7 +110,7 @@ internal sealed class UiSystem
             if (item.Clipped && !item.Clip.Contains(screen)) continue;
             if (!Matrix3x2.Invert(item.ToScreen, out var inv)) continue;
             var local = Vector2.Transform(screen, inv);
-            if (g.RectTransform.Rect.Contains(local)) return g;
+            if (item.Rect.Contains(local)) return g;
         }
         return null;
     }

@@ -15,10 +15,12 @@ internal readonly struct UiWalker
         _canvasScale = canvasScale;
     }
 
-    public void Walk(RectTransform rt, in Matrix3x2 parentToScreen, float alpha, bool blocks, Rect clip, bool clipped)
+    public void Walk(RectTransform rt, Rect parentRect, in Matrix3x2 parentToScreen, float alpha, bool blocks, Rect clip, bool clipped)
     {
         if (rt.AspectFitter is { IsActiveAndEnabled: true } aspect) aspect.Apply();
-        var m = rt.LocalMatrix() * parentToScreen;
+        rt.EnsureLayoutUnder(parentRect);
+        var rect = rt.CurrentRect;
+        var m = rt.CurrentLocalMatrix() * parentToScreen;
         if (rt.Group is { IsActiveAndEnabled: true } group)
         {
             alpha *= group.Alpha;
@@ -29,26 +31,30 @@ internal readonly struct UiWalker
             g.BeforeDraw();
             _items.Add(new UiDrawItem
             {
-                Kind = UiDrawKind.Graphic, Graphic = g, ToScreen = m, Alpha = alpha,
+                Kind = UiDrawKind.Graphic, Graphic = g, ToScreen = m, Rect = rect, Alpha = alpha,
                 CanvasScale = _canvasScale, Clip = clip, Clipped = clipped, BlocksRaycasts = blocks,
             });
         }
         bool masks = rt.Mask is { IsActiveAndEnabled: true };
         if (masks)
         {
-            var bounds = ScreenBounds(rt.Rect, m);
+            var bounds = ScreenBounds(rect, m);
             clip = clipped ? Rect.Intersect(clip, bounds) : bounds;
             clipped = true;
             _items.Add(new UiDrawItem { Kind = UiDrawKind.PushClip, Clip = clip, Clipped = true });
         }
-        if (rt.LayoutGroup is { IsActiveAndEnabled: true } layout) layout.SetChildrenLayout();
+        if (rt.LayoutGroup is { IsActiveAndEnabled: true } layout)
+        {
+            layout.SetChildrenLayout();
+            rect = rt.CurrentRect;
+        }
         var t = rt.SceneObject.Transform;
         for (int i = 0; i < t.ChildCount; i++)
         {
             var child = t.GetChild(i).SceneObject;
             if (!child.ActiveInHierarchy) continue;
             var childRt = child.GetComponent<RectTransform>();
-            if (childRt != null) Walk(childRt, m, alpha, blocks, clip, clipped);
+            if (childRt != null) Walk(childRt, rect, m, alpha, blocks, clip, clipped);
         }
         if (masks) _items.Add(new UiDrawItem { Kind = UiDrawKind.PopClip });
     }

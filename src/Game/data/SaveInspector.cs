@@ -35,7 +35,9 @@ public static class SaveInspector
             output.WriteLine($"damaged: {path}: {result.Error}");
             return 1;
         }
-        output.WriteLine($"good: {path}");
+        output.WriteLine(result.TrailingBytes > 0
+            ? $"good: {path} ({result.TrailingBytes} bytes after the end of the save are ignored)"
+            : $"good: {path}");
         return 0;
     }
 

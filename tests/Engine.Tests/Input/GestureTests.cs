@@ -121,4 +121,21 @@ public sealed class GestureTests : InputFixture
 
         Assert.Equal(start.X + 0.5f, obj.Transform.Position.X, 1e-4f);
     }
+
+    // With no camera named anywhere the drag goes through the main camera: 100 px per unit at size 4.8 on 960 px.
+    [Fact]
+    public void Drag_FallsBackToMainCamera()
+    {
+        var cameraObject = new SceneObject("camera") { Tag = PosePatrol.Engine.Camera.MainCameraTag };
+        cameraObject.Transform.Position = new Vector3(1, 1, -10);
+        cameraObject.AddComponent<PosePatrol.Engine.Camera>().orthographicSize = 4.8f;
+        var (obj, _, _) = MakeDraggable(new Vector2(200, 300));
+        obj.GetComponent<DragTranslate>()!.Camera = null;
+        var start = obj.Transform.Position;
+
+        Press(new Vector2(200, 300), 5, new Vector2(250, 220));
+
+        Assert.Equal(start.X + 0.5f, obj.Transform.Position.X, 1e-4f);
+        Assert.Equal(start.Y + 0.8f, obj.Transform.Position.Y, 1e-4f);
+    }
 }

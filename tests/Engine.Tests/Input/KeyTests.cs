@@ -42,6 +42,13 @@ public sealed class KeyTests : InputFixture
         Assert.Equal(new[] { "True/True/False/False", "False/True/False/False", "False/False/True/False" }, seen);
     }
 
+    // Every key has its own bit in the 64-bit key mask that frames and recordings carry.
+    [Fact]
+    public void EveryKey_FitsTheKeyMask()
+    {
+        foreach (var key in Enum.GetValues<Key>()) Assert.InRange((int)key, 0, 63);
+    }
+
     // A scripted key press and wheel movement last for one frame.
     [Fact]
     public void PressKeyAndScroll_LastOneFrame()
@@ -55,5 +62,21 @@ public sealed class KeyTests : InputFixture
         Frame();
         Assert.True(Input.GetKeyUp(Key.Enter));
         Assert.Equal(0f, Input.Wheel);
+    }
+
+    // Focus changes are reported once each, on the frame they happen.
+    [Fact]
+    public void FocusChanges_AreReportedOnce()
+    {
+        var heard = new List<bool>();
+        Input.FocusChanged += heard.Add;
+        Frame();
+        Script.SetFocus(false);
+        Frame(3);
+        Assert.False(Input.HasFocus);
+        Script.SetFocus(true);
+        Frame();
+
+        Assert.Equal(new[] { false, true }, heard);
     }
 }

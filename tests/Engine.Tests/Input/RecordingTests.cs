@@ -27,6 +27,7 @@ public sealed class RecordingTests : HostFixture
         Assert.Contains("tap 0", recorded);
         Assert.Contains("tap 1", recorded);
         Assert.Contains("space", recorded);
+        Assert.Contains("paused=True", recorded);
     }
 
     // The final state depends on the seed, so the replay test above would notice a wrong seed.
@@ -131,7 +132,8 @@ public sealed class RecordingTests : HostFixture
         script.Move(new Vector2(1f / 3f, 99)); Poll(1);
         script.Up(); script.KeyDown(Key.F12); script.Scroll(-1.5f); Poll(2);
         script.TouchDown(2, new Vector2(7, 8)); script.TouchDown(4, new Vector2(9, 1e-7f)); Poll(2);
-        script.TouchUp(2); script.TouchUp(4); script.KeyUp(Key.F12); Poll(3);
+        script.TouchUp(2); script.TouchUp(4); script.KeyUp(Key.F12); script.SetFocus(false); Poll(3);
+        script.SetFocus(true); Poll(1);
         return recording;
     }
 
@@ -143,7 +145,7 @@ public sealed class RecordingTests : HostFixture
         while (!replay.IsFinished)
         {
             replay.Poll(raw);
-            var b = new StringBuilder(FormattableString.Invariant($"{raw.Pointer.X:R},{raw.Pointer.Y:R},{raw.PointerDown},{raw.Keys},{raw.Wheel:R}"));
+            var b = new StringBuilder(FormattableString.Invariant($"{raw.Pointer.X:R},{raw.Pointer.Y:R},{raw.PointerDown},{raw.Keys},{raw.Wheel:R},{raw.Focused}"));
             for (int i = 0; i < raw.TouchCount; i++) b.Append(';').Append(raw.GetTouch(i));
             frames.Add(b.ToString());
         }
@@ -173,7 +175,7 @@ public sealed class RecordingTests : HostFixture
     private GameHost NewHost(int seed, InputRecording recording, IInputSource input)
         => new(new HostOptions { Seed = seed, DataPath = DataPath, Clock = recording.CreateClock(), Input = input });
 
-    // The script: taps that scatter dots, a drag of the piece, key presses, a touch tap; frames per step.
+    // The script: taps that scatter dots, a drag of the piece, key presses, a touch tap, a lost focus; frames per step.
     private static IEnumerable<int> Session(ScriptedInputSource s)
     {
         yield return 3;
@@ -185,12 +187,16 @@ public sealed class RecordingTests : HostFixture
         s.TouchDown(0, new Vector2(400, 800)); yield return 2;
         s.TouchUp(0); yield return 3;
         s.Tap(new Vector2(50, 900)); yield return 10;
+        s.SetFocus(false); yield return 6;
+        s.SetFocus(true); yield return 2;
         s.PressKey(Key.Space); yield return 30;
     }
 
     private static void BuildScene()
     {
         Touch.WorldCamera = Camera;
+        var host = GameHost.Require();
+        host.Input.FocusChanged += focused => host.SetPaused(!focused);
         var piece = new SceneObject("piece");
         piece.Transform.Position = new Vector3(2f, -3f, 0);
         var select = piece.AddComponent<SelectByFinger>();
@@ -232,6 +238,9 @@ public sealed class RecordingTests : HostFixture
             if (Keyboard.GetKeyDown(Key.Space))
                 _log.Append(CultureInfo.InvariantCulture, $"space {GameRandom.Value:R} at {Clock.UtcNow:O};");
         }
+
+        protected internal override void OnApplicationPause(bool paused)
+            => _log.Append(CultureInfo.InvariantCulture, $"paused={paused} at frame {Time.FrameCount};");
 
         private void OnTap(Finger finger)
         {

@@ -77,19 +77,38 @@ public sealed class BodyTests : PhysicsFixture
         Assert.Equal(0.001f, Vector2.Distance(a.Position, b.Position), 1e-5f);
     }
 
-    // Moving a kinematic body's transform makes it travel there over the next step, with a velocity on the way.
-    [Fact]
-    public void KinematicBody_TravelsToItsMovedTransform()
+    // A kinematic body moved by its transform or by MovePosition travels there over the next step, then stops.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void KinematicBody_TravelsToItsTarget(bool useMovePosition)
     {
         var obj = new SceneObject("Kin");
         var body = obj.AddComponent<Rigidbody2D>();
         body.BodyType = RigidbodyType2D.Kinematic;
         Simulate(0.02f);
-        obj.Transform.Position = new Vector3(1, 0, 0);
+        if (useMovePosition) body.MovePosition(new Vector2(1, 0));
+        else obj.Transform.Position = new Vector3(1, 0, 0);
         Simulate(0.02f);
         Assert.Equal(1f, body.Position.X, 1e-4f);
         Assert.Equal(1f, obj.Transform.Position.X, 1e-4f);
         Assert.Equal(Vector2.Zero, body.Velocity);
+    }
+
+    // A body switched from kinematic to dynamic starts to fall; switched back it stays put.
+    [Theory]
+    [InlineData(RigidbodyType2D.Dynamic, true)]
+    [InlineData(RigidbodyType2D.Kinematic, false)]
+    [InlineData(RigidbodyType2D.Static, false)]
+    public void BodyType_DecidesWhetherGravityMovesIt(RigidbodyType2D type, bool falls)
+    {
+        var body = DynamicBall("Ball", new Vector2(0, 10), 0.25f);
+        body.BodyType = RigidbodyType2D.Kinematic;
+        Simulate(0.2f);
+        body.BodyType = type;
+        Simulate(0.5f);
+        Assert.Equal(falls, body.Transform.Position.Y < 9.5f);
+        Assert.Equal(type == RigidbodyType2D.Kinematic, body.IsKinematic);
     }
 
     // Moving a dynamic body's transform from game code teleports the body there.

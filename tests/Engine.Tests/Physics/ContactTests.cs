@@ -113,4 +113,20 @@ public sealed class ContactTests : PhysicsFixture
         var calls = probe.Distinct();
         Assert.Equal(new[] { "TriggerEnter:Floor", "TriggerStay:Floor", "TriggerExit:Floor", "CollisionEnter:Floor" }, calls);
     }
+
+    // A sensor on a child of a falling body reports crossing a static line sensor to the child's components.
+    [Fact]
+    public void ChildSensor_OnBody_TriggersOnStaticLine()
+    {
+        var line = StaticBox("TargetLine", new Vector2(0, 2), new Vector2(10, 0.1f));
+        line.SceneObject.Tag = "TargetLine";
+        line.IsTrigger = true;
+        var root = DynamicBox("Character", new Vector2(0, 6), Vector2.One);
+        var child = new SceneObject("LineSensor");
+        child.Transform.SetParent(root.Transform, false);
+        child.AddComponent<CircleCollider2D>().IsTrigger = true;
+        var probe = child.AddComponent<ContactProbe>();
+        Simulate(3f);
+        Assert.Equal(new[] { "TriggerEnter:TargetLine", "TriggerStay:TargetLine", "TriggerExit:TargetLine" }, probe.Distinct());
+    }
 }

@@ -80,4 +80,38 @@ public sealed class HingeTests : PhysicsFixture
         Simulate(2f);
         Assert.Equal(drag.Position.Y - 0.5f, body.Position.Y, 0.05f);
     }
+
+    // The finger pattern: a character resting on the floor, picked up off-centre, hangs from the finger at the
+    // point that was touched and follows it up.
+    [Fact]
+    public void FingerPickup_HangsCharacterAtTheTouchedPoint()
+    {
+        StaticBox("Floor", Vector2.Zero, new Vector2(10, 1));
+        var character = DynamicBox("Character", new Vector2(0, 1.5f), new Vector2(1, 2));
+        character.Drag = 3f;
+        character.AngularDrag = 3f;
+        var drag = new SceneObject("DragPoint").AddComponent<Rigidbody2D>();
+        drag.BodyType = RigidbodyType2D.Kinematic;
+        var hinge = character.SceneObject.AddComponent<HingeJoint2D>();
+        hinge.ConnectedBody = drag;
+        hinge.AutoConfigureConnectedAnchor = false;
+        hinge.Enabled = false;
+        Simulate(1f);
+
+        var press = new Vector2(0.3f, 2.2f);
+        drag.Position = press;
+        hinge.Anchor = character.Transform.InverseTransformPoint(press);
+        hinge.Enabled = true;
+        var finger = new Vector2(2f, 6f);
+        for (int frame = 1; frame <= 60; frame++)
+        {
+            drag.Transform.Position = new Vector3(Vector2.Lerp(press, finger, frame / 60f), 0);
+            Host.Step(1f / 60f);
+        }
+        Simulate(3f);
+        Assert.Equal(finger.X, hinge.WorldAnchor.X, 0.03f);
+        Assert.Equal(finger.Y, hinge.WorldAnchor.Y, 0.03f);
+        Assert.True(character.Position.Y < finger.Y - 0.5f, "hangs below the finger");
+        Assert.Equal(finger.X, character.Position.X, 0.1f);
+    }
 }

@@ -88,4 +88,21 @@ public sealed class CameraTests
         Assert.Equal(Color.blue, f.Backend.LastClear);
         Assert.Equal(new[] { bottom.sprite!.texture.Id, top.sprite!.texture.Id }, f.Backend.TextureOrder());
     }
+
+    // The orthographic-size tween zooms the camera and dies with it.
+    [Fact]
+    public void OrthoSizeTween_ZoomsAndDiesWithCamera()
+    {
+        using var f = new RenderFixture(orthographicSize: 5f);
+        f.Camera.OrthoSizeTo(11f, 0.25f);
+        f.Frame(20);
+        Assert.Equal(11f, f.Camera.orthographicSize, 4);
+        Assert.Equal(432f, f.Camera.WorldToScreenPoint(new Vector2(0, 1.1f)).Y, 3);
+
+        f.Camera.OrthoSizeTo(2f, 1f);
+        f.Frame(10);
+        Component.Destroy(f.Camera);
+        f.Frame(60);
+        Assert.True(f.Camera.orthographicSize > 5f);
+    }
 }

@@ -111,4 +111,51 @@ public sealed class ParticleEmitterTests
         f.Frame(30);
         Assert.Equal(3, rounds);
     }
+
+    // Play fires the burst count; the stop is reported once, when the last particle dies, so pools can take the object back.
+    [Fact]
+    public void Play_ThenStoppedWhenTheLastDies()
+    {
+        using var f = new RenderFixture();
+        var e = Emitter(f);
+        e.burstCount = 7;
+        int stops = 0;
+        e.Stopped += _ => stops++;
+        e.Play();
+        Assert.True(e.isPlaying);
+        Assert.Equal(7, e.particleCount);
+        f.Frame(20);
+        Assert.Equal(0, stops);
+        f.Frame(20);
+        Assert.False(e.isPlaying);
+        Assert.Equal(1, stops);
+    }
+
+    // A fly-in asked of a hidden emitter finishes at once (callers waiting on it go on); a burst there fires nothing.
+    [Fact]
+    public void HiddenEmitter_FinishesFlyInsAtOnce()
+    {
+        using var f = new RenderFixture();
+        var e = Emitter(f);
+        e.SceneObject.SetActive(false);
+        int each = 0, done = 0;
+        e.EmitTowards(4, Vector2.Zero, Vector2.One, 1f, () => done++, () => each++);
+        e.Emit(10);
+        Assert.Equal((4, 1, 0), (each, done, e.particleCount));
+    }
+
+    // The short fly-in form takes the particles' lifetime as its duration.
+    [Fact]
+    public void FlyIn_DefaultsToStartLifetime()
+    {
+        using var f = new RenderFixture();
+        var e = Emitter(f);
+        e.startLifetime = 0.25f;
+        int done = 0;
+        e.EmitTowards(3, Vector2.Zero, Vector2.One, () => done++);
+        f.Frame(10);
+        Assert.Equal(0, done);
+        f.Frame(8);
+        Assert.Equal(1, done);
+    }
 }

@@ -84,6 +84,24 @@ public sealed class SpriteLoadingTests : HostFixture
         }
     }
 
+    // Every sprite settings file authored in content/ is read as written (none falls back to the defaults).
+    [Fact]
+    public void AuthoredSidecars_AllParse()
+    {
+        var dir = new DirectoryInfo(AppContext.BaseDirectory);
+        while (dir != null && !File.Exists(Path.Combine(dir.FullName, "PosePatrol.sln"))) dir = dir.Parent;
+        Assert.NotNull(dir);
+        var files = Directory.GetFiles(Path.Combine(dir!.FullName, "content"), "*.png.json", SearchOption.AllDirectories);
+        Assert.NotEmpty(files);
+        var bad = new List<string>();
+        foreach (var file in files)
+        {
+            try { SpriteSidecar.Parse(File.ReadAllText(file)); }
+            catch (Exception e) when (e is FormatException or JsonException) { bad.Add($"{file}: {e.Message}"); }
+        }
+        Assert.Empty(bad);
+    }
+
     private string WritePng(string name, int w, int h, string? sidecar)
     {
         string path = Path.Combine(DataPath, name);

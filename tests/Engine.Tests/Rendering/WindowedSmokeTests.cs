@@ -48,6 +48,34 @@ public sealed class WindowedSmokeTests : IDisposable
         Assert.True(code == 0, $"exit {code}: {stderr}");
     }
 
+    // A headless run recorded to a file replays for exactly its recorded frames, with its seed.
+    [Fact]
+    public void RecordThenReplay_RunsTheRecordedFrames()
+    {
+        string file = Path.Combine(_dir, "run.rec"), data = Path.Combine(_dir, "data");
+        var (code, _, stderr) = Run("dotnet", new[] { GameDll(), "--headless", "--data-dir", data, "--frames", "37", "--seed", "42", "--record", file }, keepDisplay: false);
+        Assert.True(code == 0, $"record exit {code}: {stderr}");
+
+        var (replayCode, stdout, replayErr) = Run("dotnet", new[] { GameDll(), "--headless", "--data-dir", data, "--replay", file }, keepDisplay: false);
+        Assert.True(replayCode == 0, $"replay exit {replayCode}: {replayErr}");
+        Assert.Contains("37 frames, seed 42", stdout);
+        Assert.Contains("37 headless frames", stdout);
+    }
+
+    // Malformed sizes and frame counts are refused with a message and exit code 1 before anything opens.
+    [Theory]
+    [InlineData("--window", "540")]
+    [InlineData("--window", "12x960")]
+    [InlineData("--window", "540x96000")]
+    [InlineData("--frames", "0")]
+    [InlineData("--frames", "lots")]
+    public void BadOptions_AreRefused(string option, string value)
+    {
+        var (code, _, stderr) = Run("dotnet", new[] { GameDll(), "--headless", "--data-dir", Path.Combine(_dir, "data"), option, value }, keepDisplay: false);
+        Assert.Equal(1, code);
+        Assert.Contains(option, stderr);
+    }
+
     private static string GameDll()
     {
         // tests/Engine.Tests/bin/<config>/<tfm>/ -> src/Desktop/bin/<config>/<tfm>/PosePatrol.dll

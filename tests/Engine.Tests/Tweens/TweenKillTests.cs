@@ -62,6 +62,7 @@ public class TweenKillTests : TweenTestBase
     [InlineData("transform")]
     [InlineData("component")]
     [InlineData("child")]
+    [InlineData("camera")]
     public void Destroy_KillsTweensOfTheObject(string kind)
     {
         var parent = new SceneObject("parent");
@@ -72,6 +73,7 @@ public class TweenKillTests : TweenTestBase
         {
             "component" => holder.ColorTo(Color.red, 1f),
             "child" => child.Transform.ScaleTo(3f, 1f),
+            "camera" => parent.AddComponent<Camera>().OrthoSizeTo(2f, 1f),
             _ => parent.Transform.MoveTo(new Vector3(5, 0, 0), 1f),
         };
         var log = new List<string>();

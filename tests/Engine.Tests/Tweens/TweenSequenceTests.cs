@@ -84,4 +84,22 @@ public class TweenSequenceTests : TweenTestBase
         if (running) Advance(0.1f);
         Assert.Throws<InvalidOperationException>(() => Tween.Sequence().Append(t));
     }
+
+    // A sequence nests inside another and runs on the outer one's clock (here unscaled, time scale 0).
+    [Fact]
+    public void Nested_OnOuterClock()
+    {
+        float value = 0;
+        var inner = Tween.Sequence()
+            .Append(Tween.Float(0, 1, 0.5f, v => value = v).SetEase(Ease.Linear))
+            .Append(Tween.Float(1, 3, 0.5f, v => value = v).SetEase(Ease.Linear));
+        var outer = Tween.Sequence().SetId("outer").SetUpdate(true).AppendInterval(0.5f).Append(inner);
+        Time.TimeScale = 0f;
+        Advance(1.2f);
+        Assert.Equal(1.8f, value, 3);
+        Assert.True(Tweens.IsTweening("outer"));
+        Advance(0.3f);
+        Assert.Equal(3f, value, 3);
+        Assert.False(outer.IsActive);
+    }
 }

@@ -47,6 +47,26 @@ public class ButtonTests
         Assert.Equal(clicks, count);
     }
 
+    // With the event system off nothing clicks and the pointer goes to the world; switching it off mid-press drops that click.
+    [Theory]
+    [InlineData(false, false, 1)]
+    [InlineData(true, false, 0)]
+    [InlineData(false, true, 0)]
+    public void EventSystemOff_StopsClicks(bool offBefore, bool offDuringPress, int clicks)
+    {
+        using var ui = new UiFixture();
+        var button = UiFixture.NewButton(ui.NewCanvas(), "button", new Vector2(200, 100));
+        int count = 0;
+        button.OnClick.AddListener(() => count++);
+        ui.Events.Enabled = !offBefore;
+        ui.Pointer(Centre, true);
+        if (offDuringPress) ui.Events.Enabled = false;
+        ui.Pointer(Centre, true);
+        ui.Events.Enabled = true;
+        ui.Pointer(Centre, false);
+        Assert.Equal(clicks, count);
+    }
+
     // The click sound hook runs before the listeners, once per click.
     [Fact]
     public void ClickSound_RunsBeforeListeners()
@@ -100,7 +120,7 @@ public class ButtonTests
         Assert.Equal(new[] { "first", "also first", "second" }, calls);
     }
 
-    // While held over it the button takes the pressed tint and shrinks a little; released it returns to normal.
+    // While held over it the button takes the pressed tint and shrinks a little; released it returns to full size and the lit tint of a resting mouse.
     [Fact]
     public void Held_LooksPressed()
     {
@@ -113,9 +133,21 @@ public class ButtonTests
         button.GetComponent<RectTransform>()!.GetWorldCorners(corners);
         Assert.Equal(200f * button.PressedScale, corners[2].X - corners[0].X, 0.5f);
         for (int i = 0; i < 10; i++) ui.Pointer(Centre, false);
-        Assert.Equal(1f, image.StateTint.r, 0.01f);
+        Assert.Equal(button.HighlightedColor.r, image.StateTint.r, 0.01f);
         button.GetComponent<RectTransform>()!.GetWorldCorners(corners);
         Assert.Equal(200f, corners[2].X - corners[0].X, 0.5f);
+    }
+
+    // The mouse resting on a button lights it; moving off returns it to normal.
+    [Theory]
+    [InlineData(540f, 960f, 0.93f)]
+    [InlineData(10f, 10f, 1f)]
+    public void Hover_Highlights(float x, float y, float red)
+    {
+        using var ui = new UiFixture();
+        var button = UiFixture.NewButton(ui.NewCanvas(), "button", new Vector2(200, 100));
+        for (int i = 0; i < 10; i++) ui.Pointer(new Vector2(x, y), false);
+        Assert.Equal(red, ((Image)button.TargetGraphic!).StateTint.r, 0.01f);
     }
 
     // A disabled button shows the disabled tint.

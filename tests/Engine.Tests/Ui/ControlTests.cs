@@ -115,6 +115,20 @@ public class ControlTests
         Assert.Equal(100f * scale, corners[2].X - corners[0].X, 0.5f);
     }
 
+    // A trigger fired by the hash of its name pulses the same as by the name.
+    [Fact]
+    public void Animator_TriggerByHash_Pulses()
+    {
+        using var ui = new UiFixture();
+        var animator = UiFixture.NewRect(ui.NewCanvas(), "box", new Vector2(100, 100)).SceneObject.AddComponent<UiAnimator>();
+        ui.Host.Step(1f / 60f);
+        animator.SetTrigger(UiAnimator.StringToHash("Highlighted"));
+        Assert.True(animator.IsPlaying);
+        animator.SetTrigger(UiAnimator.StringToHash("Normal"));
+        ui.Host.Run(1f);
+        Assert.False(animator.IsPlaying);
+    }
+
     // A canvas group's alpha multiplies the alpha of every graphic below it, through nested groups.
     [Fact]
     public void CanvasGroup_MultipliesAlpha()

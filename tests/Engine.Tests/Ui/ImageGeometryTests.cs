@@ -104,6 +104,36 @@ public class ImageGeometryTests
         Assert.Equal(aspect, r.width / r.height, 0.001f);
     }
 
+    // Native size is the sprite's pixel size scaled by 100 over its pixels per unit.
+    [Theory]
+    [InlineData(100f, 64f, 32f)]
+    [InlineData(200f, 32f, 16f)]
+    [InlineData(50f, 128f, 64f)]
+    public void SetNativeSize_FollowsPixelsPerUnit(float pixelsPerUnit, float width, float height)
+    {
+        using var ui = new UiFixture();
+        var image = UiFixture.NewImage(ui.NewCanvas(), "picture", new Vector2(10, 10));
+        image.Sprite = Sprite.Create(new TextureHandle(1), 128, 128, new Rect(0, 0, 64, 32), new Vector2(0.5f), pixelsPerUnit);
+        image.SetNativeSize();
+        Assert.Equal(width, image.RectTransform.Rect.width, 0.001f);
+        Assert.Equal(height, image.RectTransform.Rect.height, 0.001f);
+    }
+
+    // A sliced image with a sprite border draws nine textured pieces with the sprite's texture coordinates.
+    [Fact]
+    public void SlicedImage_DrawsNinePieces()
+    {
+        using var ui = new UiFixture();
+        var image = UiFixture.NewImage(ui.NewCanvas(), "panel", new Vector2(300, 200));
+        image.Sprite = Sprite.Create(new TextureHandle(1), 64, 64, new Rect(0, 0, 64, 64), new Vector2(0.5f), 100f, new Vector4(16));
+        image.Type = ImageType.Sliced;
+        ui.Draw();
+        Assert.Equal(9, ui.Backend.Quads.Count);
+        Assert.All(ui.Backend.Quads, q => Assert.True(q.Textured));
+        var corner = ui.Backend.Quads[0].Quad;
+        Assert.Equal(16f, corner.TopRight.X - corner.TopLeft.X, 0.01f);
+    }
+
     private static float TriangleArea(Vector2 a, Vector2 b, Vector2 c)
         => MathF.Abs((b.X - a.X) * (c.Y - a.Y) - (c.X - a.X) * (b.Y - a.Y)) * 0.5f;
 }

@@ -143,6 +143,44 @@ public class RectLayoutTests
         Assert.Equal(120f, child.Rect.width, Tolerance);
     }
 
+    // A rectangle's canvas position is its pivot from the canvas centre, agrees with the Transform's world position,
+    // and setting it moves the rectangle there under a scaled parent.
+    [Theory]
+    [InlineData(1f, 100f, -50f)]
+    [InlineData(2f, -30f, 240f)]
+    public void CanvasPosition_RoundTrips(float parentScale, float x, float y)
+    {
+        using var ui = new UiFixture(540, 960);
+        var parent = UiFixture.NewRect(ui.NewCanvas(), "parent", new Vector2(400, 400), new Vector2(50, 60));
+        parent.Transform.LocalScale = new Vector3(parentScale, parentScale, 1);
+        var child = UiFixture.NewRect(parent, "child", new Vector2(20, 20), new Vector2(10, 10));
+        Assert.Equal(new Vector2(50 + 10 * parentScale, 60 + 10 * parentScale), child.CanvasPosition);
+        child.CanvasPosition = new Vector2(x, y);
+        Assert.Equal(x, child.CanvasPosition.X, 0.01f);
+        Assert.Equal(y, child.CanvasPosition.Y, 0.01f);
+        Assert.Equal(x, child.Transform.Position.X, 0.01f);
+        AssertNear(ui.ToScreen(new Vector2(x, y)), child.ScreenPosition);
+    }
+
+    // Moving a rectangle to another parent keeps its place on screen by default, or its anchored position when asked.
+    [Theory]
+    [InlineData(true, 200f, 0f)]
+    [InlineData(false, -100f, -50f)]
+    public void Reparent_KeepsScreenPlaceOrAnchoredPosition(bool keepWorld, float canvasX, float canvasY)
+    {
+        using var ui = new UiFixture();
+        var canvas = ui.NewCanvas();
+        var left = UiFixture.NewRect(canvas, "left", new Vector2(200, 200), new Vector2(-300, 0));
+        var right = UiFixture.NewRect(canvas, "right", new Vector2(200, 200), new Vector2(200, 100));
+        var box = UiFixture.NewRect(left, "box", new Vector2(50, 50));
+        box.AnchoredPosition = new Vector2(500, 0);
+        Assert.Equal(new Vector2(200, 0), box.CanvasPosition);
+        box.Transform.SetParent(right.Transform, keepWorld);
+        if (!keepWorld) box.AnchoredPosition = new Vector2(-300, -150);
+        Assert.Equal(canvasX, box.CanvasPosition.X, 0.01f);
+        Assert.Equal(canvasY, box.CanvasPosition.Y, 0.01f);
+    }
+
     private static void AssertNear(Vector2 expected, Vector2 actual)
     {
         Assert.Equal(expected.X, actual.X, 0.05f);

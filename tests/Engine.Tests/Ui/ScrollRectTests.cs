@@ -124,6 +124,33 @@ public class ScrollRectTests
         Assert.Equal(normalized, s.Scroll.VerticalNormalizedPosition, 0.01f);
     }
 
+    // A grid content sized by its fitter scrolls exactly as far as its rows reach, and grows when cells are added.
+    [Theory]
+    [InlineData(10, 200f)]
+    [InlineData(12, 200f)]
+    [InlineData(13, 300f)]
+    [InlineData(4, 0f)]
+    public void FittedGrid_ScrollsToItsLastRow(int cells, float maxY)
+    {
+        using var ui = new UiFixture();
+        var view = UiFixture.NewImage(ui.NewCanvas(), "view", new Vector2(300, 200));
+        var scroll = view.SceneObject.AddComponent<ScrollRect>();
+        scroll.Horizontal = false;
+        scroll.Inertia = false;
+        var content = UiFixture.NewRect(view, "content", new Vector2(300, 10));
+        content.AnchorMin = content.AnchorMax = content.Pivot = new Vector2(0.5f, 1f);
+        var grid = content.SceneObject.AddComponent<GridLayoutGroup>();
+        grid.Constraint = GridConstraint.FixedColumnCount;
+        grid.ConstraintCount = 3;
+        content.SceneObject.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
+        scroll.Content = content;
+        for (int i = 0; i < cells; i++) UiFixture.NewImage(content, "cell" + i, Vector2.Zero);
+        ui.Host.Step(1f / 60f);
+        ui.Drag(Centre, Centre - new Vector2(0, 800), steps: 16);
+        ui.Host.Step(1f / 60f);
+        Assert.Equal(maxY, content.AnchoredPosition.Y, 0.5f);
+    }
+
     // The viewport clips its content: the frame pushes the viewport's pixel rectangle as a clip.
     [Fact]
     public void Viewport_ClipsDrawing()

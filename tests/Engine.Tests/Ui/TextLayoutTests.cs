@@ -16,6 +16,7 @@ public class TextLayoutTests
     [InlineData("one two three", 90f, "one two|three")]
     [InlineData("a\nb", 200f, "a|b")]
     [InlineData("a\n\nb", 200f, "a||b")]
+    [InlineData("a\r\nb", 200f, "a|b")]
     [InlineData("abcdefghijkl", 55f, "abcde|fghij|kl")]
     [InlineData("<color=#FF0000>hel</color>lo world", 60f, "hello|world")]
     [InlineData("<size=40>ab</size> cd ef", 80f, "ab cd|ef")]
@@ -24,6 +25,18 @@ public class TextLayoutTests
         using var ui = new UiFixture();
         var layout = new TextLayout();
         layout.Build(ui.Backend, default, text, true, Size, 1f, width, true, 1f);
+        Assert.Equal(expected, Lines(layout));
+    }
+
+    // Widths are measured at the pixel size the text is drawn at, so wrapping matches what is drawn at each canvas scale.
+    [Theory]
+    [InlineData(1f, "abc def")]
+    [InlineData(0.5f, "abc|def")]
+    public void Wrap_MeasuresAtDrawnPixelSize(float scale, string expected)
+    {
+        using var ui = new UiFixture();
+        var layout = new TextLayout();
+        layout.Build(ui.Backend, default, "abc def", true, 25f, scale, 100f, true, 1f);
         Assert.Equal(expected, Lines(layout));
     }
 
@@ -77,6 +90,38 @@ public class TextLayoutTests
         text.Transform.LocalScale = new Vector3(transformScale, transformScale, 1);
         ui.Draw();
         Assert.Equal(pixels, Assert.Single(ui.Backend.Texts).PixelSize);
+    }
+
+    // Runs of different sizes on one line share a baseline: a smaller run starts lower by the ascent share of the difference.
+    [Fact]
+    public void MixedSizes_ShareBaseline()
+    {
+        using var ui = new UiFixture();
+        NewText(ui, "a<size=40>B</size>", new Vector2(200, 100));
+        ui.Draw();
+        var small = ui.Backend.Texts[0];
+        var big = ui.Backend.Texts[1];
+        Assert.Equal(small.Position.Y + small.PixelSize * 0.8f, big.Position.Y + big.PixelSize * 0.8f, 0.6f);
+    }
+
+    // A turned label keeps its lines upright (glyphs cannot turn): the runs of a line share one y and the block stays centred on the pivot.
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(30f)]
+    [InlineData(90f)]
+    public void TurnedText_StaysUprightAroundPivot(float angle)
+    {
+        using var ui = new UiFixture();
+        var text = NewText(ui, "ab <color=#FF0000>cd</color>", new Vector2(200, 100));
+        text.Alignment = TextAnchor.MiddleCenter;
+        text.Transform.LocalEulerAngles = new Vector3(0, 0, angle);
+        ui.Draw();
+        var runs = ui.Backend.Texts;
+        Assert.Equal(2, runs.Count);
+        Assert.Equal(runs[0].Position.Y, runs[1].Position.Y, 0.01f);
+        // "ab cd" is 55 units wide and 20 high, centred on the screen centre.
+        Assert.Equal(540f - 27.5f, runs[0].Position.X, 0.6f);
+        Assert.Equal(960f - 10f, runs[0].Position.Y, 0.6f);
     }
 
     // Tag colours replace the label's colour but keep its alpha; the rest uses the label's colour.

@@ -11,13 +11,19 @@ public abstract class FlowFixture : IDisposable
     {
         Log.ToConsole = false;
         DataPath = Path.Combine(Path.GetTempPath(), "pp-flow-test-" + Guid.NewGuid().ToString("N"));
-        Host = new GameHost(new HostOptions { Seed = 7, DataPath = DataPath, Clock = new ManualClock(new DateTime(2026, 1, 1)) });
+        Host = new GameHost(new HostOptions
+        {
+            Seed = 7, DataPath = DataPath, Clock = new ManualClock(new DateTime(2026, 1, 1)), Input = Input,
+        });
         Log.MessageLogged += OnLogged;
     }
 
     protected GameHost Host { get; }
 
     protected string DataPath { get; }
+
+    /// The pointer and keys the host reads each frame.
+    protected ScriptedInputSource Input { get; } = new();
 
     /// Messages logged since the test began.
     protected IReadOnlyList<(LogLevel Level, string Text)> Logged => _log;

@@ -70,10 +70,13 @@ public sealed class TouchPanelEventScriptTests : FlowFixture
 
         try
         {
-            PointerFrame(centre, true);
+            Input.Down(centre);
+            Frame();
             Assert.Equal(GameState.Play, GameStateManager.CurrentState);
-            PointerFrame(centre + new Vector2(40, 0), true);
-            PointerFrame(centre + new Vector2(40, 0), false);
+            Input.Move(centre + new Vector2(40, 0));
+            Frame();
+            Input.Up();
+            Frame();
         }
         finally
         {
@@ -83,17 +86,5 @@ public sealed class TouchPanelEventScriptTests : FlowFixture
         }
 
         Assert.Equal(["begin", "drag", "end"], drags);
-    }
-
-    private bool _held;
-    private Vector2 _last;
-
-    private void PointerFrame(Vector2 pixel, bool held)
-    {
-        var state = new PointerState(pixel, pixel - _last, held, held && !_held, !held && _held, 0f);
-        _held = held;
-        _last = pixel;
-        EventSystem.Current.Process(state);
-        Frame();
     }
 }

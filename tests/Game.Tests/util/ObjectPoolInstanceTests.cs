@@ -16,14 +16,26 @@ public class ObjectPoolInstanceTests : UtilFixture
         Assert.Same(pool, ObjectPool.Instance);
     }
 
-    // A pool already in a loaded scene is found instead of making a new one.
-    [Fact]
-    public void Instance_FindsPoolInScene()
+    // A pool on an active object in a loaded scene (nested or kept across loads) is found; one on an
+    // inactive object is not, and a new "ObjectPool" is made.
+    [Theory]
+    [InlineData("root", true)]
+    [InlineData("nested", true)]
+    [InlineData("kept", true)]
+    [InlineData("inactive", false)]
+    public void Instance_FindsActivePoolInScenes(string where, bool found)
     {
         var holder = new SceneObject("Pools");
         var existing = holder.AddComponent<ObjectPool>();
+        if (where == "nested") holder.Transform.SetParent(new SceneObject("Systems").Transform);
+        if (where == "kept") holder.DontDestroyOnLoad();
+        if (where == "inactive") holder.SetActive(false);
         ObjectPool.instance = null;
-        Assert.Same(existing, ObjectPool.Instance);
+
+        var pool = ObjectPool.Instance;
+
+        Assert.Equal(found, ReferenceEquals(existing, pool));
+        Assert.Equal(found ? "Pools" : "ObjectPool", pool.Name);
     }
 
     // When the pool's object is destroyed the next use makes a fresh pool with no pools.

@@ -46,15 +46,3 @@ public abstract class UtilFixture : IDisposable
 
     private void OnLogged(LogLevel level, string text) => _log.Add((level, text));
 }
-
-/// Counts the hooks a copy has run.
-public sealed class Probe : Component
-{
-    public int Awakes, Enables, Starts;
-
-    protected override void Awake() => Awakes++;
-
-    protected override void OnEnable() => Enables++;
-
-    protected override void Start() => Starts++;
-}

@@ -12,15 +12,23 @@ internal static class DirectorySync
     internal static bool Sync(string folder)
     {
         if (!(OperatingSystem.IsLinux() || OperatingSystem.IsMacOS() || OperatingSystem.IsFreeBSD())) return true;
-        int fd = open(folder, ReadOnly);
-        if (fd < 0) return false;
         try
         {
-            return fsync(fd) == 0;
+            int fd = open(folder, ReadOnly);
+            if (fd < 0) return false;
+            try
+            {
+                return fsync(fd) == 0;
+            }
+            finally
+            {
+                close(fd);
+            }
         }
-        finally
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
-            close(fd);
+            // The file itself is already flushed and swapped in; only the folder entry may lag.
+            return false;
         }
     }
 

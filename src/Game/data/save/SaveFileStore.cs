@@ -121,9 +121,9 @@ public sealed class SaveFileStore
             }
             return SaveReader.Read(buffer, read);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            return SaveReadResult.Fail(e is FileNotFoundException ? "file not found" : e.Message);
+            return SaveReadResult.Fail(e is FileNotFoundException or DirectoryNotFoundException ? "file not found" : e.Message);
         }
         finally
         {

@@ -25,7 +25,7 @@ internal static class SaveReader
             using var stream = new MemoryStream(bytes, 0, length, writable: false);
             SerializationRecord root = NrbfDecoder.Decode(stream, Options, leaveOpen: true);
             var mapper = new Mapper();
-            return SaveReadResult.Ok(mapper.ReadGameData(root));
+            return SaveReadResult.Ok(mapper.ReadGameData(root), length - (int)stream.Position);
         }
         catch (BadSaveException e)
         {

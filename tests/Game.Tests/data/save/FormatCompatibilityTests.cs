@@ -48,6 +48,21 @@ public class FormatCompatibilityTests
     [Fact]
     public void Write_RandomSaves_MatchFormatterBytes() => SaveSamples.Game.Sample(AssertSameBytes, iter: 300);
 
+    // Spare slots are written as null runs: one null, a short run and a long run.
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(2, 1)]
+    [InlineData(257, 1)]
+    [InlineData(300, 40)]
+    [InlineData(1000, 0)]
+    public void Write_NullRuns_MatchFormatterBytes(int capacity, int count)
+    {
+        GameData data = SaveSamples.Full(0);
+        data.chairs = new List<SaveData>(capacity);
+        for (int i = 0; i < count; i++) data.chairs.Add(new SaveData { id = "chair_" + i });
+        AssertSameBytes(data);
+    }
+
     // A file we write deserialises with the formatter into the mirror graph with every value equal.
     [Fact]
     public void FormatterReadsOurFiles_WithEveryValueEqual()

@@ -55,6 +55,17 @@ public class SaveInspectorTests : IDisposable
         Assert.Contains(expected, output.ToString());
     }
 
+    // Bytes of an older, longer save after the end are reported, and the file is still good.
+    [Fact]
+    public void Check_ReportsTrailingBytes()
+    {
+        byte[] good = SaveFormat.Serialize(SaveSamples.Full(2));
+        string path = Write([.. good, 1, 2, 3]);
+        var output = new StringWriter();
+        Assert.Equal(0, SaveInspector.Check(path, output));
+        Assert.Contains("(3 bytes after the end of the save are ignored)", output.ToString());
+    }
+
     // A damaged file cannot be dumped; the reason goes to the error writer.
     [Fact]
     public void Dump_DamagedFile_Fails()

@@ -32,6 +32,8 @@ public class SaveKillTests
                     Assert.True(level >= lastLevel, $"child {c}, kill {kill}: level went back from {lastLevel} to {level}");
                     lastLevel = level;
                     Assert.False(File.Exists(store.DamagedPath));
+                    if (File.Exists(store.BackupPath))
+                        Assert.True(SaveFileStore.ReadFile(store.BackupPath).IsGood, $"child {c}, kill {kill}: the backup does not read");
                 }
                 Assert.True(lastLevel > SaveSamples.Full().user!.level, $"child {c} never completed a save");
             });

@@ -5,8 +5,9 @@ namespace PosePatrol.Game.Tests;
 /// Save graphs for the tests: random ones for properties and a full, fixed one.
 public static class SaveSamples
 {
+    // Mostly short texts, some long enough to need a two-byte length prefix.
     private static readonly Gen<string?> Text =
-        Gen.String[Gen.Char['\u0020', '\u07FF'], 0, 24].Null(0.2);
+        Gen.Frequency((8, Gen.String[Gen.Char['\u0020', '\u07FF'], 0, 24]), (1, Gen.String[Gen.Char['\u0020', '\uD7FF'], 60, 300])).Null(0.2);
 
     private static readonly Gen<DateTime> Date =
         Gen.Select(Gen.Long[DateTime.MinValue.Ticks, DateTime.MaxValue.Ticks], Gen.Int[0, 2],

@@ -1,0 +1,10 @@
+namespace PosePatrol.Game;
+
+/// One pyramid level entry of content/levels.json.
+/// Fields the loader must see are nullable, so that a missing one is told apart from a zero.
+internal sealed class PyramidEntryFile
+{
+    public int? levelIndex;
+    public string? levelPrefab;
+    public float? targetPos;
+}
