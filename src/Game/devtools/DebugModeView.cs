@@ -24,15 +24,17 @@ public static class DebugModeView
         panel.buttonDebugModeButton = hidden.SceneObject.AddComponent<Button>();
 
         panel.debugModeToggle = Switch(root.Transform, "DebugToggle", new Vector2(-120f, -80f));
-        var card = UiKit.Rect(root.Transform, "DebugGroup", new Vector2(0.5f, 0f), new Vector2(0f, 420f), new Vector2(1000f, 560f));
+        Caption(panel.debugModeToggle.Transform, "Debug");
+        var card = UiKit.Rect(root.Transform, "DebugGroup", new Vector2(0.5f, 0f), new Vector2(0f, 300f), new Vector2(1000f, 320f));
         UiKit.Image(card, "panel", new Color(1f, 1f, 1f, 0.94f), true);
         panel.debugGroup.Add(card.SceneObject);
         var streakRt = UiKit.Rect(card.Transform, "WinLose", new Vector2(0.5f, 1f), new Vector2(-200f, -70f), new Vector2(520f, 80f));
         panel.textWinLose = UiKit.Label(streakRt, "WS:0  LS:0", 44f, UiKit.Ink, TextAnchor.MiddleLeft, true);
         panel.showLogPanelToggle = Switch(card.Transform, "ShowLog", new Vector2(-130f, -70f));
-        var (send, _) = UiKit.Button(card.Transform, "SendLog", "blue", "Send log", new Vector2(-250f, 110f), new Vector2(400f, 120f));
+        Caption(panel.showLogPanelToggle.Transform, "Log");
+        var (send, _) = UiKit.Button(card.Transform, "SendLog", "blue", "Send log", new Vector2(-250f, -60f), new Vector2(400f, 120f));
         panel.sendDebugButton = send;
-        var (auto, _) = UiKit.Button(card.Transform, "AutoPlay", "orange", "Auto play", new Vector2(250f, 110f), new Vector2(400f, 120f));
+        var (auto, _) = UiKit.Button(card.Transform, "AutoPlay", "orange", "Auto play", new Vector2(250f, -60f), new Vector2(400f, 120f));
         auto.OnClick.AddListener(panel.SwitchAutoPlay);
 
         var log = UiKit.Rect(root.Transform, "LogPanel", new Vector2(0.5f), new Vector2(0f, 380f), new Vector2(1000f, 900f));
@@ -47,6 +49,13 @@ public static class DebugModeView
 
         root.SetActive(true);
         return panel;
+    }
+
+    // A dark caption left of a switch.
+    private static void Caption(Transform toggle, string text)
+    {
+        var rt = UiKit.Rect(toggle, "Caption", new Vector2(0f, 0.5f), new Vector2(-20f, 0f), new Vector2(200f, 80f), new Vector2(1f, 0.5f));
+        UiKit.Label(rt, text, 40f, UiKit.Ink, TextAnchor.MiddleRight, true);
     }
 
     // An on/off switch: the "off" picture, with the "on" picture shown while on.
