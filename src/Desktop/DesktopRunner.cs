@@ -65,8 +65,9 @@ public static class DesktopRunner
         return dir;
     }
 
-    private static HostOptions HostOptionsFor(DesktopOptions options, string dataDir, IRenderBackend renderer, InputPlan input) => new()
+    private static HostOptions HostOptionsFor(DesktopOptions options, string dataDir, IRenderBackend renderer, InputPlan input, IAudioBackend? audio = null) => new()
     {
+        Audio = audio,
         Seed = options.Seed,
         Clock = input.Clock,
         Input = input.Source,
@@ -121,8 +122,9 @@ public static class DesktopRunner
             window.SetIcon(Path.Combine(AppContext.BaseDirectory, "content", "sprites", "app_icon.png"));
             var backend = new RaylibRenderBackend(options.Width, options.Height);
             var input = InputPlan.Create(options, replay, new RaylibInputSource(backend.WindowToTarget));
-            using var host = new GameHost(HostOptionsFor(options, dataDir, backend, input));
-            window.FocusChanged += focused => OnFocus(host, focused, options);
+            using var host = new GameHost(HostOptionsFor(options, dataDir, backend, input, new RaylibAudioBackend()));
+            // Focus travels with the frame's input, so a recorded pause replays too.
+            host.Input.FocusChanged += focused => OnFocus(host, focused, options);
             GameWiring.Boot(host, options);
             int code = Loop(options, window, backend, host, input, shots);
             host.SendQuit();
