@@ -137,6 +137,7 @@ public static class DesktopRunner
         int frames = 0;
         var watch = Stopwatch.StartNew();
         double last = 0;
+        Task<bool>? pendingShot = null;
         while (!window.ShouldClose && !Application.IsQuitting && !input.ReplayFinished && !(options.FrameLimit is int n && frames >= n))
         {
             double now = watch.Elapsed.TotalSeconds;
@@ -147,8 +148,10 @@ public static class DesktopRunner
             host.Step(options.FixedStep ? FixedFrame : hold ? 0f : real);
             frames++;
             window.Update();
-            if (window.ScreenshotPressed) backend.SaveScreenshot(Path.Combine(shots, ScreenshotName()));
+            if (window.ScreenshotPressed) pendingShot = backend.SaveScreenshotInBackground(Path.Combine(shots, ScreenshotName()));
         }
+        // A screenshot taken just before quitting still gets written.
+        pendingShot?.Wait(TimeSpan.FromSeconds(5));
         Log.Info($"[Desktop] {frames} frames in {watch.Elapsed.TotalSeconds.ToString("0.###", CultureInfo.InvariantCulture)} s");
         if (options.Screenshot == null) return 0;
         return backend.SaveScreenshot(options.Screenshot) ? 0 : 1;

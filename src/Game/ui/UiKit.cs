@@ -38,13 +38,14 @@ public static class UiKit
         return rt;
     }
 
-    /// An image of a UI sprite (sliced when the sprite has a border) on a rectangle.
+    /// An image of a UI sprite (sliced when the sprite has a border) on a rectangle; the art
+    /// keeps its own colours, and <paramref name="color"/> paints the flat shape drawn without it.
     public static Image Image(RectTransform rt, string? sprite, Color color, bool raycast = false)
     {
         var image = rt.SceneObject.AddComponent<Image>();
         image.Sprite = sprite == null ? null : Sprite(sprite);
         image.Type = image.Sprite != null && image.Sprite.border != Vector4.Zero ? ImageType.Sliced : ImageType.Simple;
-        image.Color = color;
+        image.Color = image.Sprite != null ? Color.white : color;
         image.RaycastTarget = raycast;
         return image;
     }

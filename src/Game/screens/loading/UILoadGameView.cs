@@ -16,12 +16,10 @@ public static class UILoadGameView
         var view = root.SceneObject.AddComponent<UILoadGame>();
         var back = UiKit.Stretch(root.Transform, "Backdrop");
         UiKit.Image(back, "splash", new Color(0.98f, 0.7f, 0.45f, 1f), true);
+        var shadowRt = UiKit.Rect(root.Transform, "TitleShadow", new Vector2(0.5f, 1f), new Vector2(6f, -308f), new Vector2(1000f, 180f));
+        UiKit.Label(shadowRt, "Pose Patrol", 128f, new Color(0.35f, 0.15f, 0.4f, 0.6f), TextAnchor.MiddleCenter, true);
         var titleRt = UiKit.Rect(root.Transform, "Title", new Vector2(0.5f, 1f), new Vector2(0f, -300f), new Vector2(1000f, 180f));
-        var title = UiKit.Label(titleRt, "Pose Patrol", 128f, Color.white, TextAnchor.MiddleCenter, true);
-        var shadowRt = UiKit.Rect(titleRt.Transform, "Shadow", new Vector2(0.5f), new Vector2(5f, -7f), new Vector2(1000f, 180f));
-        UiKit.Label(shadowRt, "Pose Patrol", 128f, new Color(0.3f, 0.18f, 0.45f, 0.55f), TextAnchor.MiddleCenter, true);
-        shadowRt.Transform.SetAsFirstSibling();
-        _ = title;
+        UiKit.Label(titleRt, "Pose Patrol", 128f, Color.white, TextAnchor.MiddleCenter, true);
 
         var bar = UiKit.Rect(root.Transform, "Bar", new Vector2(0.5f, 1f), new Vector2(0f, -560f), new Vector2(800f, 84f));
         UiKit.Image(bar, "loading_back", new Color(0.25f, 0.2f, 0.38f, 1f));
@@ -39,8 +37,10 @@ public static class UILoadGameView
         var percent = UiKit.Label(percentRt, "0", 50f, Color.white, TextAnchor.MiddleRight, true);
         var signRt = UiKit.Rect(bar.Transform, "PercentSign", new Vector2(0.5f), new Vector2(-18f, 0f), new Vector2(80f, 84f), new Vector2(0f, 0.5f));
         UiKit.Label(signRt, "%", 50f, Color.white, TextAnchor.MiddleLeft, true);
-        var statusRt = UiKit.Rect(root.Transform, "Status", new Vector2(0.5f, 1f), new Vector2(0f, -660f), new Vector2(960f, 90f));
-        var status = UiKit.Label(statusRt, "", 44f, Color.white);
+        var pill = UiKit.Rect(root.Transform, "StatusBack", new Vector2(0.5f, 1f), new Vector2(0f, -690f), new Vector2(800f, 96f));
+        UiKit.Image(pill, "pill", new Color(1f, 0.97f, 0.92f, 0.92f));
+        var statusRt = UiKit.Stretch(pill.Transform, "Status");
+        var status = UiKit.Label(statusRt, "", 42f, UiKit.Ink);
 
         view.anim = anim;
         view.processSlider = slider;
