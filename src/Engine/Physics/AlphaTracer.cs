@@ -21,6 +21,7 @@ internal static class AlphaTracer
         float minArea = MathF.Max(1f, tolerancePixels * tolerancePixels);
         foreach (var polygon in polygons)
         {
+            // Grid point i is the centre of sample block i - 1: back to rect pixels (y down).
             for (int i = 0; i < polygon.Length; i++) polygon[i] = polygon[i] * step - new Vector2(step * 0.5f);
             var simple = PolygonMath.SimplifyClosed(polygon, MathF.Max(tolerancePixels, 1e-4f));
             if (simple.Length < 3 || MathF.Abs(PolygonMath.SignedArea(simple)) < minArea) continue;

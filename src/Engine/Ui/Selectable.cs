@@ -69,6 +69,8 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
     protected void ApplyState(bool instant)
     {
         bool usable = IsInteractable();
+        // The graphic may be added after the control; pick it up once it is there.
+        TargetGraphic ??= SceneObject.GetComponent<Graphic>();
         var events = EventSystem.Current;
         bool pressed = usable && events.IsPressedInside(SceneObject);
         var target = !usable ? (DisabledSprite != null ? NormalColor : DisabledColor)

@@ -170,6 +170,20 @@ public class ButtonTests
         Assert.Same(normal, image.Sprite);
     }
 
+    // A button added before its image still tints that image.
+    [Fact]
+    public void ButtonBeforeImage_TintsImage()
+    {
+        using var ui = new UiFixture();
+        var rt = UiFixture.NewRect(ui.NewCanvas(), "button", new Vector2(200, 100));
+        var button = rt.SceneObject.AddComponent<Button>();
+        var image = rt.SceneObject.AddComponent<Image>();
+        button.Interactable = false;
+        ui.Host.Run(0.5f);
+        Assert.Same(image, button.TargetGraphic);
+        Assert.Equal(button.DisabledColor.a, image.StateTint.a, 0.01f);
+    }
+
     // A disabled button shows the disabled tint.
     [Fact]
     public void NotInteractable_ShowsDisabledTint()
