@@ -3,10 +3,10 @@ using PosePatrol.Engine;
 namespace PosePatrol.Game;
 
 /// The calls the pose level makes into the toast and advertising services, as replaceable
-/// delegates so the level runs before those services are wired in (and tests can watch them).
+/// delegates: tests watch them, and the interstitial waits here for the advertising facade.
 public static class PoseLevelServices
 {
-    /// Shows a notice toast; logs the text until the toast is connected.
+    /// Shows a notice toast.
     public static Action<string> ShowNotice = DefaultShowNotice;
 
     /// Hides the toast.
@@ -24,9 +24,9 @@ public static class PoseLevelServices
         ShowInterstitial = DefaultShowInterstitial;
     }
 
-    private static void DefaultShowNotice(string text) => Log.Info("[UIToast] " + text);
+    private static void DefaultShowNotice(string text) => UIToast.ShowNotice(text);
 
-    private static void DefaultHideToast() { }
+    private static void DefaultHideToast() => UIToast.Hide(true);
 
     private static void DefaultShowInterstitial(Action? onResult, string placementName, string itemName, bool forceToShow)
     {
