@@ -50,6 +50,7 @@ public sealed partial class DebugMode : Component
     protected override void Awake()
     {
         instance = this;
+        _mainThread = Environment.CurrentManagedThreadId;
         if (showLogPanelToggle != null) showLogPanelToggle.OnValueChanged.AddListener(ShowLogPanel);
         else Engine.Log.Warning("[UILog] showLogPanel is NULL");
         if (sendDebugButton != null) sendDebugButton.OnClick.AddListener(SendDebugMode);
