@@ -236,6 +236,21 @@ public sealed class UIAnimationTests : UiFixture
         Assert.Equal(UIAnimStatus.IsHide, a.Status);
     }
 
+    // A failure inside an animation leaves the element hidden and logs the spelled-out error.
+    [Fact]
+    public void PlayFailure_LeavesHidden_AndLogs()
+    {
+        var a = Element("A", NavigationType.Menu, UIAnimation.Type.SlideIn);
+        Frame();
+        UIAnimation.SlideAnim = (_, _, _, _, _, _, _) => throw new InvalidOperationException("boom");
+        var seen = new List<UIAnimStatus>();
+        a.OnStatusChanged += seen.Add;
+        a.Show();
+        Frame();
+        Assert.Equal(new[] { UIAnimStatus.IsAnimationShow, UIAnimStatus.IsHide }, seen);
+        Assert.Contains(Logged, l => l.Level == LogLevel.Error && l.Text.StartsWith("[UIAnimaion] SlideIn: False  A | ", StringComparison.Ordinal) && l.Text.EndsWith(" boom", StringComparison.Ordinal));
+    }
+
     // A show asked for before the element's first frame is not undone by its start.
     [Fact]
     public void ShowBeforeFirstFrame_IsKept()
@@ -245,5 +260,39 @@ public sealed class UIAnimationTests : UiFixture
         Run(1f);
         Assert.True(a.SceneObject.ActiveSelf);
         Assert.Equal(UIAnimStatus.IsShow, a.Status);
+    }
+}
+
+public sealed class UIAnimationWithoutManagerTests : UiFixture
+{
+    public UIAnimationWithoutManagerTests() : base(withManager: false) { }
+
+    // Without a screen manager an element still shows and hides (its routine runs on a stand-in).
+    [Fact]
+    public void ShowAndHide_WithoutManager()
+    {
+        var a = Element("A", NavigationType.Screen, UIAnimation.Type.SlideIn, UIAnimation.Type.SlideOut);
+        Frame();
+        a.Show();
+        Run(1f);
+        Assert.Equal(UIAnimStatus.IsShow, a.Status);
+        a.Hide();
+        Run(1f);
+        Assert.Equal(UIAnimStatus.IsHide, a.Status);
+    }
+
+    // An element destroyed while another request waits on it ends that wait instead of spinning for ever.
+    [Fact]
+    public void DestroyedWhileWaiting_EndsRoutine()
+    {
+        var a = Element("A", NavigationType.Menu);
+        Frame();
+        bool hidden = false;
+        a.Show();
+        a.Hide(() => hidden = true);
+        SceneObject.Destroy(a.SceneObject);
+        Run(1f);
+        Assert.False(hidden);
+        Assert.Equal(0, Host.Routines.Count);
     }
 }
