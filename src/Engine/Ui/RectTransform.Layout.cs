@@ -56,6 +56,14 @@ public sealed partial class RectTransform
         if (!_dirty && !reparented && parent == _seenParentRect) return;
         _seenParentRect = parent;
         _dirty = false;
+        if (OwnCanvas != null && _parentRt == null)
+        {
+            // A root canvas is the canvas area itself, whatever its own values say.
+            _rect = parent;
+            _localPos = Vector2.Zero;
+            WriteTransform();
+            return;
+        }
         var aMin = parent.min + _anchorMin * parent.size;
         var aMax = parent.min + _anchorMax * parent.size;
         var size = aMax - aMin + _sizeDelta;
