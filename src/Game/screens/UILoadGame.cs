@@ -48,7 +48,7 @@ public sealed class UILoadGame : Component
             view.anim!.Hide(actionOnDone);
             return;
         }
-        view.Transform.ScaleTo(1f, 0.25f).SetUpdate(true);
+        view.anim!.Transform.ScaleTo(1f, 0.25f).SetUpdate(true);
         ResetView();
         if (view.anim!.Status == UIAnimStatus.IsShow) actionOnDone?.Invoke();
         else view.anim.Show(null, actionOnDone, false);
