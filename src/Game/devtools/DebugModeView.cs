@@ -11,7 +11,7 @@ public static class DebugModeView
     /// The panel's object name, which is also its settings key.
     public const string ObjectName = "DebugMode";
 
-    /// Builds the panel under a canvas; the component wakes up with every part set.
+    /// Builds the panel under a canvas; the component wakes up with every piece set.
     public static DebugMode Build(Transform canvas)
     {
         var root = new SceneObject(ObjectName, false);
