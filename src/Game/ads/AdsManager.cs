@@ -39,8 +39,8 @@ public sealed partial class AdsManager : Component
     public static bool interToReward { get; private set; }
     public static bool rewardToInter { get; private set; }
 
-    /// Number formatting of log lines.
-    public static readonly CultureInfo culture = CultureInfo.GetCultureInfo("en-US");
+    /// Number formatting of log lines (the runtime is culture-invariant; its numbers read as en-US).
+    public static readonly CultureInfo culture = CultureInfo.InvariantCulture;
 
     /// The settings.
     public static AdsSettings Settings => AdsSettings.Instance;
