@@ -65,8 +65,9 @@ public static class DesktopRunner
         return dir;
     }
 
-    private static HostOptions HostOptionsFor(DesktopOptions options, string dataDir, IRenderBackend renderer, InputPlan input) => new()
+    private static HostOptions HostOptionsFor(DesktopOptions options, string dataDir, IRenderBackend renderer, InputPlan input, IAudioBackend? audio = null) => new()
     {
+        Audio = audio,
         Seed = options.Seed,
         Clock = input.Clock,
         Input = input.Source,
@@ -118,10 +119,12 @@ public static class DesktopRunner
         }
         using (window)
         {
+            window.SetIcon(Path.Combine(AppContext.BaseDirectory, "content", "sprites", "app_icon.png"));
             var backend = new RaylibRenderBackend(options.Width, options.Height);
             var input = InputPlan.Create(options, replay, new RaylibInputSource(backend.WindowToTarget));
-            using var host = new GameHost(HostOptionsFor(options, dataDir, backend, input));
-            window.FocusChanged += focused => OnFocus(host, focused, options);
+            using var host = new GameHost(HostOptionsFor(options, dataDir, backend, input, new RaylibAudioBackend()));
+            // Focus travels with the frame's input, so a recorded pause replays too.
+            host.Input.FocusChanged += focused => OnFocus(host, focused, options);
             GameWiring.Boot(host, options);
             int code = Loop(options, window, backend, host, input, shots);
             host.SendQuit();
@@ -136,6 +139,7 @@ public static class DesktopRunner
         int frames = 0;
         var watch = Stopwatch.StartNew();
         double last = 0;
+        Task<bool>? pendingShot = null;
         while (!window.ShouldClose && !Application.IsQuitting && !input.ReplayFinished && !(options.FrameLimit is int n && frames >= n))
         {
             double now = watch.Elapsed.TotalSeconds;
@@ -146,8 +150,10 @@ public static class DesktopRunner
             host.Step(options.FixedStep ? FixedFrame : hold ? 0f : real);
             frames++;
             window.Update();
-            if (window.ScreenshotPressed) backend.SaveScreenshot(Path.Combine(shots, ScreenshotName()));
+            if (window.ScreenshotPressed) pendingShot = backend.SaveScreenshotInBackground(Path.Combine(shots, ScreenshotName()));
         }
+        // A screenshot taken just before quitting still gets written.
+        pendingShot?.Wait(TimeSpan.FromSeconds(5));
         Log.Info($"[Desktop] {frames} frames in {watch.Elapsed.TotalSeconds.ToString("0.###", CultureInfo.InvariantCulture)} s");
         if (options.Screenshot == null) return 0;
         return backend.SaveScreenshot(options.Screenshot) ? 0 : 1;

@@ -62,12 +62,27 @@ internal sealed unsafe class RaylibFonts : IDisposable
         return cached;
     }
 
-    /// The atlas pixel size used for a requested size: exact when small, in steps of 4 above 32.
+    /// The atlas pixel size used for a requested size: the next of a few steps about 8% apart, so
+    /// text that grows and shrinks in a tween reuses a handful of atlases, drawn at most 8% smaller.
     public static int AtlasSize(float pixelSize)
     {
-        int s = Math.Max(6, (int)MathF.Ceiling(pixelSize - 0.01f));
-        if (s > 32) s = (s + 3) / 4 * 4;
-        return Math.Min(s, MaxAtlasSize);
+        int s = Math.Max(1, (int)MathF.Ceiling(pixelSize - 0.01f));
+        foreach (int step in Steps) if (step >= s) return step;
+        return MaxAtlasSize;
+    }
+
+    private static readonly int[] Steps = BuildSteps();
+
+    private static int[] BuildSteps()
+    {
+        var steps = new List<int>();
+        for (float v = 6f; v < MaxAtlasSize; v *= 1.08f)
+        {
+            int step = (int)MathF.Ceiling(v);
+            if (steps.Count == 0 || steps[^1] != step) steps.Add(step);
+        }
+        steps.Add(MaxAtlasSize);
+        return steps.ToArray();
     }
 
     private Font Rasterise(int id, int size)
@@ -91,6 +106,7 @@ internal sealed unsafe class RaylibFonts : IDisposable
         }
         RL.GenTextureMipmaps(&font.Texture);
         RL.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
+        Log.Info($"[Render] font atlas {Path.GetFileName(_paths[id])} {size}px ({font.Texture.Width}x{font.Texture.Height})");
         return font;
     }
 

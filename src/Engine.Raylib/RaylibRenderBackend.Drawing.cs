@@ -55,6 +55,8 @@ public sealed unsafe partial class RaylibRenderBackend
         // Masked text keeps the mask shader, so it stays on bitmap atlases.
         var f = _fonts.Get(font, pixelSize, _mask.Mode == MaskMode.None && _sdfShader.IsValid, out bool sdf);
         int count = ToCodepoints(text);
+        // Room for the whole line in this batch, so a flush cannot drop the mask binding mid-line.
+        if (_mask.Mode != MaskMode.None) Rlgl.CheckRenderBatchLimit(count * 4);
         BindMaskForDraw();
         if (sdf) RL.BeginShaderMode(_sdfShader.Shader);
         fixed (int* cps = _codepointBuffer)

@@ -6,22 +6,48 @@ namespace PosePatrol.Engine.Raylib;
 public sealed unsafe partial class RaylibRenderBackend
 {
     /// Decodes and uploads an image file (mipmapped, trilinear); invalid (logged) when unreadable.
+    /// The format comes from the file's bytes, so downloads saved under any name load too.
     public TextureHandle LoadTexture(string path)
     {
-        if (!File.Exists(path))
+        byte[] data;
+        try
         {
-            Log.Warning($"[Render] cannot load texture {path}: no such file");
+            data = File.ReadAllBytes(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"[Render] cannot load texture {path}: {e.Message}");
             return default;
         }
-        var image = RL.LoadImage(path);
-        if (image.Data == null || image.Width <= 0)
+        var texture = LoadTextureFromMemory(data);
+        if (!texture.IsValid) Log.Warning($"[Render] cannot load texture {path}: not a readable image");
+        return texture;
+    }
+
+    /// Decodes and uploads PNG bytes (JPEG too where the native build reads it); invalid otherwise.
+    public TextureHandle LoadTextureFromMemory(ReadOnlySpan<byte> encoded)
+    {
+        string? type = ImageType(encoded);
+        if (type == null) return default;
+        Raylib_cs.Image image;
+        var fileType = System.Text.Encoding.ASCII.GetBytes(type + "\0");
+        fixed (byte* bytes = encoded)
+        fixed (byte* ft = fileType)
         {
-            Log.Warning($"[Render] cannot load texture {path}: not a readable image");
-            return default;
+            image = RL.LoadImageFromMemory((sbyte*)ft, bytes, encoded.Length);
         }
+        if (image.Data == null || image.Width <= 0) return default;
         var texture = RL.LoadTextureFromImage(image);
         RL.UnloadImage(image);
         return Register(texture, mipmaps: true);
+    }
+
+    // raylib picks the decoder by extension; the bytes say which it is.
+    private static string? ImageType(ReadOnlySpan<byte> b)
+    {
+        if (PngHeader.IsPng(b)) return ".png";
+        if (b.Length >= 3 && b[0] == 0xFF && b[1] == 0xD8 && b[2] == 0xFF) return ".jpg";
+        return null;
     }
 
     /// Uploads RGBA8 pixels (rows top to bottom).

@@ -84,20 +84,40 @@ public sealed unsafe partial class RaylibRenderBackend : IRenderBackend
     /// Writes the last finished frame (the target, without bars) as a PNG; false (logged) on failure.
     public bool SaveScreenshot(string path)
     {
+        var image = ReadFrame();
+        return image.Data != null && Export(image, path);
+    }
+
+    /// Reads the last finished frame now and writes the PNG on a worker, so the frame loop does
+    /// not wait for the encoder; the task's result says whether the file was written.
+    public Task<bool> SaveScreenshotInBackground(string path)
+    {
+        var image = ReadFrame();
+        return image.Data == null ? Task.FromResult(false) : Task.Run(() => Export(image, path));
+    }
+
+    // GPU read-back: main thread only. The image is the caller's to export (which frees it).
+    private Raylib_cs.Image ReadFrame()
+    {
         if (!_hasFrame || _inFrame)
         {
             Log.Warning("[Render] no finished frame to save");
-            return false;
+            return default;
         }
+        var image = RL.LoadImageFromTexture(_target.Texture);
+        RL.ImageFlipVertical(&image);
+        RL.ImageFormat(&image, PixelFormat.UncompressedR8G8B8);
+        return image;
+    }
+
+    // Encoding and writing touch no GL state, so this may run on any thread.
+    private static bool Export(Raylib_cs.Image image, string path)
+    {
         try
         {
             string full = Path.GetFullPath(path);
             Directory.CreateDirectory(Path.GetDirectoryName(full)!);
-            var image = RL.LoadImageFromTexture(_target.Texture);
-            RL.ImageFlipVertical(&image);
-            RL.ImageFormat(&image, PixelFormat.UncompressedR8G8B8);
             bool ok = RL.ExportImage(image, full);
-            RL.UnloadImage(image);
             if (ok) Log.Info($"[Render] screenshot saved: {full}");
             else Log.Error($"[Render] screenshot could not be written: {full}");
             return ok;
@@ -106,6 +126,10 @@ public sealed unsafe partial class RaylibRenderBackend : IRenderBackend
         {
             Log.Error($"[Render] screenshot failed: {e.Message}");
             return false;
+        }
+        finally
+        {
+            RL.UnloadImage(image);
         }
     }
 

@@ -61,6 +61,22 @@ public sealed class RaylibWindow : IDisposable
         ApplyFrameRate();
     }
 
+    /// Sets the window's icon from a PNG; false (logged) when it cannot be read.
+    public unsafe bool SetIcon(string pngPath)
+    {
+        if (!File.Exists(pngPath)) return false;
+        var image = RL.LoadImage(pngPath);
+        if (image.Data == null)
+        {
+            Log.Warning($"[Window] cannot read icon {pngPath}");
+            return false;
+        }
+        RL.ImageFormat(&image, PixelFormat.UncompressedR8G8B8A8);
+        RL.SetWindowIcon(image);
+        RL.UnloadImage(image);
+        return true;
+    }
+
     /// Switches between a window and borderless full screen.
     public void ToggleFullscreen()
     {

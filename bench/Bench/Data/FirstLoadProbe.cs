@@ -27,10 +27,13 @@ internal static class FirstLoadProbe
             Console.WriteLine("written " + path);
             Environment.Exit(0);
         }
+        long methods = System.Runtime.JitInfo.GetCompiledMethodCount();
+        TimeSpan jit = System.Runtime.JitInfo.GetCompilationTime();
         var watch = Stopwatch.StartNew();
         GameData? data = new SaveFileStore(folder).Load();
         watch.Stop();
-        Console.WriteLine($"first load {watch.Elapsed.TotalMilliseconds:0.00} ms, {data?.walls?.Count ?? -1} walls");
+        Console.WriteLine($"first load {watch.Elapsed.TotalMilliseconds:0.00} ms, {data?.walls?.Count ?? -1} walls; "
+            + $"JIT {(System.Runtime.JitInfo.GetCompilationTime() - jit).TotalMilliseconds:0.0} ms for {System.Runtime.JitInfo.GetCompiledMethodCount() - methods} methods");
         Environment.Exit(data == null ? 1 : 0);
     }
 }

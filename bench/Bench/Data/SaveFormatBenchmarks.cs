@@ -23,6 +23,8 @@ public class SaveFormatBenchmarks
     [GlobalSetup]
     public void Setup()
     {
+        // The benchmark process that the runner generates does not inherit the project's switch.
+        AppContext.SetSwitch("System.Runtime.Serialization.EnableUnsafeBinaryFormatterSerialization", true);
         _data = BenchSaves.Full();
         _mirror = BenchMirror.ToMirror(_data);
         _formatter = new BinaryFormatter { Binder = new MirrorBinder(MirrorBinder.OtherRuntimeLibrary) };

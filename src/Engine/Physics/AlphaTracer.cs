@@ -1,10 +1,4 @@
 using System.Numerics;
-using nkast.Aether.Physics2D.Collision;
-using nkast.Aether.Physics2D.Common;
-using nkast.Aether.Physics2D.Common.PolygonManipulation;
-using nkast.Aether.Physics2D.Common.TextureTools;
-using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
-using Vector2 = System.Numerics.Vector2;
 
 namespace PosePatrol.Engine;
 
@@ -21,16 +15,16 @@ internal static class AlphaTracer
         byte[,] alpha = SampleAlpha(rgba, width, rect, step);
         bool[,] inside = Classify(alpha, alphaThreshold);
         FillHoles(inside);
-        sbyte[,] field = BuildField(alpha, inside, alphaThreshold);
-        var bounds = new AABB(new AVector2(0, 0), new AVector2(inside.GetLength(0) - 1, inside.GetLength(1) - 1));
-        var polygons = MarchingSquares.DetectSquares(bounds, 1f, 1f, field, 0, true);
+        float[,] field = BuildField(alpha, inside, alphaThreshold);
+        var polygons = ContourTracer.Trace(field);
         var paths = new List<Vector2[]>(polygons.Count);
         float minArea = MathF.Max(1f, tolerancePixels * tolerancePixels);
         foreach (var polygon in polygons)
         {
-            var pixels = ToPixels(polygon, step);
-            var simple = Simplify(pixels, tolerancePixels);
-            if (simple.Count < 3 || MathF.Abs(simple.GetSignedArea()) < minArea) continue;
+            // Grid point i is the centre of sample block i - 1: back to rect pixels (y down).
+            for (int i = 0; i < polygon.Length; i++) polygon[i] = polygon[i] * step - new Vector2(step * 0.5f);
+            var simple = PolygonMath.SimplifyClosed(polygon, MathF.Max(tolerancePixels, 1e-4f));
+            if (simple.Length < 3 || MathF.Abs(PolygonMath.SignedArea(simple)) < minArea) continue;
             paths.Add(ToMetres(simple, rect, pivot, pixelsPerUnit));
         }
         return paths;
@@ -88,39 +82,25 @@ internal static class AlphaTracer
         }
     }
 
-    // Negative inside; the size follows alpha so soft edges are placed between samples.
-    private static sbyte[,] BuildField(byte[,] alpha, bool[,] inside, byte threshold)
+    // Negative inside, by how far alpha is from the threshold, so soft edges are placed between samples.
+    private static float[,] BuildField(byte[,] alpha, bool[,] inside, byte threshold)
     {
         int w = inside.GetLength(0), h = inside.GetLength(1);
-        var field = new sbyte[w, h];
+        var field = new float[w, h];
         for (int y = 0; y < h; y++)
             for (int x = 0; x < w; x++)
             {
-                int a = alpha[x, y];
-                int v = Math.Clamp((int)MathF.Round(threshold - 0.5f - a), -127, 127);
-                field[x, y] = (sbyte)(inside[x, y] ? (a >= threshold ? Math.Min(v, -1) : -127) : Math.Max(v, 1));
+                float v = threshold - 0.5f - alpha[x, y];
+                // Filled holes are inside whatever their alpha says.
+                field[x, y] = inside[x, y] ? (v < 0 ? v : -128f) : v;
             }
         return field;
     }
 
-    // Grid point i is the centre of sample block i - 1; returns rect pixel coordinates (y from the top).
-    private static Vertices ToPixels(Vertices polygon, int step)
-    {
-        var pixels = new Vertices(polygon.Count);
-        foreach (var p in polygon) pixels.Add(new AVector2(p.X * step - step * 0.5f, p.Y * step - step * 0.5f));
-        return pixels;
-    }
-
-    private static Vertices Simplify(Vertices polygon, float tolerancePixels)
-    {
-        var v = SimplifyTools.CollinearSimplify(polygon, 0f);
-        return tolerancePixels > 0 ? SimplifyTools.DouglasPeuckerSimplify(v, tolerancePixels) : v;
-    }
-
     // Pixel y runs down the rect; metres run up from the pivot.
-    private static Vector2[] ToMetres(Vertices polygon, (int X, int Y, int W, int H) rect, Vector2 pivot, float ppu)
+    private static Vector2[] ToMetres(Vector2[] polygon, (int X, int Y, int W, int H) rect, Vector2 pivot, float ppu)
     {
-        var pts = new Vector2[polygon.Count];
+        var pts = new Vector2[polygon.Length];
         for (int i = 0; i < pts.Length; i++)
             pts[i] = new Vector2((polygon[i].X - pivot.X * rect.W) / ppu, (rect.H - polygon[i].Y - pivot.Y * rect.H) / ppu);
         if (PolygonMath.SignedArea(pts) < 0) Array.Reverse(pts);

@@ -97,4 +97,56 @@ internal static class PolygonMath
 
     /// Z of the 2-D cross product.
     public static float Cross(Vector2 a, Vector2 b) => a.X * b.Y - a.Y * b.X;
+
+    /// Douglas-Peucker on a closed outline: drops points within <paramref name="tolerance"/> of the simplified
+    /// outline. It splits at two far-apart points first, so a list that starts mid-edge cannot skew the result.
+    public static Vector2[] SimplifyClosed(ReadOnlySpan<Vector2> poly, float tolerance)
+    {
+        int n = poly.Length;
+        if (n < 4) return poly.ToArray();
+        int a = Farthest(poly, 0), b = Farthest(poly, a);
+        if (a == b) return poly.ToArray();
+        var keep = new bool[n];
+        keep[a] = keep[b] = true;
+        KeepFar(poly, a, b, tolerance, keep);
+        KeepFar(poly, b, a, tolerance, keep);
+        var result = new List<Vector2>();
+        for (int i = 0; i < n; i++) if (keep[i]) result.Add(poly[i]);
+        return result.ToArray();
+    }
+
+    private static int Farthest(ReadOnlySpan<Vector2> poly, int from)
+    {
+        int best = from;
+        float bestD = -1f;
+        for (int i = 0; i < poly.Length; i++)
+        {
+            float d = Vector2.DistanceSquared(poly[from], poly[i]);
+            if (d > bestD) { bestD = d; best = i; }
+        }
+        return best;
+    }
+
+    // Marks, along the chain first → last (walking forward, wrapping), the points that stay.
+    private static void KeepFar(ReadOnlySpan<Vector2> poly, int first, int last, float tolerance, bool[] keep)
+    {
+        int n = poly.Length;
+        var pending = new Stack<(int, int)>();
+        pending.Push((first, last));
+        while (pending.Count > 0)
+        {
+            var (s, e) = pending.Pop();
+            int farthest = -1;
+            float farD = tolerance;
+            for (int i = (s + 1) % n; i != e; i = (i + 1) % n)
+            {
+                float d = DistanceToSegment(poly[s], poly[e], poly[i]);
+                if (d > farD) { farD = d; farthest = i; }
+            }
+            if (farthest < 0) continue;
+            keep[farthest] = true;
+            pending.Push((s, farthest));
+            pending.Push((farthest, e));
+        }
+    }
 }

@@ -69,6 +69,15 @@ public sealed class SpriteOutline
         return GetOrTrace(key, image.Pixels, image.Width, image.Height, area, pivot, pixelsPerUnit, alphaThreshold, tolerance);
     }
 
+    /// Traces a sprite loaded from a PNG file (its rect, pivot and pixels per unit), cached like <see cref="FromPng"/>.
+    public static SpriteOutline FromSprite(Sprite sprite, byte alphaThreshold = DefaultAlphaThreshold, float tolerance = DefaultTolerance)
+    {
+        if (sprite.path == null)
+            throw new ArgumentException($"Sprite '{sprite.name}' was made in code; trace its pixels with GetOrTrace.", nameof(sprite));
+        string full = Path.IsPathRooted(sprite.path) ? sprite.path : Path.Combine(Application.ContentPath, sprite.path);
+        return FromPng(full, sprite.pivot, sprite.pixelsPerUnit, sprite.rect, alphaThreshold, tolerance);
+    }
+
     /// Forgets every cached outline.
     public static void ClearCache()
     {

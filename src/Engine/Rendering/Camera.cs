@@ -2,7 +2,8 @@ using System.Numerics;
 
 namespace PosePatrol.Engine;
 
-/// An orthographic camera: shows the world around its object's position on the whole render target.
+/// An orthographic camera: shows the world around its object's position on the whole render target
+/// (its rotation is not applied). Hand it to input as the screen-to-world conversion.
 public sealed class Camera : Component, IScreenToWorld
 {
     /// Tag that marks the main camera.

@@ -43,6 +43,19 @@ public sealed class HeadlessRenderBackend : IRenderBackend
         return new TextureHandle(_textures.Count - 1);
     }
 
+    /// Reads the PNG header for the size; invalid when the bytes are not a PNG.
+    public TextureHandle LoadTextureFromMemory(ReadOnlySpan<byte> encoded)
+    {
+        var size = PngHeader.TryReadSize(encoded);
+        if (size == null)
+        {
+            Log.Warning("[Render] cannot load texture from memory: not a PNG");
+            return default;
+        }
+        _textures.Add(size.Value);
+        return new TextureHandle(_textures.Count - 1);
+    }
+
     /// Remembers the size.
     public TextureHandle CreateTexture(int width, int height, ReadOnlySpan<byte> rgba)
     {

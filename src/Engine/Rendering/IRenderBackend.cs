@@ -15,6 +15,9 @@ public interface IRenderBackend : IDisposable
     /// Decodes and uploads an image file; an invalid handle (logged) when it cannot be read.
     TextureHandle LoadTexture(string path);
 
+    /// Decodes and uploads an encoded image (PNG bytes, e.g. a download); invalid when unreadable.
+    TextureHandle LoadTextureFromMemory(ReadOnlySpan<byte> encoded) => default;
+
     /// Uploads RGBA8 pixels (rows top to bottom).
     TextureHandle CreateTexture(int width, int height, ReadOnlySpan<byte> rgba);
 

@@ -5,6 +5,19 @@ namespace PosePatrol.Engine;
 /// Reads a PNG's size from its header without decoding it.
 public static class PngHeader
 {
+    /// (width, height) from the first bytes of a PNG, or null when they are not one.
+    public static (int Width, int Height)? TryReadSize(ReadOnlySpan<byte> head)
+    {
+        if (!IsPng(head) || head.Length < 24) return null;
+        int w = BinaryPrimitives.ReadInt32BigEndian(head[16..]);
+        int h = BinaryPrimitives.ReadInt32BigEndian(head[20..]);
+        return w > 0 && h > 0 ? (w, h) : null;
+    }
+
+    /// Whether bytes start with the PNG signature.
+    public static bool IsPng(ReadOnlySpan<byte> head)
+        => head.Length >= 4 && head[0] == 0x89 && head[1] == (byte)'P' && head[2] == (byte)'N' && head[3] == (byte)'G';
+
     /// (width, height), or null when the file is missing or not a PNG.
     public static (int Width, int Height)? TryReadSize(string path)
     {
@@ -12,11 +25,7 @@ public static class PngHeader
         {
             Span<byte> head = stackalloc byte[24];
             using var f = File.OpenRead(path);
-            if (f.Read(head) < 24) return null;
-            if (head[0] != 0x89 || head[1] != (byte)'P' || head[2] != (byte)'N' || head[3] != (byte)'G') return null;
-            int w = BinaryPrimitives.ReadInt32BigEndian(head[16..]);
-            int h = BinaryPrimitives.ReadInt32BigEndian(head[20..]);
-            return w > 0 && h > 0 ? (w, h) : null;
+            return f.Read(head) < 24 ? null : TryReadSize(head);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -13,10 +13,16 @@ public sealed partial class RenderSystem
         _currentMask = MaskState.None;
         int rendererCount = SortRenderers();
         int drawn = 0;
-        for (int c = 0; c < cameraCount; c++) drawn += DrawCamera(_cameraOrder[c], rendererCount);
+        for (int c = 0; c < cameraCount; c++) drawn += DrawCamera(_cameraOrder[c], rendererCount, false);
+        SetMask(MaskState.None);
+        for (int i = 0; i < _overlays.Count; i++) _overlays[i].Draw(Backend);
+        // Overlays may leave a mask of their own set; the top pass starts from none.
+        if (_overlays.Count > 0) Backend.SetMask(MaskState.None);
+        _currentMask = MaskState.None;
+        var main = MainCamera;
+        if (main != null) drawn += DrawCamera(main, rendererCount, true);
         SetMask(MaskState.None);
         DrawnLastFrame = drawn;
-        for (int i = 0; i < _overlays.Count; i++) _overlays[i].Draw(Backend);
         Backend.EndFrame();
         Array.Clear(_sorted, 0, rendererCount);
         Array.Clear(_cameraOrder, 0, cameraCount);
@@ -40,7 +46,7 @@ public sealed partial class RenderSystem
         return n;
     }
 
-    private int DrawCamera(Camera camera, int count)
+    private int DrawCamera(Camera camera, int count, bool aboveUi)
     {
         var view = camera.View;
         var visible = view.WorldRect;
@@ -48,7 +54,7 @@ public sealed partial class RenderSystem
         for (int i = 0; i < count; i++)
         {
             var r = _sorted[i];
-            if (!r.EnabledNow || !r.HasContent || !camera.SeesLayer(r.SceneObject.Layer)) continue;
+            if (r.drawAboveUi != aboveUi || !r.EnabledNow || !r.HasContent || !camera.SeesLayer(r.SceneObject.Layer)) continue;
             var box = r.bounds;
             if (!visible.Overlaps(box)) continue;
             if (r.maskInteraction == SpriteMaskInteraction.None)

@@ -13,6 +13,9 @@ public abstract class Renderer : Component
     /// Draw order within the layer: higher draws on top.
     public int sortingOrder { get; set; }
 
+    /// Draws after the overlays (above the UI) through the main camera, for coins and confetti over screens.
+    public bool drawAboveUi { get; set; }
+
     /// World-space box (y up) that holds everything this renderer draws.
     public abstract Rect bounds { get; }
 

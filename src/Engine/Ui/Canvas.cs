@@ -4,7 +4,9 @@ namespace PosePatrol.Engine;
 
 /// A screen-space UI root drawn over the world. Its area is the reference resolution scaled to
 /// the render target: the scale matches the width, the height, or a blend (log-scale, as usual).
-/// Canvases draw by sorting order (higher on top), then in the order they were enabled.
+/// Canvases draw by sorting order (higher on top), then in the order they were enabled. At the
+/// root a canvas covers the whole target; inside another one it is an ordinary rectangle that
+/// draws with its parent, unless it overrides the sorting.
 public sealed class Canvas : Component
 {
     private float _fixedScale;
@@ -18,6 +20,9 @@ public sealed class Canvas : Component
 
     /// Canvases with a higher order draw on top and take the pointer first.
     public int SortingOrder { get; set; }
+
+    /// Lets a canvas inside another one sort by its own order instead of drawing with its parent.
+    public bool OverrideSorting { get; set; }
 
     /// Render-target pixels per canvas unit; setting it fixes the scale (reference resolution is then ignored).
     public float ScaleFactor
@@ -91,16 +96,7 @@ public sealed class Canvas : Component
     /// Brings every rectangle, layout group and fitter up to date now.
     public static void ForceUpdateCanvases() => UiSystem.Current.Refresh();
 
-    protected internal override void Awake()
-    {
-        var rt = RectTransform;
-        rt.OwnCanvas = this;
-        rt.AnchorMin = Vector2.Zero;
-        rt.AnchorMax = Vector2.One;
-        rt.Pivot = new Vector2(0.5f);
-        rt.SizeDelta = Vector2.Zero;
-        rt.AnchoredPosition = Vector2.Zero;
-    }
+    protected internal override void Awake() => RectTransform.OwnCanvas = this;
 
     protected internal override void OnEnable() => UiSystem.Current.AddCanvas(this);
 

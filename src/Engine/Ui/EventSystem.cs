@@ -26,6 +26,19 @@ public sealed class EventSystem
     /// The event system of the running host.
     public static EventSystem Current => UiSystem.Current.Events;
 
+    /// Whether the UI takes pointer input at all (off during a transition, say); off ends any press.
+    public bool Enabled
+    {
+        get => _enabled;
+        set
+        {
+            if (_enabled == value) return;
+            _enabled = value;
+            if (!value) Cancel();
+        }
+    }
+    private bool _enabled = true;
+
     /// Pixels the held pointer must move before a drag starts.
     public float DragThreshold { get; set; } = 10f;
 
@@ -45,6 +58,7 @@ public sealed class EventSystem
     /// The input system calls it first each frame; call it yourself only without one.
     public bool Process(PointerState input)
     {
+        if (!_enabled) { Hovered = null; return false; }
         _ui.Refresh();
         var hit = _ui.Raycast(input.Position);
         Hovered = hit;
@@ -128,6 +142,16 @@ public sealed class EventSystem
         _dragTarget = null;
         _data.PointerPress = null;
         _data.PointerDrag = null;
+    }
+
+    // Drops the press without a click; a drag under way is ended.
+    private void Cancel()
+    {
+        _data.EligibleForClick = false;
+        Release();
+        _pressOnUi = false;
+        Hovered = null;
+        _hoverClick = null;
     }
 
     // The first object from obj up its parents with an enabled handler of the kind.

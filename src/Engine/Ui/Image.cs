@@ -16,6 +16,12 @@ public sealed class Image : Graphic
     /// The picture; none draws a flat quad in the colour.
     public Sprite? Sprite { get; set; }
 
+    /// A picture drawn instead of <see cref="Sprite"/> while set (a button's pressed look).
+    public Sprite? OverrideSprite { get; set; }
+
+    // The picture drawn this frame.
+    private Sprite? Shown => OverrideSprite ?? Sprite;
+
     /// Simple, sliced or filled.
     public ImageType Type { get; set; } = ImageType.Simple;
 
@@ -58,12 +64,12 @@ public sealed class Image : Graphic
         var color = DrawColor(item);
         if (color.a <= 0f) return;
         var rect = item.Rect;
-        var uv = Sprite?.uv ?? new Rect(0, 0, 1, 1);
-        if (PreserveAspect && Sprite != null && Type != ImageType.Sliced && Sprite.rect.height > 0)
-            rect = ImageGeometry.PreserveAspect(rect, Sprite.rect.width / Sprite.rect.height);
+        var uv = Shown?.uv ?? new Rect(0, 0, 1, 1);
+        if (PreserveAspect && Shown != null && Type != ImageType.Sliced && Shown.rect.height > 0)
+            rect = ImageGeometry.PreserveAspect(rect, Shown.rect.width / Shown.rect.height);
         switch (Type)
         {
-            case ImageType.Sliced when Sprite != null && Sprite.border != Vector4.Zero:
+            case ImageType.Sliced when Shown != null && Shown.border != Vector4.Zero:
                 DrawSliced(backend, item.ToScreen, rect, uv, color);
                 break;
             case ImageType.Filled when FillMethod == FillMethod.Radial360:
@@ -86,13 +92,13 @@ public sealed class Image : Graphic
             Vector2.Transform(new Vector2(local.xMax, local.yMax), m),
             Vector2.Transform(new Vector2(local.xMax, local.y), m),
             Vector2.Transform(new Vector2(local.x, local.y), m));
-        if (Sprite != null && Sprite.texture.IsValid) backend.DrawTexture(Sprite.texture, quad, uv, color);
+        if (Shown != null && Shown.texture.IsValid) backend.DrawTexture(Shown.texture, quad, uv, color);
         else backend.DrawQuad(quad, color);
     }
 
     private void DrawSliced(IRenderBackend backend, in Matrix3x2 m, Rect rect, Rect uv, Color color)
     {
-        var s = Sprite!;
+        var s = Shown!;
         float k = ReferencePixelsPerUnit / s.pixelsPerUnit;
         var tex = new Vector2(s.textureWidth, s.textureHeight);
         var uvBorder = new Vector4(s.border.X / tex.X, s.border.Y / tex.Y, s.border.Z / tex.X, s.border.W / tex.Y);
@@ -106,7 +112,7 @@ public sealed class Image : Graphic
         if (n == 0) return;
         for (int i = 0; i < n; i++) _positions[i] = Vector2.Transform(_positions[i], m);
         // Without a sprite the fill is flat colour: a white texture keeps the backend on one path.
-        var texture = Sprite != null && Sprite.texture.IsValid ? Sprite.texture : UiSystem.Current.WhiteTexture;
+        var texture = Shown != null && Shown.texture.IsValid ? Shown.texture : UiSystem.Current.WhiteTexture;
         backend.DrawTriangles(texture, _positions.AsSpan(0, n), _uvs.AsSpan(0, n), color);
     }
 }

@@ -56,6 +56,14 @@ public sealed partial class RectTransform
         if (!_dirty && !reparented && parent == _seenParentRect) return;
         _seenParentRect = parent;
         _dirty = false;
+        if (OwnCanvas != null && _parentRt == null)
+        {
+            // A root canvas is the canvas area itself, whatever its own values say.
+            _rect = parent;
+            _localPos = Vector2.Zero;
+            WriteTransform();
+            return;
+        }
         var aMin = parent.min + _anchorMin * parent.size;
         var aMax = parent.min + _anchorMax * parent.size;
         var size = aMax - aMin + _sizeDelta;
@@ -90,13 +98,33 @@ public sealed partial class RectTransform
     private void SyncFromTransform()
     {
         if (SceneObject == null) return;
-        var lp = SceneObject.Transform.LocalPosition;
+        var t = SceneObject.Transform;
+        var lp = t.LocalPosition;
         var now = new Vector2(lp.X, lp.Y);
         if (!_bound) { _bound = true; _writtenLocal = now; return; }
         if (now == _writtenLocal) return;
+        if (t.Parent != _seenParentTransform && _parentRt != null && KeepCanvasPlace(now)) return;
         _anchoredPosition += now - _writtenLocal;
         _writtenLocal = now;
         _dirty = true;
+    }
+
+    // SetParent kept the world place, but worked from Transforms whose UI layout may not have
+    // run yet; redo it from the rectangles: same canvas point, new parent.
+    private bool KeepCanvasPlace(Vector2 now)
+    {
+        var place = Vector2.Transform(_writtenLocal, _parentRt!.CanvasMatrix());
+        RefreshParent();
+        var parent = _parentRt;
+        if (parent == null || !Matrix3x2.Invert(parent.CanvasMatrix(), out var inv)) return false;
+        var local = Vector2.Transform(place, inv);
+        var r = parent.Rect;
+        var aMin = r.min + _anchorMin * r.size;
+        var aMax = r.min + _anchorMax * r.size;
+        _anchoredPosition = local - (aMin + (aMax - aMin) * _pivot);
+        _writtenLocal = now;
+        _dirty = true;
+        return true;
     }
 
     private void WriteTransform()

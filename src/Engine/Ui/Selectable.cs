@@ -26,6 +26,12 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
     /// Tint when not interactable.
     public Color DisabledColor { get; set; } = new(0.6f, 0.6f, 0.6f, 0.6f);
 
+    /// Picture shown on an image target while pressed, instead of the pressed tint.
+    public Sprite? PressedSprite { get; set; }
+
+    /// Picture shown on an image target when not interactable, instead of the disabled tint.
+    public Sprite? DisabledSprite { get; set; }
+
     /// Seconds a tint change takes (real time).
     public float FadeDuration { get; set; } = 0.08f;
 
@@ -55,6 +61,7 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
     protected internal override void OnDisable()
     {
         if (_tinted != null) _tinted.StateTint = Color.white;
+        if (_tinted is Image image && (PressedSprite != null || DisabledSprite != null)) image.OverrideSprite = null;
         if (_rt != null) _rt.PressScale = 1f;
     }
 
@@ -62,9 +69,13 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
     protected void ApplyState(bool instant)
     {
         bool usable = IsInteractable();
+        // The graphic may be added after the control; pick it up once it is there.
+        TargetGraphic ??= SceneObject.GetComponent<Graphic>();
         var events = EventSystem.Current;
         bool pressed = usable && events.IsPressedInside(SceneObject);
-        var target = !usable ? DisabledColor : pressed ? PressedColor : events.IsHovered(SceneObject) ? HighlightedColor : NormalColor;
+        var target = !usable ? (DisabledSprite != null ? NormalColor : DisabledColor)
+            : pressed ? (PressedSprite != null ? NormalColor : PressedColor)
+            : events.IsHovered(SceneObject) ? HighlightedColor : NormalColor;
         if (_tinted != TargetGraphic)
         {
             if (_tinted != null) _tinted.StateTint = Color.white;
@@ -74,6 +85,8 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
         // Linear steps so a change ends exactly after the fade time.
         float step = instant || FadeDuration <= 0 ? 1f : Time.UnscaledDeltaTime / FadeDuration;
         if (_tinted != null) _tinted.StateTint = Toward(_tinted.StateTint, target, step);
+        if (_tinted is Image image && (PressedSprite != null || DisabledSprite != null))
+            image.OverrideSprite = !usable ? DisabledSprite : pressed ? PressedSprite : null;
         if (_rt != null)
         {
             float scale = pressed ? PressedScale : 1f;

@@ -140,6 +140,8 @@ public sealed class Text : Graphic
         var layout = Layout(backend, item.CanvasScale, rect.width);
         var m = item.ToScreen;
         float extra = MathF.Sqrt(m.M21 * m.M21 + m.M22 * m.M22) / item.CanvasScale;
+        float k = item.CanvasScale * extra;
+        var origin = new Vector2(m.M31, m.M32);
         float top = VerticalOffset(rect.height, layout.Height);
         bool truncate = VerticalOverflow == VerticalWrapMode.Truncate;
         var lines = layout.Lines;
@@ -152,7 +154,8 @@ public sealed class Text : Graphic
             if (truncate && run.Line > 0 && line.Top + line.Height > rect.height + 0.5f) break;
             float x = rect.x + HorizontalOffset(rect.width, line.Width) + run.X;
             float y = rect.yMax - (top + line.Top + (line.MaxSize - run.Size) * AscentRatio);
-            var p = Vector2.Transform(new Vector2(x, y), m);
+            // Glyphs cannot turn, so the block follows the pivot and stays upright.
+            var p = origin + new Vector2(x * k, -y * k);
             p = new Vector2(MathF.Round(p.X), MathF.Round(p.Y));
             var color = baseColor;
             if (run.HasColor) color = new Color(run.Color.r * StateTint.r, run.Color.g * StateTint.g, run.Color.b * StateTint.b, run.Color.a * baseColor.a);

@@ -101,11 +101,13 @@ internal sealed class TextLayout
         if (Runs.Count > 0)
         {
             var last = Runs[^1];
+            // Blanks join the words around them, so a line of one style is one draw call.
             if (last.Line == line && last.Start + last.Length == start && last.Size == size && last.HasColor == span.HasColor
-                && last.Color == span.Color && last.IsBlank == blank)
+                && last.Color == span.Color)
             {
                 last.Length += length;
                 last.Width += width;
+                last.IsBlank &= blank;
                 Runs[^1] = last;
                 return;
             }

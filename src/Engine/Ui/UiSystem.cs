@@ -74,8 +74,17 @@ internal sealed class UiSystem
             var canvas = _roots[i];
             var rt = canvas.RectTransform;
             UiLayoutPass.Fit(rt);
-            var walker = new UiWalker(_items, canvas.ScaleFactor);
-            walker.Walk(rt, canvas.AreaRect, canvas.CanvasToScreen, 1f, true, default, false);
+            var walker = new UiWalker(_items, canvas.RootCanvas.ScaleFactor);
+            var parent = rt.ParentRectTransform;
+            if (parent == null)
+            {
+                walker.Walk(rt, canvas.AreaRect, canvas.CanvasToScreen, 1f, true, default, false);
+                continue;
+            }
+            var (alpha, blocks, clip, clipped) = InheritedState(parent);
+            if (clipped) _items.Add(new UiDrawItem { Kind = UiDrawKind.PushClip, Clip = clip, Clipped = true });
+            walker.Walk(rt, parent.Rect, parent.LocalToScreenMatrix(), alpha, blocks, clip, clipped);
+            if (clipped) _items.Add(new UiDrawItem { Kind = UiDrawKind.PopClip });
         }
     }
 
@@ -121,7 +130,7 @@ internal sealed class UiSystem
         for (int i = 0; i < _canvases.Count; i++)
         {
             var c = _canvases[i];
-            if (c.IsActiveAndEnabled && c.RectTransform.ParentRectTransform == null) _roots.Add(c);
+            if (c.IsActiveAndEnabled && (c.OverrideSorting || c.RectTransform.ParentRectTransform == null)) _roots.Add(c);
         }
         // Insertion sort: stable, allocation-free, and the list is short.
         for (int i = 1; i < _roots.Count; i++)
@@ -131,6 +140,29 @@ internal sealed class UiSystem
             while (j >= 0 && Before(c, _roots[j])) { _roots[j + 1] = _roots[j]; j--; }
             _roots[j + 1] = c;
         }
+    }
+
+    // Group alpha, pointer blocking and clipping that a sorted inner canvas gets from above it.
+    private static (float Alpha, bool Blocks, Rect Clip, bool Clipped) InheritedState(RectTransform parent)
+    {
+        float alpha = 1f;
+        bool blocks = true, clipped = false;
+        Rect clip = default;
+        for (var p = parent; p != null; p = p.ParentRectTransform)
+        {
+            if (p.Group is { IsActiveAndEnabled: true } group)
+            {
+                alpha *= group.Alpha;
+                blocks &= group.BlocksRaycasts;
+            }
+            if (p.Mask is { IsActiveAndEnabled: true })
+            {
+                var bounds = UiWalker.ScreenBounds(p.Rect, p.LocalToScreenMatrix());
+                clip = clipped ? Rect.Intersect(clip, bounds) : bounds;
+                clipped = true;
+            }
+        }
+        return (alpha, blocks, clip, clipped);
     }
 
     private static bool Before(Canvas a, Canvas b)

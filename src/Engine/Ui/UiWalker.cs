@@ -54,6 +54,8 @@ internal readonly struct UiWalker
             var child = t.GetChild(i).SceneObject;
             if (!child.ActiveInHierarchy) continue;
             var childRt = child.GetComponent<RectTransform>();
+            // A canvas that sorts itself is walked as a root in its own turn.
+            if (childRt?.OwnCanvas is { OverrideSorting: true, IsActiveAndEnabled: true }) continue;
             if (childRt != null) Walk(childRt, rect, m, alpha, blocks, clip, clipped);
         }
         if (masks) _items.Add(new UiDrawItem { Kind = UiDrawKind.PopClip });

@@ -7,6 +7,7 @@ public sealed class ContactProbe : Component
 {
     public readonly List<string> Calls = new();
     public Action<Collision2D>? OnEnter;
+    public Action<Collider2D>? OnTriggerStay;
     public Vector2 LastNormal;
     public int LastPointCount;
 
@@ -20,7 +21,11 @@ public sealed class ContactProbe : Component
 
     protected internal override void OnCollisionExit2D(Collision2D collision) => Calls.Add("CollisionExit:" + collision.SceneObject.Name);
     protected internal override void OnTriggerEnter2D(Collider2D other) => Calls.Add("TriggerEnter:" + other.SceneObject.Name);
-    protected internal override void OnTriggerStay2D(Collider2D other) => Calls.Add("TriggerStay:" + other.SceneObject.Name);
+    protected internal override void OnTriggerStay2D(Collider2D other)
+    {
+        Calls.Add("TriggerStay:" + other.SceneObject.Name);
+        OnTriggerStay?.Invoke(other);
+    }
     protected internal override void OnTriggerExit2D(Collider2D other) => Calls.Add("TriggerExit:" + other.SceneObject.Name);
 
     /// Calls with consecutive repeats folded ("A, B, B, B" → "A, B").

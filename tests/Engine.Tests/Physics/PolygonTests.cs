@@ -89,4 +89,71 @@ public sealed class PolygonTests : PhysicsFixture
         box.Transform.LocalScale = new Vector3(scale, scale, 1);
         Assert.Equal(reaches, Physics2D.OverlapPoint(new Vector2(0.8f, 0)) != null);
     }
+
+    private static SpriteOutline Block(string key, int w, int h)
+    {
+        var rgba = new byte[w * h * 4];
+        for (int i = 3; i < rgba.Length; i += 4) rgba[i] = 255;
+        return SpriteOutline.GetOrTrace(key, rgba, w, h, new Rect(0, 0, w, h), new Vector2(0.5f, 0f), 10f);
+    }
+
+    // A pose change swaps the touch shape: the new outline's pieces are shared, not split again, and the
+    // probe finds the character where the new pose reaches, inside a trigger callback as well as between frames.
+    [Fact]
+    public void PoseChange_SwapsSharedOutlineSafely()
+    {
+        var standing = Block("test/standing", 10, 30);
+        var reaching = Block("test/reaching", 30, 10);
+        var character = new SceneObject("Character: 0");
+        var collider = PolygonCollider2D.AddTo(character, standing, isTrigger: true);
+        var ball = DynamicBall("Ball", new Vector2(0, 1), 0.2f);
+        ball.GravityScale = 0;
+        var probe = ball.SceneObject.AddComponent<ContactProbe>();
+        bool swapped = false;
+        probe.OnTriggerStay = _ => { if (!swapped) { collider.SetOutline(reaching); swapped = true; } };
+        Simulate(0.1f);
+        Assert.True(swapped);
+        Assert.Same(reaching.Parts, collider.Parts);
+        Assert.Equal("Character: 0", Physics2D.OverlapCircle(new Vector2(1.3f, 0.5f), 0.1f)?.SceneObject.Name);
+        Assert.Null(Physics2D.OverlapCircle(new Vector2(0, 2.5f), 0.1f));
+    }
+
+    // Replacing the collider component (destroy the old one, add a new one) keeps the object findable all along.
+    [Fact]
+    public void PoseChange_ByReplacingTheComponent_KeepsObjectFindable()
+    {
+        var character = new SceneObject("Character: 1");
+        var old = PolygonCollider2D.AddTo(character, Block("test/a", 10, 30));
+        Frame();
+        Component.Destroy(old);
+        PolygonCollider2D.AddTo(character, Block("test/b", 30, 10));
+        Assert.Equal("Character: 1", Physics2D.OverlapPoint(new Vector2(0, 0.5f))?.SceneObject.Name);
+        Frame();
+        Assert.Equal("Character: 1", Physics2D.OverlapPoint(new Vector2(1.2f, 0.5f))?.SceneObject.Name);
+        Assert.Null(Physics2D.OverlapPoint(new Vector2(0, 2.5f)));
+    }
+
+    // Simplifying a traced rectangle (cut corners, points along every edge) leaves a handful of points and keeps
+    // every original point within the tolerance of the result, whichever point the list starts at.
+    [Theory]
+    [InlineData(0, 0.3f)]
+    [InlineData(13, 0.3f)]
+    [InlineData(29, 0.6f)]
+    [InlineData(47, 2f)]
+    public void SimplifyClosed_StaysWithinTolerance(int rotation, float tolerance)
+    {
+        var outline = new List<Vector2>();
+        for (float x = 0.5f; x < 19.6f; x += 1f) outline.Add(new(x, 0));
+        for (float y = 0.5f; y < 9.6f; y += 1f) outline.Add(new(20, y));
+        for (float x = 19.5f; x > 0.4f; x -= 1f) outline.Add(new(x, 10));
+        for (float y = 9.5f; y > 0.4f; y -= 1f) outline.Add(new(0, y));
+        var rotated = outline.Skip(rotation).Concat(outline.Take(rotation)).ToArray();
+        var simple = PolygonMath.SimplifyClosed(rotated, tolerance);
+        Assert.InRange(simple.Length, 4, 8);
+        foreach (var p in outline)
+        {
+            float d = Enumerable.Range(0, simple.Length).Min(k => PolygonMath.DistanceToSegment(simple[k], simple[(k + 1) % simple.Length], p));
+            Assert.True(d <= tolerance + 1e-4f, $"{p} is {d} from the simplified outline");
+        }
+    }
 }

@@ -68,6 +68,20 @@ public sealed class SpriteOutlineTests : PhysicsFixture
         Assert.Equal(exact.Parts.Sum(p => PolygonMath.SignedArea(p)), simple.Parts.Sum(p => PolygonMath.SignedArea(p)), perimeter * tolerance);
     }
 
+    // Blocks touching only at a corner (a saddle for marching squares) trace into simple outlines of the right area.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Trace_DiagonalTouch_GivesSimpleOutlines(bool mainDiagonal)
+    {
+        var rgba = Image(10, 10, (x, y) => mainDiagonal
+            ? (x >= 2 && x < 5 && y >= 2 && y < 5) || (x >= 5 && x < 8 && y >= 5 && y < 8)
+            : (x >= 5 && x < 8 && y >= 2 && y < 5) || (x >= 2 && x < 5 && y >= 5 && y < 8));
+        var outline = SpriteOutline.Trace(rgba, 10, 10, new Rect(0, 0, 10, 10), Vector2.Zero, 1f, tolerance: 0f);
+        Assert.False(outline.UsedHull);
+        Assert.Equal(18f, outline.Parts.Sum(p => PolygonMath.SignedArea(p)), 1.1f);
+    }
+
     // A ring traces as one filled shape: touch shapes have no holes.
     [Fact]
     public void Trace_FillsHoles()
@@ -114,5 +128,27 @@ public sealed class SpriteOutlineTests : PhysicsFixture
         Assert.Equal(-0.25f, b.MinX, 0.04f);
         Assert.Equal(0.25f, b.MaxX, 0.04f);
         Assert.Equal(1f, b.MaxY, 0.04f);
+    }
+
+    // A sprite loaded from a PNG traces with its own pivot and pixels per unit (from its settings file).
+    [Fact]
+    public void FromSprite_UsesTheSpritesPivotAndScale()
+    {
+        var rgba = Image(16, 16, (x, y) => x >= 4 && x < 12);
+        string path = Path.Combine(DataPath, "figure.png");
+        File.WriteAllBytes(path, Imaging.PngWriter.Encode(16, 16, 6, rgba));
+        File.WriteAllText(path + ".json", """{ "pivot": [0.5, 0], "pixelsPerUnit": 8 }""");
+        var sprite = Sprite.Load(path)!;
+        var b = Bounds(SpriteOutline.FromSprite(sprite));
+        Assert.Equal((-0.5f, 0f, 0.5f, 2f), (b.MinX, b.MinY, b.MaxX, b.MaxY), new ToleranceComparer(0.07f));
+    }
+
+    private sealed class ToleranceComparer(float tolerance) : IEqualityComparer<(float, float, float, float)>
+    {
+        public bool Equals((float, float, float, float) a, (float, float, float, float) b) =>
+            MathF.Abs(a.Item1 - b.Item1) <= tolerance && MathF.Abs(a.Item2 - b.Item2) <= tolerance &&
+            MathF.Abs(a.Item3 - b.Item3) <= tolerance && MathF.Abs(a.Item4 - b.Item4) <= tolerance;
+
+        public int GetHashCode((float, float, float, float) obj) => 0;
     }
 }

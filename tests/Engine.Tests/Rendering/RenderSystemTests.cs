@@ -31,6 +31,21 @@ public sealed class RenderSystemTests
         Assert.Equal(new[] { "begin", "texture", "overlay a", "overlay c", "end" }, f.Backend.Events);
     }
 
+    // Renderers marked to draw above the UI come after the overlays, through the main camera only.
+    [Fact]
+    public void AboveUi_DrawsAfterOverlays()
+    {
+        using var f = new RenderFixture();
+        var coin = f.Renderer(f.Square(), order: -50);
+        coin.drawAboveUi = true;
+        var ground = f.Renderer(f.Square(), order: 50);
+        f.Host.Render.AddOverlay(new Overlay(0, "ui"));
+        new SceneObject("second").AddComponent<Camera>().depth = 1;
+        f.Frame();
+        Assert.Equal(new[] { "begin", "texture", "texture", "overlay ui", "texture", "end" }, f.Backend.Events);
+        Assert.Equal(new[] { ground.sprite!.texture.Id, ground.sprite.texture.Id, coin.sprite!.texture.Id }, f.Backend.TextureOrder());
+    }
+
     // Renderers of scenes that unload, of destroyed objects and of inactive parents stop drawing.
     [Fact]
     public void Draw_OnlyActiveRenderersOfLoadedScenes()

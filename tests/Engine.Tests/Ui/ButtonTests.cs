@@ -47,6 +47,26 @@ public class ButtonTests
         Assert.Equal(clicks, count);
     }
 
+    // With the event system off nothing clicks and the pointer goes to the world; switching it off mid-press drops that click.
+    [Theory]
+    [InlineData(false, false, 1)]
+    [InlineData(true, false, 0)]
+    [InlineData(false, true, 0)]
+    public void EventSystemOff_StopsClicks(bool offBefore, bool offDuringPress, int clicks)
+    {
+        using var ui = new UiFixture();
+        var button = UiFixture.NewButton(ui.NewCanvas(), "button", new Vector2(200, 100));
+        int count = 0;
+        button.OnClick.AddListener(() => count++);
+        ui.Events.Enabled = !offBefore;
+        ui.Pointer(Centre, true);
+        if (offDuringPress) ui.Events.Enabled = false;
+        ui.Pointer(Centre, true);
+        ui.Events.Enabled = true;
+        ui.Pointer(Centre, false);
+        Assert.Equal(clicks, count);
+    }
+
     // The click sound hook runs before the listeners, once per click.
     [Fact]
     public void ClickSound_RunsBeforeListeners()
@@ -128,6 +148,40 @@ public class ButtonTests
         var button = UiFixture.NewButton(ui.NewCanvas(), "button", new Vector2(200, 100));
         for (int i = 0; i < 10; i++) ui.Pointer(new Vector2(x, y), false);
         Assert.Equal(red, ((Image)button.TargetGraphic!).StateTint.r, 0.01f);
+    }
+
+    // A button with a pressed picture shows it while held (untinted) and its own picture again after the release.
+    [Fact]
+    public void PressedSprite_ShownWhileHeld()
+    {
+        using var ui = new UiFixture();
+        var button = UiFixture.NewButton(ui.NewCanvas(), "button", new Vector2(200, 100));
+        var image = (Image)button.TargetGraphic!;
+        var normal = Sprite.Create(new TextureHandle(1), 64, 64, new Rect(0, 0, 64, 64), new Vector2(0.5f));
+        var pressed = Sprite.Create(new TextureHandle(2), 64, 64, new Rect(0, 0, 64, 64), new Vector2(0.5f));
+        image.Sprite = normal;
+        button.PressedSprite = pressed;
+        for (int i = 0; i < 10; i++) ui.Pointer(Centre, true);
+        Assert.Same(pressed, image.OverrideSprite);
+        Assert.Equal(1f, image.StateTint.r, 0.01f);
+        ui.Pointer(Centre + new Vector2(500, 0), false);
+        ui.Pointer(Centre + new Vector2(500, 0), false);
+        Assert.Null(image.OverrideSprite);
+        Assert.Same(normal, image.Sprite);
+    }
+
+    // A button added before its image still tints that image.
+    [Fact]
+    public void ButtonBeforeImage_TintsImage()
+    {
+        using var ui = new UiFixture();
+        var rt = UiFixture.NewRect(ui.NewCanvas(), "button", new Vector2(200, 100));
+        var button = rt.SceneObject.AddComponent<Button>();
+        var image = rt.SceneObject.AddComponent<Image>();
+        button.Interactable = false;
+        ui.Host.Run(0.5f);
+        Assert.Same(image, button.TargetGraphic);
+        Assert.Equal(button.DisabledColor.a, image.StateTint.a, 0.01f);
     }
 
     // A disabled button shows the disabled tint.

@@ -24,6 +24,35 @@ public class DrawOrderTests
         Assert.Equal(expected, string.Join(",", names));
     }
 
+    // A canvas inside another one draws with its parent, unless it overrides the sorting: then it sorts by its own order,
+    // keeping its place, its parent's group alpha and clip.
+    [Theory]
+    [InlineData(false, "inner,other")]
+    [InlineData(true, "other,inner")]
+    public void InnerCanvas_SortsOnlyWhenOverriding(bool overrideSorting, string expected)
+    {
+        using var ui = new UiFixture();
+        var outer = ui.NewCanvas(0, "outer");
+        var panel = UiFixture.NewRect(outer, "panel", new Vector2(300, 300), new Vector2(100, 0));
+        panel.SceneObject.AddComponent<CanvasGroup>().Alpha = 0.5f;
+        panel.SceneObject.AddComponent<RectMask2D>();
+        var inner = UiFixture.NewRect(panel, "innerCanvas", new Vector2(200, 200));
+        var innerCanvas = inner.SceneObject.AddComponent<Canvas>();
+        innerCanvas.SortingOrder = 5;
+        innerCanvas.OverrideSorting = overrideSorting;
+        UiFixture.NewImage(inner, "inner", new Vector2(200, 200)).Color = Tag(1);
+        UiFixture.NewImage(ui.NewCanvas(1, "B"), "other", new Vector2(200, 200)).Color = Tag(4);
+        ui.Draw();
+        Assert.Equal(expected, string.Join(",", ui.Backend.Quads.Select(q => q.Color.r < 0.2f ? "inner" : "other")));
+        var drawn = ui.Backend.Quads.First(q => q.Color.r < 0.2f);
+        Assert.Equal(0.5f, drawn.Color.a, 0.001f);
+        Assert.Equal(540f, drawn.Quad.TopLeft.X, 0.01f);
+        Assert.NotEmpty(ui.Backend.Clips);
+        Assert.All(ui.Backend.Clips, c => Assert.Equal(new Rect(490, 810, 300, 300), c));
+        ui.Pointer(new Vector2(640, 960), false);
+        Assert.Equal(overrideSorting ? "inner" : "other", ui.Events.Hovered?.Name);
+    }
+
     // A disabled canvas draws nothing and takes no pointer.
     [Fact]
     public void DisabledCanvas_DrawsNothing()

@@ -41,6 +41,47 @@ public class EventDeliveryTests
         Assert.Equal(start.X + dragPixels, recorder.LastPosition.X, 0.01f);
     }
 
+    // A button destroyed or hidden while it is held neither clicks nor breaks the next press.
+    [Theory]
+    [InlineData("destroy")]
+    [InlineData("hide")]
+    public void PressedButtonGone_NoClickNoError(string how)
+    {
+        using var ui = new UiFixture();
+        var canvas = ui.NewCanvas();
+        var button = UiFixture.NewButton(canvas, "button", new Vector2(200, 200));
+        int clicks = 0;
+        button.OnClick.AddListener(() => clicks++);
+        var centre = new Vector2(540, 960);
+        ui.Pointer(centre, true);
+        if (how == "destroy") SceneObject.Destroy(button.SceneObject);
+        else button.SceneObject.SetActive(false);
+        ui.Pointer(centre, true);
+        ui.Pointer(centre, false);
+        var next = UiFixture.NewButton(canvas, "next", new Vector2(200, 200));
+        int nextClicks = 0;
+        next.OnClick.AddListener(() => nextClicks++);
+        ui.Click(centre);
+        Assert.Equal(0, clicks);
+        Assert.Equal(1, nextClicks);
+    }
+
+    // A click whose listener destroys the button's panel is delivered once and leaves the UI working.
+    [Fact]
+    public void ClickDestroyingItsPanel_IsDeliveredOnce()
+    {
+        using var ui = new UiFixture();
+        var canvas = ui.NewCanvas();
+        var panel = UiFixture.NewRect(canvas, "panel", new Vector2(400, 400));
+        var button = UiFixture.NewButton(panel, "close", new Vector2(200, 200));
+        int clicks = 0;
+        button.OnClick.AddListener(() => { clicks++; SceneObject.Destroy(panel.SceneObject); });
+        ui.Click(new Vector2(540, 960));
+        ui.Click(new Vector2(540, 960));
+        Assert.Equal(1, clicks);
+        Assert.Null(ui.Events.Hovered);
+    }
+
     // The wheel reaches the scroll handler under the pointer.
     [Fact]
     public void Wheel_ReachesScrollHandler()

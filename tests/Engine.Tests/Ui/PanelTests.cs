@@ -50,7 +50,7 @@ public class PanelTests
         Assert.Equal(new Vector2(0, 280), titleRect.CanvasPosition);
         Assert.Equal(new Vector2(0, -200), okRect.CanvasPosition);
         ui.Draw();
-        Assert.Equal(new[] { "Level", "5" }, ui.Backend.Texts.Select(t => t.Text));
+        Assert.Equal(new[] { "Level ", "5" }, ui.Backend.Texts.Select(t => t.Text));
         ui.Click(okRect.ScreenPosition);
         Assert.Equal(1, clicks);
     }

@@ -162,6 +162,25 @@ public class RectLayoutTests
         AssertNear(ui.ToScreen(new Vector2(x, y)), child.ScreenPosition);
     }
 
+    // Moving a rectangle to another parent keeps its place on screen by default, or its anchored position when asked.
+    [Theory]
+    [InlineData(true, 200f, 0f)]
+    [InlineData(false, -100f, -50f)]
+    public void Reparent_KeepsScreenPlaceOrAnchoredPosition(bool keepWorld, float canvasX, float canvasY)
+    {
+        using var ui = new UiFixture();
+        var canvas = ui.NewCanvas();
+        var left = UiFixture.NewRect(canvas, "left", new Vector2(200, 200), new Vector2(-300, 0));
+        var right = UiFixture.NewRect(canvas, "right", new Vector2(200, 200), new Vector2(200, 100));
+        var box = UiFixture.NewRect(left, "box", new Vector2(50, 50));
+        box.AnchoredPosition = new Vector2(500, 0);
+        Assert.Equal(new Vector2(200, 0), box.CanvasPosition);
+        box.Transform.SetParent(right.Transform, keepWorld);
+        if (!keepWorld) box.AnchoredPosition = new Vector2(-300, -150);
+        Assert.Equal(canvasX, box.CanvasPosition.X, 0.01f);
+        Assert.Equal(canvasY, box.CanvasPosition.Y, 0.01f);
+    }
+
     private static void AssertNear(Vector2 expected, Vector2 actual)
     {
         Assert.Equal(expected.X, actual.X, 0.05f);

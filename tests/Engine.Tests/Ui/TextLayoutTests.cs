@@ -28,6 +28,18 @@ public class TextLayoutTests
         Assert.Equal(expected, Lines(layout));
     }
 
+    // Widths are measured at the pixel size the text is drawn at, so wrapping matches what is drawn at each canvas scale.
+    [Theory]
+    [InlineData(1f, "abc def")]
+    [InlineData(0.5f, "abc|def")]
+    public void Wrap_MeasuresAtDrawnPixelSize(float scale, string expected)
+    {
+        using var ui = new UiFixture();
+        var layout = new TextLayout();
+        layout.Build(ui.Backend, default, "abc def", true, 25f, scale, 100f, true, 1f);
+        Assert.Equal(expected, Lines(layout));
+    }
+
     // A line's height is its largest size times the line spacing, and lines stack by it.
     [Theory]
     [InlineData("a\nb", 1f, 20f, 40f)]
@@ -90,6 +102,26 @@ public class TextLayoutTests
         var small = ui.Backend.Texts[0];
         var big = ui.Backend.Texts[1];
         Assert.Equal(small.Position.Y + small.PixelSize * 0.8f, big.Position.Y + big.PixelSize * 0.8f, 0.6f);
+    }
+
+    // A turned label keeps its lines upright (glyphs cannot turn): the runs of a line share one y and the block stays centred on the pivot.
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(30f)]
+    [InlineData(90f)]
+    public void TurnedText_StaysUprightAroundPivot(float angle)
+    {
+        using var ui = new UiFixture();
+        var text = NewText(ui, "ab <color=#FF0000>cd</color>", new Vector2(200, 100));
+        text.Alignment = TextAnchor.MiddleCenter;
+        text.Transform.LocalEulerAngles = new Vector3(0, 0, angle);
+        ui.Draw();
+        var runs = ui.Backend.Texts;
+        Assert.Equal(2, runs.Count);
+        Assert.Equal(runs[0].Position.Y, runs[1].Position.Y, 0.01f);
+        // "ab cd" is 55 units wide and 20 high, centred on the screen centre.
+        Assert.Equal(540f - 27.5f, runs[0].Position.X, 0.6f);
+        Assert.Equal(960f - 10f, runs[0].Position.Y, 0.6f);
     }
 
     // Tag colours replace the label's colour but keep its alpha; the rest uses the label's colour.

@@ -1,0 +1,68 @@
+using PosePatrol.Engine;
+
+namespace PosePatrol.Game.Tests.Devtools;
+
+/// A host whose backend saves real pictures, with the screen manager and the debug panel.
+public sealed class ScreenshotTests : IDisposable
+{
+    private readonly string _data = Path.Combine(Path.GetTempPath(), "pp-shot-test-" + Guid.NewGuid().ToString("N"));
+    private readonly GameHost _host;
+    private readonly PictureBackend _backend = new(60, 100);
+
+    public ScreenshotTests()
+    {
+        Log.ToConsole = false;
+        UIAnimation.ResetHooks();
+        _host = new GameHost(new HostOptions { DataPath = _data, Renderer = _backend, ScreenWidth = 60, ScreenHeight = 100, Clock = new ManualClock(new DateTime(2026, 3, 4, 5, 6, 7)) });
+        var canvas = new SceneObject("Canvas");
+        canvas.AddComponent<Canvas>();
+        canvas.AddComponent<UIManager>();
+        DebugModeView.Build(canvas.Transform);
+        _host.Step(1f / 60f);
+    }
+
+    // Steps frames while file work finishes on a worker (bounded by wall time, not by sleeping).
+    private void RunUntil(Func<bool> done)
+    {
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        while (!done() && watch.Elapsed < TimeSpan.FromSeconds(10)) _host.Step(1f / 60f);
+    }
+
+    // A saved capture lands at the screenshot path as the frame's PNG, reports true and writes its line to the in-app log.
+    [Fact]
+    public void TakeScreenShot_Save_WritesFileAndReports()
+    {
+        bool? result = null;
+        UIManager.TakeScreenShot(0f, true, ok => result = ok, true);
+        RunUntil(() => result != null);
+        Assert.True(result);
+        var saved = PngDecoder.Decode(UIManager.screenshotPath);
+        Assert.Equal((60, 100), (saved.Width, saved.Height));
+        Assert.Contains(DebugMode.events, l => l.Contains("DOSaveScreenShot: " + UIManager.screenshotPath, StringComparison.Ordinal));
+    }
+
+    // The icon is the centred square of the frame, enlarged by the up-scale factor.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(4)]
+    public void Icon_IsCentredSquare_Upscaled(int upScale)
+    {
+        var tool = new SceneObject("Shooter").AddComponent<CameraTakeScreenShot1>();
+        tool.UpScale = upScale;
+        var saved = tool.SaveScreenshot("");
+        Assert.True(saved.Wait(TimeSpan.FromSeconds(10)) && saved.Result);
+        var icon = PngDecoder.Decode(Path.Combine(_data, "SS-2026.03.04.05.06.07.png"));
+        Assert.Equal((60 * upScale, 60 * upScale), (icon.Width, icon.Height));
+        var frame = _backend.Frame();
+        Assert.Equal(frame.GetPixel(0, 20), icon.GetPixel(0, 0));
+        Assert.Equal(frame.GetPixel(59, 79), icon.GetPixel(60 * upScale - 1, 60 * upScale - 1));
+    }
+
+    public void Dispose()
+    {
+        _host.Dispose();
+        UIAnimation.ResetHooks();
+        DebugMode.events.Clear();
+        try { Directory.Delete(_data, true); } catch (IOException) { }
+    }
+}

@@ -1,0 +1,249 @@
+using System.Numerics;
+using PosePatrol.Engine;
+
+namespace PosePatrol.Game.Tests.Ui;
+
+public sealed class UIAnimationTests : UiFixture
+{
+    // Two shows of one hidden element in the same frame run one show; the second's callbacks never run.
+    [Theory]
+    [InlineData(NavigationType.Screen)]
+    [InlineData(NavigationType.Popup)]
+    [InlineData(NavigationType.Menu)]
+    [InlineData(NavigationType.None)]
+    public void TwoShowsInOneFrame_RunOneShow(NavigationType navigation)
+    {
+        var a = Element("A", navigation);
+        Frame();
+        int first = 0, second = 0;
+        a.Show(null, () => first++, false);
+        a.Show(null, () => second++, false);
+        Run(1f);
+        Assert.Equal((1, 0), (first, second));
+        Assert.Equal(UIAnimStatus.IsShow, a.Status);
+    }
+
+    // While a screen slides in, a second screen's show is dropped for good, but a popup opens.
+    [Fact]
+    public void ScreenShowDuringScreenSlideIn_IsDropped_PopupIsNot()
+    {
+        var a = Element("A", NavigationType.Screen, UIAnimation.Type.SlideIn);
+        var b = Element("B", NavigationType.Screen);
+        var p = Element("P", NavigationType.Popup);
+        Frame();
+        bool bDone = false;
+        a.Show();
+        Frame();
+        Assert.Equal(UIAnimStatus.IsAnimationShow, a.Status);
+        b.Show(null, () => bDone = true, false);
+        p.Show();
+        Run(1f);
+        Assert.Equal(UIAnimStatus.IsShow, a.Status);
+        Assert.Equal(UIAnimStatus.IsHide, b.Status);
+        Assert.False(bDone);
+        Assert.False(b.SceneObject.ActiveSelf);
+        Assert.Equal(UIAnimStatus.IsShow, p.Status);
+    }
+
+    // A hide asked for during the fade-in starts after the fade-in and its children; its callback runs once.
+    [Fact]
+    public void HideDuringFadeIn_RunsAfterShowCompletes()
+    {
+        var parent = Element("Parent", NavigationType.Screen, timeIn: 0.25f);
+        Element("Child", NavigationType.None, parent: parent.Transform, timeIn: 0.5f);
+        Frame();
+        var statuses = new List<UIAnimStatus>();
+        parent.OnStatusChanged += statuses.Add;
+        int hidden = 0;
+        parent.Show();
+        Run(0.1f);
+        parent.Hide(() => hidden++);
+        Run(0.3f);
+        Assert.Equal(UIAnimStatus.IsAnimationShow, parent.Status);
+        Run(2f);
+        Assert.Equal(1, hidden);
+        Assert.Equal(new[] { UIAnimStatus.IsAnimationShow, UIAnimStatus.IsShow, UIAnimStatus.IsAnimationHide, UIAnimStatus.IsHide }, statuses);
+        Assert.False(parent.SceneObject.ActiveSelf);
+    }
+
+    // A show completes in this order: status shown, the caller's callback, then the editor event.
+    [Fact]
+    public void ShowCallbacks_RunInOrder()
+    {
+        var a = Element("A", NavigationType.Screen);
+        Frame();
+        var order = new List<string>();
+        a.OnShowCompleted.AddListener(() => order.Add("event:" + a.Status));
+        a.Show(() => order.Add("start"), () => order.Add("done:" + a.Status), true);
+        Run(1f);
+        Assert.Equal(new[] { "start", "done:IsShow", "event:IsShow" }, order);
+    }
+
+    // A hide ends in this order: status hidden, the caller's callback, the editor event, the one-shot hide callback, deactivation.
+    [Fact]
+    public void HideCallbacks_RunInOrder()
+    {
+        var a = Element("A", NavigationType.Popup);
+        Frame();
+        var order = new List<string>();
+        a.OnHideCompleted.AddListener(() => order.Add("event:" + a.SceneObject.ActiveSelf));
+        a.Show(null, null, () => order.Add("once:" + a.SceneObject.ActiveSelf), false);
+        Run(1f);
+        a.Hide(() => order.Add("done:" + a.Status));
+        Run(1f);
+        a.Show();
+        Run(1f);
+        a.Hide();
+        Run(1f);
+        Assert.Equal(new[] { "done:IsHide", "event:True", "once:True", "event:True" }, order);
+        Assert.False(a.SceneObject.ActiveSelf);
+    }
+
+    // An element that starts visible without animation stays in IsHide, so Hide does nothing.
+    [Fact]
+    public void HideOnElementVisibleAtStart_DoesNothing()
+    {
+        var a = Element("A", NavigationType.Screen, hideAtStart: false);
+        Frame();
+        bool called = false;
+        a.Hide(() => called = true);
+        Run(1f);
+        Assert.True(a.SceneObject.ActiveSelf);
+        Assert.Equal(UIAnimStatus.IsHide, a.Status);
+        Assert.False(called);
+    }
+
+    // With hideAtEnd off the object stays active after a fade-out (alpha 0) and after a slide-out (off screen).
+    [Theory]
+    [InlineData(UIAnimation.Type.FadeOut)]
+    [InlineData(UIAnimation.Type.SlideOut)]
+    public void HideAtEndOff_KeepsObjectActive(UIAnimation.Type animOut)
+    {
+        var a = Element("A", NavigationType.Menu, UIAnimation.Type.SlideIn, animOut);
+        a.hideAtEnd = false;
+        Frame();
+        a.Show();
+        Run(1f);
+        a.Hide();
+        Run(1f);
+        Assert.True(a.SceneObject.ActiveSelf);
+        Assert.Equal(UIAnimStatus.IsHide, a.Status);
+        if (animOut == UIAnimation.Type.FadeOut) Assert.Equal(0f, a.canvasGroup!.Alpha);
+        else Assert.True(a.GetRectTransform().AnchoredPosition.X > Canvas.Size.X * 0.5f);
+    }
+
+    // A parent reports its show complete only after its last animated child ends; without children, right after its own.
+    [Theory]
+    [InlineData(0, 0.25f)]
+    [InlineData(3, 0.25f + 0.75f)]
+    public void ParentShowCompletes_AfterLastChild(int children, float expectedSeconds)
+    {
+        var parent = Element("Parent", NavigationType.Screen, timeIn: 0.25f);
+        for (int i = 0; i < children; i++) Element("Child" + i, NavigationType.None, parent: parent.Transform, timeIn: 0.25f * (i + 1));
+        Frame();
+        float doneAt = -1f, start = (float)Time.UnscaledTimeSinceStart;
+        parent.Show(null, () => doneAt = (float)Time.UnscaledTimeSinceStart - start, false);
+        Run(3f);
+        Assert.InRange(doneAt, expectedSeconds, expectedSeconds + 0.1f);
+    }
+
+    // Children played by their parent end shown or hidden, without passing through their own animating states.
+    [Fact]
+    public void ChildrenPlayedWithParent_EndInFinalStates()
+    {
+        var parent = Element("Parent", NavigationType.Screen);
+        var child = Element("Child", NavigationType.None, parent: parent.Transform);
+        var skipped = Element("Skipped", NavigationType.None, parent: parent.Transform);
+        skipped.dontPlayWithParent = true;
+        Frame();
+        var seen = new List<UIAnimStatus>();
+        child.OnStatusChanged += seen.Add;
+        parent.Show();
+        Run(1f);
+        parent.Hide();
+        Run(1f);
+        Assert.Equal(new[] { UIAnimStatus.IsShow, UIAnimStatus.IsHide }, seen);
+        Assert.Equal(UIAnimStatus.IsHide, skipped.Status);
+    }
+
+    // Show and hide animate on real time, so screens move while the game's time scale is 0.
+    [Theory]
+    [InlineData(UIAnimation.Type.SlideIn)]
+    [InlineData(UIAnimation.Type.FadeIn)]
+    public void Animations_RunWhilePaused(UIAnimation.Type animIn)
+    {
+        var a = Element("A", NavigationType.Screen, animIn);
+        Frame();
+        Time.TimeScale = 0f;
+        a.Show();
+        Run(1f);
+        Assert.Equal(UIAnimStatus.IsShow, a.Status);
+        Assert.Equal(Vector2.Zero, a.GetRectTransform().AnchoredPosition);
+    }
+
+    // A fade-in calls its start callback when the fade starts; a slide-in never calls it.
+    [Theory]
+    [InlineData(UIAnimation.Type.FadeIn, true)]
+    [InlineData(UIAnimation.Type.SlideIn, false)]
+    public void StartCallback_OnlyForFades(UIAnimation.Type animIn, bool expected)
+    {
+        var a = Element("A", NavigationType.Screen, animIn);
+        Frame();
+        bool started = false;
+        a.Show(() => started = true, null, false);
+        Run(1f);
+        Assert.Equal(expected, started);
+    }
+
+    // A slide starts at the named screen edge: just outside the canvas by the element's own size.
+    [Theory]
+    [InlineData(UIAnimation.MovePosition.TopScreenEdge, 0f, 960f + 150f)]
+    [InlineData(UIAnimation.MovePosition.BottomScreenEdge, 0f, -(960f + 150f))]
+    [InlineData(UIAnimation.MovePosition.RightScreenEdge, 540f + 200f, 0f)]
+    [InlineData(UIAnimation.MovePosition.LeftScreenEdge, -(540f + 200f), 0f)]
+    [InlineData(UIAnimation.MovePosition.LocalPosition, 0f, 0f)]
+    public void GetPosition_ScreenEdges(UIAnimation.MovePosition position, float x, float y)
+    {
+        var a = Element("A", NavigationType.Screen);
+        Frame();
+        var p = a.GetPosition(position);
+        Assert.Equal(x, p.X, 1f);
+        Assert.Equal(y, p.Y, 1f);
+    }
+
+    // A position outside the enumeration gives the resting position and the warning.
+    [Fact]
+    public void GetPosition_UnknownValue_WarnsAndRests()
+    {
+        var a = Element("A", NavigationType.Screen);
+        Frame();
+        Assert.Equal(Vector2.Zero, a.GetPosition((UIAnimation.MovePosition)42));
+        Assert.True(Logs("[UIAnimaion] This should not happen! DoMoveIn in UIAnimator went to the default setting!"));
+    }
+
+    // An element without a supported animation warns and ends in its final state instead of blocking later calls.
+    [Fact]
+    public void NoneAnimation_WarnsAndDoesNotHang()
+    {
+        var a = Element("A", NavigationType.Menu, UIAnimation.Type.None, UIAnimation.Type.None);
+        Frame();
+        a.Show();
+        Frame();
+        Assert.True(Logs("[UIAnimaion] LeftScreenEdge not implemented!"));
+        Assert.Equal(UIAnimStatus.IsShow, a.Status);
+        a.Hide();
+        Frame();
+        Assert.Equal(UIAnimStatus.IsHide, a.Status);
+    }
+
+    // A show asked for before the element's first frame is not undone by its start.
+    [Fact]
+    public void ShowBeforeFirstFrame_IsKept()
+    {
+        var a = Element("A", NavigationType.Screen);
+        a.Show();
+        Run(1f);
+        Assert.True(a.SceneObject.ActiveSelf);
+        Assert.Equal(UIAnimStatus.IsShow, a.Status);
+    }
+}
