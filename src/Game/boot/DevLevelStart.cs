@@ -37,10 +37,19 @@ public sealed class DevLevelStart : Component
     {
         yield return DataManager.DoLoad();
         while (DataManager.UserData == null) yield return null;
-        DataManager.UserData.level = Math.Max(0, level);
+        MakeProfileReach(DataManager.UserData, Math.Max(0, level));
         SoundManager.LoadAllSounds("");
         yield return AdsManager.DOInit();
         GameStateManager.LoadGame();
+    }
+
+    // A player at level N has seen the tutorials of the levels before it; without that the
+    // countdown of a later level would wait for a tutorial that only level 0 (or 2) runs.
+    private static void MakeProfileReach(UserData user, int n)
+    {
+        user.level = n;
+        if (n > 0) user.isTutShowed = true;
+        if (n > UIInGame.levelToUnlockHint) user.isHintTutShowed = true;
     }
 
     private void OnGameStateChanged(GameState current, GameState last, object? data)

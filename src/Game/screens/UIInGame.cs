@@ -65,7 +65,8 @@ public sealed partial class UIInGame : Component
     /// Hides the screen.
     public void Hide() => Anim.Hide();
 
-    protected override void Start()
+    // Wired on creation, so a screen built hidden answers its buttons the moment it shows.
+    protected override void Awake()
     {
         pauseButton?.OnClick.AddListener(() => GameStateManager.Pause());
         resumeButton?.OnClick.AddListener(() => GameStateManager.Play());

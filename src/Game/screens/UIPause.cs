@@ -19,7 +19,8 @@ public sealed class UIPause : Component
 
     public void Hide() => Anim.Hide();
 
-    protected override void Start()
+    // Wired on creation, so a screen built hidden answers its buttons the moment it shows.
+    protected override void Awake()
     {
         resumeButton?.OnClick.AddListener(resumeButtonOnClick);
         homeButton?.OnClick.AddListener(backButtonOnClick);
