@@ -67,8 +67,13 @@ public static class UiKit
     public static (Button Button, Text Label) Button(Transform parent, string name, string colour, string label, Vector2 position, Vector2 size)
     {
         var rt = Rect(parent, name, new Vector2(0.5f), position, size);
-        Image(rt, "button_" + colour, ButtonFallback(colour), true);
+        var image = Image(rt, "button_" + colour, ButtonFallback(colour), true);
         var button = rt.SceneObject.AddComponent<Button>();
+        var swap = rt.SceneObject.AddComponent<PressedSprite>();
+        swap.control = button;
+        swap.image = image;
+        swap.normal = image.Sprite;
+        swap.pressed = Sprite("button_" + colour + "_pressed");
         var labelRt = Stretch(rt.Transform, "Label");
         labelRt.OffsetMin = new Vector2(16f, 18f);
         labelRt.OffsetMax = new Vector2(-16f, -8f);
