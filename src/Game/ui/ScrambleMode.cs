@@ -1,6 +1,6 @@
 namespace PosePatrol.Game;
 
-/// Characters shown in the not yet typed part of a typing effect.
+/// Characters shown where a typing effect has not typed yet.
 public enum ScrambleMode
 {
     None,
