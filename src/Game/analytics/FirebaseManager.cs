@@ -25,7 +25,7 @@ public sealed class FirebaseManager : Singleton<FirebaseManager>
             Log.Warning(NullWarning);
             return;
         }
-        // The service itself is not part of this build; an instance has nothing to send to.
-        Log.Warning(NullWarning);
+        // The service itself is not part of this build, so analytics never becomes ready.
+        Log.Warning("[Firebase] AnalyticStatus: UnAvailable " + name);
     }
 }

@@ -63,7 +63,7 @@ public sealed partial class UIInGame
         hintAdsIcon?.SetActive(false);
         if (hintCountTxt == null) return;
         hintCountTxt.Value = HintCountText(3);
-        hintCountTxt.SceneObject.SetActive(true);
+        ShowHintCount(true);
     }
 
     private void OnAddTimeVideo(AdEvent adEvent, AdType adType)
@@ -113,7 +113,7 @@ public sealed partial class UIInGame
         user.totalHint -= 1;
         if (hintCountTxt != null) hintCountTxt.Value = HintCountText(user.totalHint);
         if (user.totalHint > 0) return;
-        hintCountTxt?.SceneObject.SetActive(false);
+        ShowHintCount(false);
         hintAdsIcon?.SetActive(true);
     }
 

@@ -17,6 +17,8 @@ public sealed partial class UIInGame
     private void OnLevelLoaded(object? payload)
     {
         levelTimeValue = currentTime = payload is int t ? t : 0;
+        // A countdown that waits for a tutorial already shows the level's time.
+        ShowTime(levelTimeValue);
         var user = User;
         if (user.isSpecialLevel)
         {

@@ -20,6 +20,8 @@ public sealed partial class UIInGame : Component
     public Image? hintIcon;
     public SceneObject? unlockAtLvTxt;
     public Text? hintCountTxt;
+    /// The badge behind the hint count; shown and hidden with it.
+    public SceneObject? hintCountBadge;
     public SceneObject? hintAdsIcon;
     public Button? completeBtn;
     public ParticleEmitter? confettiBlastParticles;
@@ -170,7 +172,7 @@ public sealed partial class UIInGame : Component
         if (hintCountTxt != null)
         {
             hintCountTxt.Value = HintCountText(User.totalHint);
-            hintCountTxt.SceneObject.SetActive(!locked && User.totalHint > 0);
+            ShowHintCount(!locked && User.totalHint > 0);
         }
         hintAdsIcon?.SetActive(!locked && User.totalHint <= 0);
     }
@@ -186,6 +188,12 @@ public sealed partial class UIInGame : Component
         pyramidTutText.SceneObject.SetActive(true);
         pyramidTutText.LocalScale = System.Numerics.Vector3.Zero;
         pyramidTutText.ScaleTo(1f, 0.25f).SetEase(Ease.OutBack);
+    }
+
+    private void ShowHintCount(bool on)
+    {
+        hintCountTxt?.SceneObject.SetActive(on);
+        hintCountBadge?.SetActive(on);
     }
 
     private static void SetActive(Component? c, bool on) => c?.SceneObject.SetActive(on);

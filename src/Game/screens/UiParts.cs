@@ -53,13 +53,14 @@ internal static class UiParts
         return text;
     }
 
-    /// A label with a soft shadow under it, so it reads on any background.
+    /// A label with a soft shadow under it, so it reads on any background; both sit in one
+    /// holder (the label's parent), which shows and hides them together.
     public static Text ShadowLabel(Transform parent, string name, Vector2 anchor, Vector2 size, Vector2 position, string value, float fontSize, Color color)
     {
-        var shadow = Rect(parent, name + " shadow", anchor, size, position + new Vector2(3f, -4f));
-        Label(shadow, value, fontSize, HudColors.Ink.WithAlpha(0.55f));
-        var label = Label(Rect(parent, name, anchor, size, position), value, fontSize, color);
-        label.LayoutChanged += () => shadow.SceneObject.GetComponent<Text>()!.Value = label.Value;
+        var holder = Rect(parent, name + " holder", anchor, size, position);
+        var shadow = Label(Rect(holder.Transform, name + " shadow", new Vector2(0.5f), size, new Vector2(3f, -4f)), value, fontSize, HudColors.Ink.WithAlpha(0.55f));
+        var label = Label(Rect(holder.Transform, name, new Vector2(0.5f), size, Vector2.Zero), value, fontSize, color);
+        label.LayoutChanged += () => shadow.Value = label.Value;
         return label;
     }
 

@@ -124,9 +124,11 @@ public sealed class PoliceCharacter : Component
     private static string CheckAdsLine(int level)
         => string.Format(CultureInfo.InvariantCulture, "Check ads: {0} {1}", level, DataManager.GameConfig?.minLevelToShowInter ?? 0);
 
+    // Next goes home too: after a pass he stands off the left edge, and every level's
+    // officer must come in from the right.
     private void OnStateChanged(GameState current, GameState last, object? data)
     {
-        if (current is GameState.RebornContinue or GameState.Restart)
+        if (current is GameState.RebornContinue or GameState.Restart or GameState.Next)
         {
             StopAllCoroutines();
             Tweens.Kill(Transform);

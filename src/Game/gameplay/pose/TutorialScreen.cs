@@ -8,14 +8,11 @@ public sealed class TutorialScreen : Component
     /// Position in <see cref="toogles"/> of the page that unlocks the play button.
     public const int LastPageToggle = 3;
 
-    /// The screen's show/hide animation; until one is set, hiding switches the object off.
-    public Component? anim;
+    /// The screen's show/hide animation; without one, hiding switches the object off.
+    public UIAnimation? anim;
     public Button? playGameButton;
     public List<Toggle> toogles = new();
     public bool isTutShowCompleted;
-
-    /// How the screen hides itself; the screen animation connects here.
-    public Action<TutorialScreen>? hideScreen;
 
     // A screen already paged through keeps its button, or reopening it would strand the player.
     protected override void OnEnable()
@@ -35,7 +32,7 @@ public sealed class TutorialScreen : Component
     /// Bound to the play button.
     public void StartGame()
     {
-        if (hideScreen != null) hideScreen(this);
+        if (anim != null) anim.Hide();
         else SceneObject.SetActive(false);
         GameStateManager.LoadGame();
     }

@@ -58,16 +58,22 @@ public sealed class PoliceCharacterTests : IDisposable
         Assert.Equal(1, _game.Bus.Count(EventID.OnFailLevel));
     }
 
-    // A revive or a restart sends the officer home, idle, even mid-walk.
+    // A revive, a restart or the next level sends the officer home, idle, even mid-walk.
     [Theory]
     [InlineData(GameState.RebornContinue)]
     [InlineData(GameState.Restart)]
-    public void ReviveAndRestart_SendOfficerHome(GameState state)
+    [InlineData(GameState.Next)]
+    public void ReviveRestartAndNext_SendOfficerHome(GameState state)
     {
         _game.StartLevel(3);
         _game.Level.PostEvent(EventID.OnFailLevel);
         _game.Run(1f);
-        if (state == GameState.Restart) GameStateManager.Restart(); else GameStateManager.RebornContinue();
+        switch (state)
+        {
+            case GameState.Restart: GameStateManager.Restart(); break;
+            case GameState.Next: GameStateManager.Next(); break;
+            default: GameStateManager.RebornContinue(); break;
+        }
         _game.Run(1f);
         Assert.Equal(PoliceCharacter.HomePosition, _game.Officer.Transform.Position);
         Assert.Equal(PoliceCharacter.idleAnim, _game.Officer.skeleton!.CurrentName);

@@ -36,6 +36,21 @@ public sealed class PoseLevelJourneyTests : IDisposable
         Assert.Equal(-10f, _game.Officer.Transform.Position.X, 2);
     }
 
+    // Dragged home first, the character passes on the release of the tap that gives it its pose.
+    [Fact]
+    public void FirstLevel_DragThenTap_PassesOnTheTapsRelease()
+    {
+        _game.StartLevel(0, tutorialDone: false);
+        _game.DragTo(0, _game.Level.data.configs[0].reftTf.Position);
+        Assert.Equal(0, _game.Bus.Count(EventID.OnLevelPass));
+        Assert.False(_game.User.isTutShowed);
+        _game.Press(_game.Grip(0));
+        Assert.Equal(0, _game.Bus.Count(EventID.OnLevelPass));
+        _game.Release();
+        Assert.Equal(1, _game.Character(0).currentPoseIndex);
+        Assert.Equal(1, _game.Bus.Count(EventID.OnLevelPass));
+    }
+
     // Three characters tapped into pose and dragged home pass on the last release, before any verdict.
     [Fact]
     public void ThreeCharacters_SolvedBeforeTime_PassOnLastReleaseOnly()
