@@ -1,18 +1,25 @@
 using PosePatrol.Desktop.Splash;
 using PosePatrol.Engine;
+using PosePatrol.Game;
 
 namespace PosePatrol.Desktop;
 
 /// Where the desktop hands over to the game: called once after the host is up, before the
-/// first frame. Until the game's screens exist it shows the splash; the game's boot replaces
-/// the one line below.
+/// first frame. `--level N` starts pose level N straight away; otherwise, until the loading
+/// flow exists, the splash shows.
 public static class GameWiring
 {
     /// Builds the first screen of the run.
     public static void Boot(GameHost host, DesktopOptions options)
     {
-        if (options.Level != null || options.Pyramid != null)
-            Log.Info($"[Desktop] start at {(options.Level != null ? $"level {options.Level}" : $"pyramid {options.Pyramid}")} requested; shown once the game's screens exist");
+        if (options.Level is int level)
+        {
+            Log.Info($"[Desktop] developer start at level {level}");
+            GameBoot.StartDevLevel(level);
+            return;
+        }
+        if (options.Pyramid != null)
+            Log.Info($"[Desktop] start at pyramid {options.Pyramid} requested; shown once the game's screens exist");
         Text.DefaultFont = Fonts.Regular;
         SplashScene.Build(host);
     }

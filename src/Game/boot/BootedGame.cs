@@ -1,0 +1,13 @@
+namespace PosePatrol.Game;
+
+/// The long-lived parts of the base scene made by <see cref="GameBoot"/>.
+public sealed class BootedGame
+{
+    public required DataManager Data { get; init; }
+    public required GameCoreManager Core { get; init; }
+    public required SoundManager Sounds { get; init; }
+    public required InGameSoundManager Music { get; init; }
+    public required AdsManager Ads { get; init; }
+    public required UIInGame Hud { get; init; }
+    public required UIPause Pause { get; init; }
+}

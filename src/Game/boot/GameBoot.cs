@@ -1,0 +1,93 @@
+using System.Numerics;
+using PosePatrol.Engine;
+
+namespace PosePatrol.Game;
+
+/// Builds the base scene: state manager, event bus, core game manager, data manager, statistics,
+/// sound and music, the advertising facade, the HUD and the pause panel.
+public static class GameBoot
+{
+    /// The developer start on a running host: the base scene on the host's content, the content
+    /// scenes, and a <see cref="DevLevelStart"/> that plays pose level <paramref name="level"/>.
+    public static DevLevelStart StartDevLevel(int level)
+    {
+        Text.DefaultFont = Fonts.Regular;
+        var game = Build(ContentLoader.LoadAll(Application.ContentPath));
+        RegisterContentScenes();
+        var start = new SceneObject(nameof(DevLevelStart), false).AddComponent<DevLevelStart>();
+        start.level = level;
+        start.hud = game.Hud;
+        start.pause = game.Pause;
+        start.SceneObject.SetActive(true);
+        return start;
+    }
+
+    /// Registers the builders of the content scenes the game has.
+    public static void RegisterContentScenes()
+    {
+    }
+
+    /// Makes every base-scene service on a running host, with the catalogues of <paramref name="content"/>.
+    public static BootedGame Build(GameContent content)
+    {
+        new SceneObject(nameof(GameStateManager)).AddComponent<GameStateManager>();
+        _ = EventDispatcher.instance;
+        var core = new SceneObject(nameof(GameCoreManager)).AddComponent<GameCoreManager>();
+        var data = new SceneObject(nameof(DataManager)).AddComponent<DataManager>();
+        data.ApplyContent(content);
+        new SceneObject(nameof(GameStatisticsManager)).AddComponent<GameStatisticsManager>();
+        var sounds = new SceneObject(nameof(SoundManager)).AddComponent<SoundManager>();
+        new SceneObject(nameof(MusicManager)).AddComponent<MusicManager>();
+        var music = BuildInGameSound();
+        var ads = new SceneObject(nameof(AdsManager)).AddComponent<AdsManager>();
+        var hud = UIInGameBuilder.Build();
+        hud.confettiBlastParticles = Confetti();
+        hud.Hide();
+        var pause = UIPauseBuilder.Build();
+        pause.Hide();
+        return new BootedGame { Data = data, Core = core, Sounds = sounds, Music = music, Ads = ads, Hud = hud, Pause = pause };
+    }
+
+    private static InGameSoundManager BuildInGameSound()
+    {
+        var obj = new SceneObject(nameof(InGameSoundManager), false);
+        var manager = obj.AddComponent<InGameSoundManager>();
+        manager.audioSource = Child(obj, "Cues").AddComponent<AudioSource>();
+        manager.musicSource = Child(obj, "Music").AddComponent<AudioSource>();
+        manager.winClip = Cue(nameof(manager.winClip));
+        manager.completeClip = Cue(nameof(manager.completeClip));
+        manager.policeWinClip = Cue(nameof(manager.policeWinClip));
+        manager.loseClip = Cue(nameof(manager.loseClip));
+        manager.policeLoseClip = Cue(nameof(manager.policeLoseClip));
+        manager.changePoseClip = Cue(nameof(manager.changePoseClip));
+        manager.tiktakClip = Cue(nameof(manager.tiktakClip));
+        obj.SetActive(true);
+        return manager;
+    }
+
+    // The cue files are named after the fields that hold them.
+    private static AudioClip? Cue(string field) => AudioClip.LoadResource("Sounds/" + field);
+
+    private static SceneObject Child(SceneObject parent, string name)
+    {
+        var child = new SceneObject(name);
+        child.Transform.SetParent(parent.Transform, false);
+        return child;
+    }
+
+    private static ParticleEmitter Confetti()
+    {
+        var obj = new SceneObject("ConfettiBlast");
+        obj.Transform.Position = new Vector3(0f, 4.5f, 0f);
+        var emitter = obj.AddComponent<ParticleEmitter>();
+        emitter.sprite = Sprite.Load("sprites/ui/confetti.png");
+        emitter.burstCount = 90;
+        emitter.speed = new Vector2(3f, 8f);
+        emitter.lifetime = new Vector2(1.2f, 2.2f);
+        emitter.sizeOverLife = new Vector2(0.3f, 0.15f);
+        emitter.startColor = new Color(1f, 0.85f, 0.25f, 1f);
+        emitter.endColor = new Color(1f, 0.4f, 0.7f, 0f);
+        emitter.sortingOrder = 50;
+        return emitter;
+    }
+}

@@ -1,0 +1,200 @@
+using PosePatrol.Engine;
+
+namespace PosePatrol.Game;
+
+/// The screen over a level while it is played: the countdown (which calls the officer or ends a
+/// pyramid level), the warning blink, the pass or fail stamp, and the hint, extra-time, skip,
+/// pause, resume and back buttons.
+public sealed partial class UIInGame : Component
+{
+    /// Player level index from which hints work.
+    public const int levelToUnlockHint = 2;
+
+    /// The animator trigger that pulses a button.
+    public const string highLightTrigger = UiAnimator.HighlightedTrigger;
+
+    public SceneObject? touchPanel;
+    public Button? pauseButton, resumeButton, playButton, backButton;
+    public UiAnimator? skipButtonAnimator, hintButtonAnimator;
+    public Text? levelTime;
+    public Image? hintIcon;
+    public SceneObject? unlockAtLvTxt;
+    public Text? hintCountTxt;
+    /// The badge behind the hint count; shown and hidden with it.
+    public SceneObject? hintCountBadge;
+    public SceneObject? hintAdsIcon;
+    public Button? completeBtn;
+    public ParticleEmitter? confettiBlastParticles;
+    public Image? resultImg;
+    public Sprite? right, wrong;
+    public SceneObject? warningObj;
+    public SceneObject? hintCoverImg, handTutHint;
+    public Transform? pyramidTutText;
+
+    public int levelTimeValue;
+    public int currentTime;
+    public bool readyWarning, animateHint, isHintShowing;
+
+    private readonly Action<object?> _onLevelLoaded, _onLevelFail, _onLevelPass, _onReborn, _onTutorialDone, _onHintStage, _onSelectPyramid;
+    private readonly Action _showStart, _showCompleted;
+    private ScreenAnim? _anim;
+
+    public UIInGame()
+    {
+        _onLevelLoaded = OnLevelLoaded;
+        _onLevelFail = OnLevelFail;
+        _onLevelPass = OnLevelPass;
+        _onReborn = OnReborn;
+        _onTutorialDone = OnTutorialDone;
+        _onHintStage = OnHintStage;
+        _onSelectPyramid = OnSelectPyramidCharacter;
+        _showStart = ShowStart;
+        _showCompleted = ShowCompleted;
+    }
+
+    /// Whether the screen is shown.
+    public bool IsShown => Anim.IsShown;
+
+    private ScreenAnim Anim => _anim ??= new ScreenAnim(SceneObject);
+
+    private static UserData User => DataManager.UserData!;
+
+    private static GameConfig Config => DataManager.GameConfig!;
+
+    /// Shows the screen: buttons and hint look are set up first, the play button comes last.
+    public void Show() => Anim.Show(_showStart, _showCompleted);
+
+    /// Hides the screen.
+    public void Hide() => Anim.Hide();
+
+    // Wired on creation, so a screen built hidden answers its buttons the moment it shows.
+    protected override void Awake()
+    {
+        pauseButton?.OnClick.AddListener(() => GameStateManager.Pause());
+        resumeButton?.OnClick.AddListener(() => GameStateManager.Play());
+        backButton?.OnClick.AddListener(Ins_BtnBack);
+    }
+
+    protected override void OnEnable()
+    {
+        resultImg?.SceneObject.SetActive(false);
+        warningObj?.SetActive(false);
+        var bus = EventDispatcher.instance;
+        bus?.RegisterListener(EventID.OnLevelLoaded, _onLevelLoaded);
+        bus?.RegisterListener(EventID.OnPyramidLevelLoaded, _onLevelLoaded);
+        bus?.RegisterListener(EventID.OnFailLevel, _onLevelFail);
+        bus?.RegisterListener(EventID.OnLevelPass, _onLevelPass);
+        bus?.RegisterListener(EventID.OnWatchAdsToContinue, _onReborn);
+        bus?.RegisterListener(EventID.OnTutorialDone, _onTutorialDone);
+        bus?.RegisterListener(EventID.OnHintStage, _onHintStage);
+        bus?.RegisterListener(EventID.OnSelectPyramidCharacter, _onSelectPyramid);
+        GameStateManager.OnStateChanged += OnGameStateChanged;
+        if (completeBtn != null)
+        {
+            completeBtn.Transform.LocalScale = System.Numerics.Vector3.One;
+            completeBtn.Interactable = true;
+        }
+        pyramidTutText?.SceneObject.SetActive(false);
+    }
+
+    protected override void OnDisable()
+    {
+        GameStateManager.OnStateChanged -= OnGameStateChanged;
+        var bus = EventDispatcher.instance;
+        if (bus == null) return;
+        bus.RemoveListener(EventID.OnLevelLoaded, _onLevelLoaded);
+        bus.RemoveListener(EventID.OnPyramidLevelLoaded, _onLevelLoaded);
+        bus.RemoveListener(EventID.OnFailLevel, _onLevelFail);
+        bus.RemoveListener(EventID.OnLevelPass, _onLevelPass);
+        bus.RemoveListener(EventID.OnWatchAdsToContinue, _onReborn);
+        bus.RemoveListener(EventID.OnTutorialDone, _onTutorialDone);
+        bus.RemoveListener(EventID.OnHintStage, _onHintStage);
+        bus.RemoveListener(EventID.OnSelectPyramidCharacter, _onSelectPyramid);
+    }
+
+    private void ShowStart()
+    {
+        SetActive(resumeButton, false);
+        SetActive(backButton, false);
+        SetActive(playButton, false);
+        touchPanel?.SetActive(false);
+        bool pyramid = User.isSpecialLevel;
+        RefreshHintLook();
+        if (!User.isHintTutShowed && User.level == levelToUnlockHint)
+        {
+            hintCoverImg?.SetActive(true);
+            handTutHint?.SetActive(true);
+            StartHighlight(hintButtonAnimator);
+        }
+        hintButtonAnimator?.SceneObject.SetActive(!pyramid);
+        skipButtonAnimator?.SceneObject.SetActive(pyramid);
+        if (pyramid) ShowPyramidTutText();
+    }
+
+    // The play button is for a level waiting to start; once play runs it would only cover the scene.
+    private void ShowCompleted()
+    {
+        var state = GameStateManager.CurrentState;
+        SetActive(playButton, state is not (GameState.Play or GameState.Restart or GameState.RebornContinue));
+        touchPanel?.SetActive(false);
+    }
+
+    private void OnGameStateChanged(GameState current, GameState last, object? data)
+    {
+        switch (current)
+        {
+            case GameState.Play:
+                SetActive(playButton, false);
+                SetActive(resumeButton, false);
+                SetActive(backButton, false);
+                SetActive(pauseButton, true);
+                touchPanel?.SetActive(false);
+                break;
+            case GameState.Pause:
+                SetActive(playButton, false);
+                SetActive(pauseButton, false);
+                SetActive(resumeButton, true);
+                SetActive(backButton, true);
+                break;
+            case GameState.GameOver:
+                SetActive(resumeButton, false);
+                SetActive(backButton, false);
+                break;
+        }
+    }
+
+    /// Refreshes the hint button: locked below the unlock level, a count or a video icon otherwise.
+    public void RefreshHintLook()
+    {
+        bool locked = User.level < levelToUnlockHint;
+        if (hintIcon != null) hintIcon.Color = locked ? HudColors.LockedIcon : Color.white;
+        unlockAtLvTxt?.SetActive(locked);
+        if (hintCountTxt != null)
+        {
+            hintCountTxt.Value = HintCountText(User.totalHint);
+            ShowHintCount(!locked && User.totalHint > 0);
+        }
+        hintAdsIcon?.SetActive(!locked && User.totalHint <= 0);
+    }
+
+    private void ShowPyramidTutText()
+    {
+        if (pyramidTutText == null) return;
+        if (User.isPyramidTutShowed)
+        {
+            pyramidTutText.SceneObject.SetActive(false);
+            return;
+        }
+        pyramidTutText.SceneObject.SetActive(true);
+        pyramidTutText.LocalScale = System.Numerics.Vector3.Zero;
+        pyramidTutText.ScaleTo(1f, 0.25f).SetEase(Ease.OutBack);
+    }
+
+    private void ShowHintCount(bool on)
+    {
+        hintCountTxt?.SceneObject.SetActive(on);
+        hintCountBadge?.SetActive(on);
+    }
+
+    private static void SetActive(Component? c, bool on) => c?.SceneObject.SetActive(on);
+}

@@ -1,0 +1,76 @@
+using PosePatrol.Engine;
+
+namespace PosePatrol.Game.Tests;
+
+public sealed class DevLevelStartTests : IDisposable
+{
+    private readonly string _dataPath = Path.Combine(Path.GetTempPath(), "pp-dev-test-" + Guid.NewGuid().ToString("N"));
+    private readonly GameHost _host;
+    private readonly DevLevelStart _start;
+    private readonly List<(GameState Current, GameState Last)> _changes = new();
+
+    public DevLevelStartTests()
+    {
+        Log.ToConsole = false;
+        DataManager.ForgetLoaded();
+        _host = new GameHost(new HostOptions { Seed = 9, DataPath = _dataPath, Clock = new ManualClock(new DateTime(2026, 4, 1)), ContentPath = Fixtures.ShippedContentRoot });
+        _start = GameBoot.StartDevLevel(3);
+        StandInLevel.Register();
+        GameStateManager.OnStateChanged += (c, l, _) => _changes.Add((c, l));
+    }
+
+    // The developer start goes LoadGame → Init → Ready → Play on the real managers and shows the counting HUD.
+    [Fact]
+    public void Start_ReachesPlayThroughTheRealSequence()
+    {
+        _host.Run(1f);
+        Assert.Equal(GameState.Play, GameStateManager.CurrentState);
+        Assert.Equal([(GameState.LoadGame, GameState.None), (GameState.Init, GameState.LoadGame), (GameState.Ready, GameState.Init), (GameState.Play, GameState.Ready)],
+            _changes.Take(4).OrderBy(c => c.Current).ToList());
+        var hud = _start.hud!;
+        Assert.True(hud.IsShown);
+        Assert.Equal(3, DataManager.UserData!.level);
+        _host.Run(2f);
+        Assert.Equal(18, hud.currentTime);
+    }
+
+    // After the level ends the developer start plays it again in a freshly built scene.
+    [Theory]
+    [InlineData(GameState.Complete)]
+    [InlineData(GameState.GameOver)]
+    public void LevelEnd_StartsTheLevelAgain(GameState end)
+    {
+        _host.Run(1f);
+        if (end == GameState.Complete) GameStateManager.Complete(); else GameStateManager.GameOver();
+        Assert.False(_start.hud!.IsShown);
+        _host.Run(DevLevelStart.RestartDelay - 0.1f);
+        Assert.Equal(end, GameStateManager.CurrentState);
+        _host.Run(0.5f);
+        Assert.Equal(GameState.Play, GameStateManager.CurrentState);
+        Assert.Equal(2, _start.Starts);
+        Assert.Equal(2, StandInLevel.Built);
+        Assert.True(_start.hud.IsShown);
+        Assert.Equal(20, _start.hud.currentTime);
+    }
+
+    // Pausing shows the pause panel and stops time; resuming hides it and restores time.
+    [Fact]
+    public void Pause_ShowsPanel_ResumeHidesIt()
+    {
+        _host.Run(1f);
+        _start.hud!.pauseButton!.Press();
+        Assert.True(_start.pause!.IsShown);
+        Assert.Equal(0f, Time.TimeScale);
+        _start.pause.resumeButton!.Press();
+        Assert.False(_start.pause.IsShown);
+        Assert.Equal(1f, Time.TimeScale);
+        Assert.Equal(GameState.Play, GameStateManager.CurrentState);
+    }
+
+    public void Dispose()
+    {
+        _host.Dispose();
+        DataManager.ForgetLoaded();
+        try { Directory.Delete(_dataPath, true); } catch (IOException) { }
+    }
+}
