@@ -50,6 +50,19 @@ public sealed class CameraAndInputTests : IDisposable
         Assert.Equal(7.111f, Controller.bgCamera.orthographicSize, 3);
     }
 
+    // A revive while the loss zoom is still running ends it: the camera rests, fitted to the line.
+    [Fact]
+    public void ReviveDuringLossZoom_EndsIt()
+    {
+        _game.StartLevel(3);
+        GameStateManager.GameOver();
+        _game.Run(0.1f);
+        GameStateManager.RebornContinue();
+        _game.Run(0.3f);
+        Assert.Equal(InGameCameraController.RestPosition, Controller.gameCamera!.Transform.Position);
+        Assert.Equal(7.111f, Controller.gameCamera.orthographicSize, 3);
+    }
+
     // Taps in the bottom-left 80 x 80 pixels, or outside Play, are never passed on.
     [Theory]
     [InlineData(GameState.Play, 40f, 950f, false)]
