@@ -1,6 +1,7 @@
 using BenchmarkDotNet.Attributes;
 using PosePatrol.Engine;
 using PosePatrol.Game;
+using PosePatrol.Game.Tests;
 
 namespace PosePatrol.Bench;
 
@@ -31,7 +32,7 @@ public class DataManagerSaveBenchmarks
         Fill(content.lampsAsset, "lamp");
         manager.ApplyContent(content);
         DataManager.Load();
-        GameData full = BenchSaves.Full();
+        GameData full = SaveSamples.Full();
         DataManager.gameData!.user = full.user;
         DataManager.Save(false);
     }

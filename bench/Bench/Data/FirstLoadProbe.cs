@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Runtime.CompilerServices;
 using PosePatrol.Engine;
 using PosePatrol.Game;
+using PosePatrol.Game.Tests;
 
 namespace PosePatrol.Bench;
 
@@ -23,7 +24,7 @@ internal static class FirstLoadProbe
         {
             // Made in an earlier process, so none of the code measured here is compiled yet.
             Directory.CreateDirectory(folder);
-            File.WriteAllBytes(path, SaveFormat.Serialize(BenchSaves.Full()));
+            File.WriteAllBytes(path, SaveFormat.Serialize(SaveSamples.Full()));
             Console.WriteLine("written " + path);
             Environment.Exit(0);
         }

@@ -2,6 +2,7 @@ using System.Runtime.Serialization.Formatters.Binary;
 using BenchmarkDotNet.Attributes;
 using BenchmarkDotNet.Configs;
 using PosePatrol.Game;
+using PosePatrol.Game.Tests;
 
 namespace PosePatrol.Bench;
 
@@ -25,8 +26,8 @@ public class SaveFormatBenchmarks
     {
         // The benchmark process that the runner generates does not inherit the project's switch.
         AppContext.SetSwitch("System.Runtime.Serialization.EnableUnsafeBinaryFormatterSerialization", true);
-        _data = BenchSaves.Full();
-        _mirror = BenchMirror.ToMirror(_data);
+        _data = SaveSamples.Full();
+        _mirror = GraphMirror.ToMirror(_data);
         _formatter = new BinaryFormatter { Binder = new MirrorBinder(MirrorBinder.OtherRuntimeLibrary) };
         _stream = new MemoryStream(64 * 1024);
         _ours = SaveFormat.Serialize(_data);

@@ -1,6 +1,7 @@
 using BenchmarkDotNet.Attributes;
 using PosePatrol.Engine;
 using PosePatrol.Game;
+using PosePatrol.Game.Tests;
 
 namespace PosePatrol.Bench;
 
@@ -21,7 +22,7 @@ public class SaveStoreBenchmarks
         _folder = Path.Combine(Path.GetTempPath(), "pose-patrol-bench-" + Environment.ProcessId);
         Directory.CreateDirectory(_folder);
         _store = new SaveFileStore(_folder);
-        _data = BenchSaves.Full();
+        _data = SaveSamples.Full();
         _store.Save(_data);
     }
 

@@ -7,10 +7,17 @@ public sealed partial class DebugMode
 {
     private const string Rule = "--------------------\n";
     private static readonly object Gate = new();
+    private static int _mainThread;
 
     /// Adds a line to the in-app log (with a panel) and always writes the engine log.
     public static void Log(string log, bool isError)
     {
+        // The list and its view belong to the main thread; a line from a worker is handed over.
+        if (Alive(instance) && Environment.CurrentManagedThreadId != _mainThread)
+        {
+            MainThreadQueue.Post(() => Log(log, isError));
+            return;
+        }
         try
         {
             if (Alive(instance)) instance!.AddLine(log ?? "", isError);

@@ -3,7 +3,7 @@ using PosePatrol.Engine;
 
 namespace PosePatrol.Game;
 
-/// Builds the debug panel in code: an invisible tap target in the top-left corner, and, shown
+/// Builds the debug panel in code: an invisible tap target at the top centre, and, shown
 /// only in debug mode, a card with the debug switch, the streak readout, log and auto-play
 /// controls and the log view.
 public static class DebugModeView
@@ -11,7 +11,7 @@ public static class DebugModeView
     /// The panel's object name, which is also its settings key.
     public const string ObjectName = "DebugMode";
 
-    /// Builds the panel under a canvas; the component wakes up with every part set.
+    /// Builds the panel under a canvas; the component wakes up with every piece set.
     public static DebugMode Build(Transform canvas)
     {
         var root = new SceneObject(ObjectName, false);
@@ -19,7 +19,8 @@ public static class DebugModeView
         RectTransform.Of(root).Stretch();
         var panel = root.AddComponent<DebugMode>();
 
-        var hidden = UiKit.Rect(root.Transform, "HiddenButton", new Vector2(0f, 1f), new Vector2(80f, -80f), new Vector2(160f, 160f));
+        // A thin strip at the top centre, where screens keep titles rather than buttons.
+        var hidden = UiKit.Rect(root.Transform, "HiddenButton", new Vector2(0.5f, 1f), new Vector2(0f, -45f), new Vector2(160f, 90f));
         UiKit.Image(hidden, null, Color.clear, true);
         panel.buttonDebugModeButton = hidden.SceneObject.AddComponent<Button>();
 

@@ -25,7 +25,21 @@ public sealed class UILoadGame : Component
         set { if (Alive(instance) && instance!.statusLabel != null) instance.statusLabel.Value = value ?? ""; }
     }
 
-    protected override void Awake() => instance = this;
+    protected override void Awake()
+    {
+        if (DuplicateOf(instance)) return;
+        instance = this;
+    }
+
+    // A second copy switches itself off and goes: the first one stays the global instance.
+    private bool DuplicateOf(Component? first)
+    {
+        if (!Alive(first) || first == this) return false;
+        Log.Warning("[UILoadGame] a second copy on '" + Name + "' removes itself");
+        Enabled = false;
+        Destroy(SceneObject);
+        return true;
+    }
 
     protected override void OnDestroy()
     {
@@ -48,7 +62,7 @@ public sealed class UILoadGame : Component
             view.anim!.Hide(actionOnDone);
             return;
         }
-        view.Transform.ScaleTo(1f, 0.25f).SetUpdate(true);
+        view.anim!.Transform.ScaleTo(1f, 0.25f).SetUpdate(true);
         ResetView();
         if (view.anim!.Status == UIAnimStatus.IsShow) actionOnDone?.Invoke();
         else view.anim.Show(null, actionOnDone, false);

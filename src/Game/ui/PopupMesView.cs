@@ -36,6 +36,8 @@ public static class PopupMesView
         popup.confirmButtonContent = confirmLabel;
         popup.cancelButton = cancel;
         popup.cancelButtonContent = cancelLabel;
+        // Hidden until shown, so a popup built mid-frame never flashes before its first frame.
+        box.SceneObject.SetActive(false);
         return popup;
     }
 }

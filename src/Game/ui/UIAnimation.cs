@@ -120,16 +120,16 @@ public partial class UIAnimation : Component
     private IEnumerator ShowRoutine(bool playback, Action? onStart, Action? onCompleted)
     {
         if ((CheckScreenExist?.Invoke(navigation) ?? false) || (CheckPopupExist?.Invoke(navigation) ?? false)) yield break;
-        while (IsAnimation) yield return null;
-        if (status == UIAnimStatus.IsShow) yield break;
+        while (IsAnimation && !IsDestroyed) yield return null;
+        if (status == UIAnimStatus.IsShow || IsDestroyed) yield break;
         Status = UIAnimStatus.IsAnimationShow;
         Play(animationIn, playback, onStart, onCompleted, null);
     }
 
     private IEnumerator HideRoutine(Action? onCompleted)
     {
-        while (IsAnimation) yield return null;
-        if (status == UIAnimStatus.IsHide) yield break;
+        while (IsAnimation && !IsDestroyed) yield return null;
+        if (status == UIAnimStatus.IsHide || IsDestroyed) yield break;
         Status = UIAnimStatus.IsAnimationHide;
         Play(animationOut, false, null, null, onCompleted);
     }

@@ -9,7 +9,8 @@ public sealed partial class UIManager
     public void InitUIAnimation()
     {
         UIAnimation.startAnchoredPosition2D = startAnchoredPosition2D;
-        UIAnimation.StartRoutine = routine => StartTimedRoutine(routine);
+        // An inactive manager cannot run routines: the element's routine then runs elsewhere rather than never.
+        UIAnimation.StartRoutine = routine => { if (StartTimedRoutine(routine) == null) UIRoutineRunner.Run(routine); };
         UIAnimation.CheckScreenExist = navigation => AnyOpening(listScreen, navigation);
         UIAnimation.CheckPopupExist = navigation => AnyOpening(listPopup, navigation);
         UIAnimation.AddNewScreen = screen =>

@@ -101,7 +101,7 @@ public sealed partial class UIManager
 
     /// Captures, saves and shares the screen.
     public static void TakeScreenshotAndShare()
-        => TakeScreenShot(0f, true, ok => { if (ok) ShareScreenshotInGame("Screenshot", ""); }, false);
+        => TakeScreenShot(0f, true, _ => ShareScreenshotInGame("Screenshot", ""), false);
 
     /// Shares the saved screenshot, or captures one first.
     public static void ShareScreenshotInGame(string subject, string shareDescription)

@@ -63,16 +63,22 @@ public static class UiKit
         return text;
     }
 
-    /// A pressable button of a "button_&lt;colour&gt;" sprite with a bold white label.
+    /// A pressable button of a "button_&lt;colour&gt;" sprite with a bold label (white, dark on grey).
     public static (Button Button, Text Label) Button(Transform parent, string name, string colour, string label, Vector2 position, Vector2 size)
     {
         var rt = Rect(parent, name, new Vector2(0.5f), position, size);
-        Image(rt, "button_" + colour, ButtonFallback(colour), true);
+        var image = Image(rt, "button_" + colour, ButtonFallback(colour), true);
         var button = rt.SceneObject.AddComponent<Button>();
+        var swap = rt.SceneObject.AddComponent<PressedSprite>();
+        swap.control = button;
+        swap.image = image;
+        swap.normal = image.Sprite;
+        swap.pressed = Sprite("button_" + colour + "_pressed");
         var labelRt = Stretch(rt.Transform, "Label");
         labelRt.OffsetMin = new Vector2(16f, 18f);
         labelRt.OffsetMax = new Vector2(-16f, -8f);
-        var text = Label(labelRt, label, size.Y * 0.36f, Color.white, TextAnchor.MiddleCenter, true);
+        var ink = colour == "grey" ? Ink : Color.white;
+        var text = Label(labelRt, label, size.Y * 0.36f, ink, TextAnchor.MiddleCenter, true);
         return (button, text);
     }
 

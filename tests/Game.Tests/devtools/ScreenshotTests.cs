@@ -45,12 +45,12 @@ public sealed class ScreenshotTests : IDisposable
     [Theory]
     [InlineData(1)]
     [InlineData(4)]
-    public void Icon_IsCentredSquare_Upscaled(int upScale)
+    public async Task Icon_IsCentredSquare_Upscaled(int upScale)
     {
         var tool = new SceneObject("Shooter").AddComponent<CameraTakeScreenShot1>();
         tool.UpScale = upScale;
         var saved = tool.SaveScreenshot("");
-        Assert.True(saved.Wait(TimeSpan.FromSeconds(10)) && saved.Result);
+        Assert.True(await saved.WaitAsync(TimeSpan.FromSeconds(10)));
         var icon = PngDecoder.Decode(Path.Combine(_data, "SS-2026.03.04.05.06.07.png"));
         Assert.Equal((60 * upScale, 60 * upScale), (icon.Width, icon.Height));
         var frame = _backend.Frame();

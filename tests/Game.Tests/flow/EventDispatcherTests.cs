@@ -352,6 +352,35 @@ public sealed class EventDispatcherTests : FlowFixture
         Assert.True(bus.IsActiveAndEnabled);
     }
 
+    // Posting to listeners in every band and reading the state allocate nothing,
+    // since timed states post every frame.
+    [Fact]
+    public void PostAndStateRead_AllocateNothing()
+    {
+        AddStateManager();
+        GameStateManager.Play();
+        var bus = Bus;
+        int calls = 0;
+        Action<object?> listener = _ => calls++;
+        bus.RegisterListener(EventID.OnFSMStateUpdate, listener, DispatcherType.Early);
+        bus.RegisterListener(EventID.OnFSMStateUpdate, listener, DispatcherType.Normal);
+        bus.RegisterListener(EventID.OnFSMStateUpdate, listener, DispatcherType.Late);
+        var message = new MessageFSMUpdate();
+        bus.PostEvent(EventID.OnFSMStateUpdate, message);
+        _ = GameStateManager.CurrentState;
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 1000; i++)
+        {
+            bus.PostEvent(EventID.OnFSMStateUpdate, message);
+            if (GameStateManager.CurrentState != GameState.Play) calls = -1;
+        }
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.Equal(3003, calls);
+    }
+
     private sealed class RemovingComponent : Component
     {
         protected override void OnDisable() => EventDispatcher.instance?.RemoveListener(EventID.OnCheckHint, OnEvent);

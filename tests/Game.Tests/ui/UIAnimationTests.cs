@@ -236,6 +236,21 @@ public sealed class UIAnimationTests : UiFixture
         Assert.Equal(UIAnimStatus.IsHide, a.Status);
     }
 
+    // A failure inside an animation leaves the element hidden and logs the spelled-out error.
+    [Fact]
+    public void PlayFailure_LeavesHidden_AndLogs()
+    {
+        var a = Element("A", NavigationType.Menu, UIAnimation.Type.SlideIn);
+        Frame();
+        UIAnimation.SlideAnim = (_, _, _, _, _, _, _) => throw new InvalidOperationException("boom");
+        var seen = new List<UIAnimStatus>();
+        a.OnStatusChanged += seen.Add;
+        a.Show();
+        Frame();
+        Assert.Equal(new[] { UIAnimStatus.IsAnimationShow, UIAnimStatus.IsHide }, seen);
+        Assert.Contains(Logged, l => l.Level == LogLevel.Error && l.Text.StartsWith("[UIAnimaion] SlideIn: False  A | ", StringComparison.Ordinal) && l.Text.EndsWith(" boom", StringComparison.Ordinal));
+    }
+
     // A show asked for before the element's first frame is not undone by its start.
     [Fact]
     public void ShowBeforeFirstFrame_IsKept()

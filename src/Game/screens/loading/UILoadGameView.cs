@@ -10,10 +10,11 @@ public static class UILoadGameView
     /// Builds the view under a canvas and returns its component.
     public static UILoadGame Build(Transform canvas)
     {
-        var root = UiKit.Stretch(canvas, "UILoadGame");
+        var holder = UiKit.Stretch(canvas, "UILoadGame");
+        var view = holder.SceneObject.AddComponent<UILoadGame>();
+        var root = UiKit.Stretch(holder.Transform, "View");
         var anim = root.SceneObject.AddComponent<UIAnimation>();
         anim.navigation = NavigationType.None;
-        var view = root.SceneObject.AddComponent<UILoadGame>();
         var back = UiKit.Stretch(root.Transform, "Backdrop");
         UiKit.Image(back, "splash", new Color(0.98f, 0.7f, 0.45f, 1f), true);
         var shadowRt = UiKit.Rect(root.Transform, "TitleShadow", new Vector2(0.5f, 1f), new Vector2(6f, -308f), new Vector2(1000f, 180f));
@@ -46,6 +47,8 @@ public static class UILoadGameView
         view.processSlider = slider;
         view.percentLabel = percent;
         view.statusLabel = status;
+        // Hidden until the loading flow shows it, so it never flashes before its first frame.
+        root.SceneObject.SetActive(false);
         return view;
     }
 }

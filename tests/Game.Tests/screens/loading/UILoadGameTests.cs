@@ -79,7 +79,7 @@ public sealed class UILoadGameTests : UiFixture
         UILoadGame.Init(false, () => seen = _view.anim!.Status);
         Run(1f);
         Assert.Equal(UIAnimStatus.IsHide, seen);
-        Assert.False(_view.SceneObject.ActiveSelf);
+        Assert.False(_view.anim!.SceneObject.ActiveSelf);
     }
 
     // Showing a view that is already up still reports done, so the loading flow never waits for ever.

@@ -1,9 +1,7 @@
-using PosePatrol.Game;
+namespace PosePatrol.Game.Tests;
 
-namespace PosePatrol.Bench;
-
-/// The save measured by the benchmarks: a played profile and eight lists of 30 items.
-public static class BenchSaves
+// The fixed full save, shared with the benchmarks (which have no property-test library).
+public static partial class SaveSamples
 {
     /// A played profile and eight lists of `perList` items as the game saves them.
     public static GameData Full(int perList = 30)

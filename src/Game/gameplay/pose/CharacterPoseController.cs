@@ -1,0 +1,142 @@
+using System.Numerics;
+using PosePatrol.Engine;
+
+namespace PosePatrol.Game;
+
+/// One character of a pose level: dragged onto its slot by the touch components on its
+/// object, tapped through its poses, and reporting touches to the level over the bus.
+public sealed partial class CharacterPoseController : Component
+{
+    /// Longest press (game seconds) that counts as a tap.
+    public const float offsetDetectTap = 0.125f;
+
+    /// Tutorial taps needed.
+    public const int stepRequired = 1;
+
+    /// Physics layer of the touch shapes.
+    public const string CharacterLayer = "Character";
+
+    public int id;
+    public SpriteRenderer? charRdr;
+    public SpriteRenderer? displayRdr;
+    public DragTranslate? drag;
+    public SelectByFinger? select;
+    public float timeOnTap;
+    public bool isCheckingGameComplete;
+    public int tutCount;
+
+    private readonly Action<object?> _onSelected;
+    private readonly Action<object?> _onReadyToComplete;
+    private readonly Action<object?> _onReborn;
+    private PolygonCollider2D? _touchShape;
+
+    public CharacterPoseController()
+    {
+        _onSelected = OnCharacterSelected;
+        _onReadyToComplete = OnReadyToComplete;
+        _onReborn = OnReborn;
+    }
+
+    /// The character's catalogue entry.
+    public CharacterData? data { get; private set; }
+
+    /// The pose being shown, an index into the pose list.
+    public int currentPoseIndex { get; private set; }
+
+    /// Set once a hint has pointed at this character.
+    public bool isHintedOnce { get; private set; }
+
+    /// Sets the character up in its first pose.
+    public void Init(CharacterData characterData)
+    {
+        data = characterData;
+        currentPoseIndex = 0;
+        id = characterData.index;
+        var sprite = Level.PoseSprite(characterData, 0);
+        if (charRdr != null)
+        {
+            charRdr.Transform.LocalScale = Vector3.One;
+            charRdr.sprite = sprite;
+            charRdr.color = charRdr.color.WithAlpha(0f);
+            charRdr.sortingOrder = 2;
+        }
+        if (displayRdr != null)
+        {
+            displayRdr.Transform.LocalScale = Vector3.One;
+            displayRdr.sprite = sprite;
+            displayRdr.sortingOrder = 2;
+        }
+        if (drag != null) drag.Camera = LevelManager.GameCam;
+        ShapeTouchArea(sprite);
+    }
+
+    /// Marks the character as hinted.
+    public void IsHinted() => isHintedOnce = true;
+
+    /// Shows the next pose (the last wraps to the first) and reshapes the touch area to it.
+    public void ChangePose()
+    {
+        int count = data?.poseDatas.Count ?? 0;
+        if (count == 0) return;
+        currentPoseIndex++;
+        if (currentPoseIndex >= count) currentPoseIndex = 0;
+        var sprite = Level.PoseSprite(data, currentPoseIndex);
+        if (charRdr != null) charRdr.sprite = sprite;
+        if (displayRdr != null) displayRdr.sprite = sprite;
+        ShapeTouchArea(sprite);
+        this.PostEvent(EventID.OnChangePose);
+    }
+
+    protected override void OnEnable()
+    {
+        isCheckingGameComplete = false;
+        this.RegisterListener(EventID.OnSelectCharacter, _onSelected);
+        this.RegisterListener(EventID.OnReadyToCheckGameComplete, _onReadyToComplete);
+        this.RegisterListener(EventID.OnLevelPass, _onReadyToComplete);
+        this.RegisterListener(EventID.OnFailLevel, _onReadyToComplete);
+        this.RegisterListener(EventID.OnWatchAdsToContinue, _onReborn);
+    }
+
+    protected override void OnDisable()
+    {
+        var bus = EventDispatcher.instance;
+        if (bus == null) return;
+        bus.RemoveListener(EventID.OnSelectCharacter, _onSelected);
+        bus.RemoveListener(EventID.OnReadyToCheckGameComplete, _onReadyToComplete);
+        bus.RemoveListener(EventID.OnLevelPass, _onReadyToComplete);
+        bus.RemoveListener(EventID.OnFailLevel, _onReadyToComplete);
+        bus.RemoveListener(EventID.OnWatchAdsToContinue, _onReborn);
+    }
+
+    /// Draws the touched character above the others.
+    public void OnCharacterSelected(object? param)
+    {
+        int order = param is int index && data != null && index == data.index ? 3 : 2;
+        if (charRdr != null) charRdr.sortingOrder = order;
+        if (displayRdr != null) displayRdr.sortingOrder = order;
+    }
+
+    /// The level is being judged or is over: no more dragging or tapping.
+    public void OnReadyToComplete(object? param)
+    {
+        if (drag != null) drag.Enabled = false;
+        if (select != null) select.Enabled = false;
+        isCheckingGameComplete = true;
+    }
+
+    /// Revived with bonus time: dragging works again.
+    public void OnReborn(object? param)
+    {
+        if (drag != null) drag.Enabled = true;
+        if (select != null) select.Enabled = true;
+    }
+
+    private void ShapeTouchArea(Sprite? sprite)
+    {
+        if (sprite?.path == null || charRdr == null) return;
+        var outline = SpriteOutline.FromPng(sprite.path, sprite.pivot, sprite.pixelsPerUnit);
+        // Reshaping in place keeps one collider; the old shape is gone before the next query.
+        if (_touchShape != null && !_touchShape.IsDestroyed) _touchShape.SetOutline(outline);
+        else _touchShape = PolygonCollider2D.AddTo(charRdr.SceneObject, outline);
+    }
+}

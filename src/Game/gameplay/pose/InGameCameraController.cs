@@ -1,0 +1,76 @@
+using System.Numerics;
+using PosePatrol.Engine;
+
+namespace PosePatrol.Game;
+
+/// Sizes the play cameras so the start line fills the screen width, and zooms on loss and win.
+public sealed class InGameCameraController : Component
+{
+    /// Seconds of every zoom and pan.
+    public const float timeChangeOthorSize = 0.25f;
+
+    /// Where the game camera rests.
+    public static readonly Vector3 RestPosition = new(0f, 0f, -10f);
+
+    public Camera? gameCamera;
+    public Camera? bgCamera;
+    public readonly List<Vector3> listTf = new();
+
+    private readonly Action<object?> _onCamSize;
+    private readonly StateDelegate _onStateChanged;
+
+    public InGameCameraController()
+    {
+        _onCamSize = SetCamSize;
+        _onStateChanged = OnStateChanged;
+    }
+
+    protected override void OnEnable()
+    {
+        this.RegisterListener(EventID.CamsizeEvent, _onCamSize);
+        GameStateManager.OnStateChanged += _onStateChanged;
+    }
+
+    protected override void OnDisable()
+    {
+        GameStateManager.OnStateChanged -= _onStateChanged;
+        EventDispatcher.instance?.RemoveListener(EventID.CamsizeEvent, _onCamSize);
+    }
+
+    /// The orthographic size that shows exactly <paramref name="width"/> world units across a screen.
+    public static float SizeForWidth(float width, int screenWidth, int screenHeight)
+        => screenWidth <= 0 ? 0f : width * screenHeight / screenWidth * 0.5f;
+
+    /// Payload: the level's two edge points.
+    public void SetCamSize(object? obj)
+    {
+        if (obj is not Vector3[] { Length: >= 2 } points) return;
+        listTf.Add(points[0]);
+        listTf.Add(points[1]);
+        float d = Level.Distance2D(points[0], points[1]);
+        var reference = gameCamera ?? bgCamera;
+        if (reference == null) return;
+        float size = SizeForWidth(d, reference.pixelWidth, reference.pixelHeight);
+        if (gameCamera != null) gameCamera.orthographicSize = size;
+        if (bgCamera != null) bgCamera.orthographicSize = size;
+    }
+
+    private void OnStateChanged(GameState current, GameState last, object? data)
+    {
+        switch (current)
+        {
+            case GameState.GameOver:
+                gameCamera?.OrthoSizeTo(9.5f, timeChangeOthorSize);
+                bgCamera?.OrthoSizeTo(9.5f, timeChangeOthorSize);
+                gameCamera?.Transform.MoveTo(new Vector3(2f, -5.5f, -10f), timeChangeOthorSize);
+                break;
+            case GameState.Complete:
+                gameCamera?.OrthoSizeTo(11f, timeChangeOthorSize);
+                break;
+            case GameState.RebornContinue:
+            case GameState.Restart:
+                if (gameCamera != null) gameCamera.Transform.Position = RestPosition;
+                break;
+        }
+    }
+}

@@ -1,0 +1,197 @@
+using System.Numerics;
+using PosePatrol.Engine;
+
+namespace PosePatrol.Game.Tests;
+
+/// A headless game with the shipped content, a fresh profile, the state and core managers and
+/// the "3_Battle" scene loaded; fingers are scripted and frames are 60 Hz. Every real game
+/// object is used; only the toast and the advertising calls are watched through their seams.
+public sealed class PoseLevelFixture : IDisposable
+{
+    public const float FrameSeconds = 1f / 60f;
+
+    private readonly string _dataPath;
+    private readonly List<(LogLevel Level, string Text)> _log = new();
+
+    public PoseLevelFixture(int width = 540, int height = 960)
+    {
+        Log.ToConsole = false;
+        DataManager.ForgetLoaded();
+        _dataPath = Path.Combine(Path.GetTempPath(), "pp-pose-test-" + Guid.NewGuid().ToString("N"));
+        Host = new GameHost(new HostOptions
+        {
+            Seed = 7, DataPath = _dataPath, Clock = new ManualClock(new DateTime(2026, 1, 1)),
+            ContentPath = Fixtures.ShippedContentRoot, Input = Input, ScreenWidth = width, ScreenHeight = height,
+        });
+        Log.MessageLogged += OnLogged;
+        var data = new SceneObject("DataManager").AddComponent<DataManager>();
+        data.ApplyContent(ContentLoader.LoadAll(Fixtures.ShippedContentRoot, checkLevels: false));
+        DataManager.Load();
+        new SceneObject(nameof(GameStateManager)).AddComponent<GameStateManager>();
+        new SceneObject(nameof(GameCoreManager)).AddComponent<GameCoreManager>();
+        PoseLevelServices.Reset();
+        PoseLevelServices.ShowNotice = Notices.Add;
+        PoseLevelServices.ShowInterstitial = (onResult, placement, item, force) =>
+        {
+            Interstitials.Add((placement, item, force));
+            onResult?.Invoke();
+        };
+        BattleScene.Register();
+        SceneManager.LoadSceneAsync(BattleScene.SceneName);
+        Frame(3);
+        Bus = new BusRecorder(EventID.OnSelectCharacter, EventID.OnLevelPass, EventID.OnFailLevel, EventID.OnCheckGameComplete,
+            EventID.OnTutorialStep, EventID.OnTutorialDone, EventID.OnHintStage, EventID.OnWatchAdsToContinue,
+            EventID.OnLevelLoaded, EventID.CamsizeEvent, EventID.OnChangePose);
+    }
+
+    public GameHost Host { get; }
+
+    public ScriptedInputSource Input { get; } = new();
+
+    public BusRecorder Bus { get; }
+
+    public List<string> Notices { get; } = new();
+
+    public List<(string Placement, string Item, bool Forced)> Interstitials { get; } = new();
+
+    public IReadOnlyList<(LogLevel Level, string Text)> Logged => _log;
+
+    public UserData User => DataManager.UserData!;
+
+    public LevelManager Manager => LevelManager.instance!;
+
+    public Level Level => Manager.levelObj!.GetComponent<Level>()!;
+
+    public CharacterPoseController Character(int i) => Level.characterPoseControllers[i];
+
+    public PoliceCharacter Officer => SceneQuery.FindObjectOfType<PoliceCharacter>()!;
+
+    public GameState State => GameStateManager.CurrentState;
+
+    /// Plays pose level <paramref name="level"/> (0-based) through LoadGame, Init and Ready.
+    public void StartLevel(int level, bool tutorialDone = true, bool hintTutorialDone = true)
+    {
+        User.level = level;
+        User.isTutShowed = tutorialDone;
+        User.isHintTutShowed = hintTutorialDone;
+        GameStateManager.LoadGame();
+        GameStateManager.Init();
+        GameStateManager.Ready(new MessageGSReady());
+        Frame(2);
+    }
+
+    /// Plays a level made in memory (no level manager load), with the profile level given.
+    public Level StartCustomLevel(PoseLevelFile file, int profileLevel = 5, bool tutorialDone = true)
+    {
+        User.level = profileLevel;
+        User.isTutShowed = tutorialDone;
+        User.isHintTutShowed = true;
+        GameStateManager.Play();
+        var obj = ObjectPool.Spawn(LevelTemplates.FromFile("Custom", file));
+        Manager.levelObj = obj;
+        Frame(2);
+        return obj.GetComponent<Level>()!;
+    }
+
+    /// A level file with characters Char1, Char2, ... at the given slots and required poses.
+    public static PoseLevelFile CustomFile(params (float X, float Y, Pose Pose)[] slots)
+    {
+        var configs = new PoseLevelConfig[slots.Length];
+        for (int i = 0; i < slots.Length; i++)
+            configs[i] = new PoseLevelConfig { character = (CharacterType)i, pose = slots[i].Pose, reftTf = new Vector2(slots[i].X, slots[i].Y) };
+        return new PoseLevelFile
+        {
+            levelTime = 20, background = "sprites/backgrounds/park.png",
+            edgesPoints = [new Vector2(-4, -3), new Vector2(4, -3)], configs = configs,
+        };
+    }
+
+    public void Frame(int count = 1)
+    {
+        for (int i = 0; i < count; i++) Host.Step(FrameSeconds);
+    }
+
+    public void Run(float seconds) => Host.Run(seconds, FrameSeconds);
+
+    public Vector2 ScreenOf(Vector3 world) => LevelManager.GameCam!.WorldToScreenPoint(new Vector2(world.X, world.Y));
+
+    /// The point 1 m above a character's feet, where a finger grips it.
+    public Vector3 Grip(int i) => Character(i).Transform.Position + new Vector3(0f, 1f, 0f);
+
+    public void Press(Vector3 world)
+    {
+        Input.Down(ScreenOf(world));
+        Frame();
+    }
+
+    public void Release()
+    {
+        Input.Up();
+        Frame();
+    }
+
+    /// Presses on a character, holds for a number of frames and lets go without moving.
+    public void Hold(int i, int frames)
+    {
+        Press(Grip(i));
+        Frame(frames - 1);
+        Release();
+    }
+
+    /// Taps a character <paramref name="count"/> times.
+    public void Tap(int i, int count = 1)
+    {
+        for (int k = 0; k < count; k++) Hold(i, 1);
+    }
+
+    /// Drags a character by its grip so that its feet end at <paramref name="feet"/>, then lets go.
+    public void DragTo(int i, Vector3 feet, int steps = 12)
+    {
+        var from = Grip(i);
+        var to = feet + new Vector3(0f, 1f, 0f);
+        var startScreen = ScreenOf(from);
+        Press(from);
+        var endScreen = ScreenOf(to);
+        for (int s = 1; s <= steps; s++)
+        {
+            Input.Move(Vector2.Lerp(startScreen, endScreen, s / (float)steps));
+            Frame();
+        }
+        Frame(10);
+        Release();
+    }
+
+    /// Taps a character into its required pose and drags it onto its slot.
+    public void Solve(int i)
+    {
+        int required = Level.listRightPoseIndex[i];
+        int poses = Character(i).data!.poseDatas.Count;
+        Tap(i, (required - Character(i).currentPoseIndex + poses) % poses);
+        DragTo(i, Level.data.configs[i].reftTf.Position);
+    }
+
+    /// Components of a type active in any loaded scene.
+    public int CountActive<T>() where T : Component
+    {
+        var roots = new List<SceneObject>();
+        var found = new List<T>();
+        for (int i = 0; i < SceneManager.SceneCount; i++) SceneManager.GetSceneAt(i).GetRootObjects(roots);
+        foreach (var root in roots) root.GetComponentsInChildren(found);
+        return found.Count;
+    }
+
+    public bool WasLogged(string text) => _log.Exists(e => e.Text == text);
+
+    public int CountLogged(string text) => _log.FindAll(e => e.Text == text).Count;
+
+    private void OnLogged(LogLevel level, string text) => _log.Add((level, text));
+
+    public void Dispose()
+    {
+        Log.MessageLogged -= OnLogged;
+        PoseLevelServices.Reset();
+        Host.Dispose();
+        DataManager.ForgetLoaded();
+        try { Directory.Delete(_dataPath, true); } catch (IOException) { }
+    }
+}
