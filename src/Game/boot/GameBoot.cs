@@ -25,6 +25,7 @@ public static class GameBoot
     /// Registers the builders of the content scenes the game has.
     public static void RegisterContentScenes()
     {
+        BattleScene.Register();
     }
 
     /// Makes every base-scene service on a running host, with the catalogues of <paramref name="content"/>.

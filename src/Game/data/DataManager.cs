@@ -140,6 +140,8 @@ public sealed class DataManager : Singleton<DataManager>
             {
                 data.user = file.user;
                 if ((Clock.Now - data.user.LastTimeUpdate).TotalSeconds >= SessionGapSeconds) data.user.Session += 1;
+                if (data.user.VersionInstall == 0) data.user.VersionInstall = UIManager.BundleVersion;
+                data.user.VersionCurrent = UIManager.BundleVersion;
             }
             label = "LoadData in ";
         }

@@ -59,6 +59,12 @@ public sealed class GameStatisticsManager : Component
         UserData? user = userData;
         switch (current)
         {
+            case GameState.Init:
+                UIManager.DelScreenShot();
+                break;
+            case GameState.Idle:
+                RefreshStreakText();
+                break;
             case GameState.Play:
                 if (user != null) user.TotalPlay += 1;
                 TimePlayInGameStart = Clock.Now;
@@ -74,6 +80,7 @@ public sealed class GameStatisticsManager : Component
                     user.LoseStreak += 1;
                 }
                 goldEarn = 0;
+                RefreshStreakText();
                 break;
             case GameState.WaitComplete:
                 if (user != null)
@@ -87,6 +94,7 @@ public sealed class GameStatisticsManager : Component
                 }
                 goldEarn = 1000;
                 Log.Info("Increase Level".ToUpperInvariant());
+                RefreshStreakText();
                 break;
             case GameState.Complete:
                 if (user != null)
@@ -99,5 +107,11 @@ public sealed class GameStatisticsManager : Component
                 if (user != null) user.TotalTimePlay += TimePlayInGameEnd;
                 break;
         }
+    }
+
+    private static void RefreshStreakText()
+    {
+        var panel = DebugMode.instance;
+        if (Alive(panel)) panel!.UpdateWinLose();
     }
 }

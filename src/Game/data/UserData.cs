@@ -135,7 +135,7 @@ public class UserData : UserAnalysic
             if (coin >= CoinCeiling)
             {
                 // A balance this high can only come from a tampered save: reset it.
-                Log.Error("[UserData] Don't do that!");
+                UIToast.ShowError("Don't do that!");
                 coin = 100;
                 totalCoinEarn = 0;
                 totalCoinSpend = 0;

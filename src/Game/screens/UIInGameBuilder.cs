@@ -77,7 +77,9 @@ public static class UIInGameBuilder
         var info = level.SceneObject.AddComponent<UIInfo>();
         info.levelTxt = Label(Rect(level.Transform, "Number", Centre, new Vector2(90f, 70f), new Vector2(74f, 0f)), "1", 42f, new Color(1f, 0.85f, 0.2f, 1f));
         var addTime = RoundButton(root, "AddTimeButton", TopRight, new Vector2(-280f, -120f), "icon_timer");
-        Label(Rect(addTime.Transform, "Plus", new Vector2(0.5f, 0f), new Vector2(140f, 56f), new Vector2(0f, 6f)), "+10", 40f, Color.white);
+        var plus = Rect(addTime.Transform, "Plus", new Vector2(0.5f, 0f), new Vector2(120f, 50f), new Vector2(0f, -4f));
+        Image(plus, Ui("pill"), HudColors.Ink.WithAlpha(0.85f), sliced: true, raycast: false);
+        Label(Rect(plus.Transform, "Caption", new Vector2(0.5f), new Vector2(120f, 50f), Vector2.Zero), "+10", 34f, Color.white);
         addTime.OnClick.AddListener(hud.Ins_BtnAddTime);
     }
 

@@ -81,6 +81,22 @@ public class DataManagerTests : IDisposable
         Assert.Equal(sessions, _host.Load().user!.Session);
     }
 
+    // A loaded profile keeps the build it was installed with and records the running build as current.
+    [Theory]
+    [InlineData(0, 100000)]
+    [InlineData(99000, 99000)]
+    public void Load_RecordsInstalledAndCurrentBuild(int installedBefore, int installedAfter)
+    {
+        _host.Load();
+        DataManager.UserData!.VersionInstall = installedBefore;
+        DataManager.UserData.VersionCurrent = 1;
+        DataManager.Save(false);
+        _host.Restart();
+        var user = _host.Load().user!;
+        Assert.Equal(installedAfter, user.VersionInstall);
+        Assert.Equal(UIManager.BundleVersion, user.VersionCurrent);
+    }
+
     // A damaged save does not cost the player their progress: the backup loads instead.
     [Fact]
     public void Load_DamagedSave_LoadsTheBackup()
