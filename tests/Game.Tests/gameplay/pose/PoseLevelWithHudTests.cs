@@ -22,7 +22,6 @@ public sealed class PoseLevelWithHudTests : IDisposable
             Seed = 9, DataPath = _dataPath, Clock = new ManualClock(new DateTime(2026, 4, 1)),
             ContentPath = Fixtures.ShippedContentRoot, Input = _input,
         });
-        BattleScene.Register();
         _start = GameBoot.StartDevLevel(3);
         _bus = new BusRecorder(EventID.OnReadyToCheckGameComplete, EventID.OnCheckGameComplete, EventID.OnFailLevel,
             EventID.OnLevelPass, EventID.OnSelectCharacter);
