@@ -25,6 +25,7 @@ public static class GameBoot
     /// Registers the builders of the content scenes the game has.
     public static void RegisterContentScenes()
     {
+        BattleScene.Register();
     }
 
     /// Makes every base-scene service on a running host, with the catalogues of <paramref name="content"/>.
@@ -40,12 +41,23 @@ public static class GameBoot
         new SceneObject(nameof(MusicManager)).AddComponent<MusicManager>();
         var music = BuildInGameSound();
         var ads = new SceneObject(nameof(AdsManager)).AddComponent<AdsManager>();
+        MessageLayer.Build();
+        ConnectPoseLevel();
         var hud = UIInGameBuilder.Build();
         hud.confettiBlastParticles = Confetti();
         hud.Hide();
         var pause = UIPauseBuilder.Build();
         pause.Hide();
         return new BootedGame { Data = data, Core = core, Sounds = sounds, Music = music, Ads = ads, Hud = hud, Pause = pause };
+    }
+
+    // The pose level reaches the toast and the facade through its own service slots.
+    private static void ConnectPoseLevel()
+    {
+        PoseLevelServices.ShowNotice = text => ToastSeam.Notice(text);
+        PoseLevelServices.HideToast = () => UIToast.Hide(true);
+        PoseLevelServices.ShowInterstitial = (onResult, placement, item, force)
+            => AdsManager.ShowInterstitial((_, _) => onResult?.Invoke(), placement, item, force);
     }
 
     private static InGameSoundManager BuildInGameSound()

@@ -19,12 +19,14 @@ public static class UIPauseBuilder
         var screen = Fill(canvasObj.Transform, "UIPause", false);
         Image(screen, null, HudColors.Dim);
         var pause = screen.SceneObject.AddComponent<UIPause>();
+        pause.anim = screen.SceneObject.AddComponent<UIAnimation>();
         var panel = Rect(screen.Transform, "Panel", new Vector2(0.5f), new Vector2(820f, 760f), new Vector2(0f, 40f));
         Image(panel, Ui("panel"), Color.white, sliced: true);
         Label(Rect(panel.Transform, "Title", new Vector2(0.5f, 1f), new Vector2(700f, 140f), new Vector2(0f, -130f)), "PAUSED", 96f, HudColors.Ink);
         pause.resumeButton = WideButton(panel.Transform, "ResumeButton", new Vector2(0f, -10f), "green", "RESUME");
         pause.homeButton = WideButton(panel.Transform, "HomeButton", new Vector2(0f, -200f), "orange", "HOME");
         canvasObj.SetActive(true);
+        screen.SceneObject.SetActive(true);
         return pause;
     }
 }

@@ -54,6 +54,7 @@ public sealed class UIInGameButtonTests : HudFixture
         User.totalHint = hints;
         User.isHintTutShowed = true;
         Hud.Show();
+        Frame(3);
         Assert.Equal(locked, Hud.unlockAtLvTxt!.ActiveSelf);
         Assert.Equal(locked, Hud.hintIcon!.Color != Color.white);
         Assert.Equal(count, Hud.hintCountTxt!.SceneObject.ActiveSelf);
