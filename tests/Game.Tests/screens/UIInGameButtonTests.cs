@@ -161,3 +161,26 @@ public sealed class UIPauseTests : HudFixture
         Assert.Equal(0.5f, Time.TimeScale);
     }
 }
+
+public sealed class PauseSwitchTests : HudFixture
+{
+    // The pause panel's two switches store their setting and announce it; the music one mutes the music.
+    [Theory]
+    [InlineData(SettingsSwitch.SoundKey, EventID.OnSoundChange)]
+    [InlineData(SettingsSwitch.MusicKey, EventID.OnMusicChange)]
+    public void PanelSwitch_StoresAndAnnounces(string name, EventID id)
+    {
+        var heard = Record(id, () => PlayerPrefs.GetInt(name));
+        var toggle = FindSwitch(name);
+        toggle.IsOn = true;
+        Assert.Equal([1], heard);
+        Assert.Equal(name == SettingsSwitch.MusicKey, Game.Music.musicSource!.Mute);
+    }
+
+    private Toggle FindSwitch(string name)
+    {
+        var found = new List<Toggle>();
+        Game.Pause.SceneObject.GetComponentsInChildren(found, includeInactive: true);
+        return found.Single(t => t.Name == name);
+    }
+}
