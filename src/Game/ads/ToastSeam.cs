@@ -1,10 +1,7 @@
-using PosePatrol.Engine;
-
 namespace PosePatrol.Game;
 
-// Stands in for the toast bar until it is part of the game; the screens and the facade call
-// only this, so switching to the real toast is one line.
+// The notice toast as the screens and the facade call it: one place that tests can watch.
 internal static class ToastSeam
 {
-    public static Action<string> Notice = text => Log.Info("[UIToast] " + text);
+    public static Action<string> Notice = UIToast.ShowNotice;
 }

@@ -52,6 +52,11 @@ public sealed partial class UIInGame
     /// Test action: a notice toast.
     public void Ins_Toast() => ToastSeam.Notice("This is toast!!");
 
+    /// Test action: the message popup with two logging buttons.
+    public void Ins_Popup()
+        => PopupMes.Show("This is Popup", "This is popup description", "OK", () => Log.Info("Popup -> OK"),
+            "Cancel", () => Log.Info("Popup -> Cancel"), true);
+
     private void OnHintVideo(AdEvent adEvent, AdType adType)
     {
         if (adEvent != AdEvent.ShowSuccess)

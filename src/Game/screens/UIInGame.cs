@@ -13,6 +13,7 @@ public sealed partial class UIInGame : Component
     /// The animator trigger that pulses a button.
     public const string highLightTrigger = UiAnimator.HighlightedTrigger;
 
+    public UIAnimation? anim;
     public SceneObject? touchPanel;
     public Button? pauseButton, resumeButton, playButton, backButton;
     public UiAnimator? skipButtonAnimator, hintButtonAnimator;
@@ -37,7 +38,6 @@ public sealed partial class UIInGame : Component
 
     private readonly Action<object?> _onLevelLoaded, _onLevelFail, _onLevelPass, _onReborn, _onTutorialDone, _onHintStage, _onSelectPyramid;
     private readonly Action _showStart, _showCompleted;
-    private ScreenAnim? _anim;
 
     public UIInGame()
     {
@@ -52,20 +52,35 @@ public sealed partial class UIInGame : Component
         _showCompleted = ShowCompleted;
     }
 
-    /// Whether the screen is shown.
-    public bool IsShown => Anim.IsShown;
+    /// The screen's animation status.
+    public UIAnimStatus Status => anim?.Status ?? (SceneObject.ActiveSelf ? UIAnimStatus.IsShow : UIAnimStatus.IsHide);
 
-    private ScreenAnim Anim => _anim ??= new ScreenAnim(SceneObject);
+    /// Whether the screen is shown or on its way in.
+    public bool IsShown => Status is UIAnimStatus.IsShow or UIAnimStatus.IsAnimationShow;
 
     private static UserData User => DataManager.UserData!;
 
     private static GameConfig Config => DataManager.GameConfig!;
 
     /// Shows the screen: buttons and hint look are set up first, the play button comes last.
-    public void Show() => Anim.Show(_showStart, _showCompleted);
+    public void Show()
+    {
+        if (anim != null)
+        {
+            anim.Show(_showStart, _showCompleted, false);
+            return;
+        }
+        SceneObject.SetActive(true);
+        ShowStart();
+        ShowCompleted();
+    }
 
     /// Hides the screen.
-    public void Hide() => Anim.Hide();
+    public void Hide()
+    {
+        if (anim != null) anim.Hide();
+        else SceneObject.SetActive(false);
+    }
 
     // Wired on creation, so a screen built hidden answers its buttons the moment it shows.
     protected override void Awake()

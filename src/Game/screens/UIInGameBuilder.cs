@@ -24,6 +24,7 @@ public static class UIInGameBuilder
         canvasObj.AddComponent<Canvas>().SortingOrder = SortingOrder;
         var screenRt = Fill(canvasObj.Transform, "UIInGame", false);
         var hud = screenRt.SceneObject.AddComponent<UIInGame>();
+        hud.anim = screenRt.SceneObject.AddComponent<UIAnimation>();
         var root = screenRt.Transform;
         hud.warningObj = Warning(root);
         hud.touchPanel = TouchPanel(root);

@@ -5,19 +5,26 @@ namespace PosePatrol.Game;
 /// The pause panel: resume, or go home (after an interstitial request) back to the player's current level.
 public sealed class UIPause : Component
 {
+    public UIAnimation? anim;
     public Button? resumeButton;
     public Button? homeButton;
 
-    private ScreenAnim? _anim;
+    /// Whether the panel is shown or on its way in.
+    public bool IsShown => anim != null
+        ? anim.Status is UIAnimStatus.IsShow or UIAnimStatus.IsAnimationShow
+        : SceneObject.ActiveSelf;
 
-    private ScreenAnim Anim => _anim ??= new ScreenAnim(SceneObject);
+    public void Show()
+    {
+        if (anim != null) anim.Show();
+        else SceneObject.SetActive(true);
+    }
 
-    /// Whether the panel is shown.
-    public bool IsShown => Anim.IsShown;
-
-    public void Show() => Anim.Show(null, null);
-
-    public void Hide() => Anim.Hide();
+    public void Hide()
+    {
+        if (anim != null) anim.Hide();
+        else SceneObject.SetActive(false);
+    }
 
     // Wired on creation, so a screen built hidden answers its buttons the moment it shows.
     protected override void Awake()

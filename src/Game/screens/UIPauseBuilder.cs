@@ -5,7 +5,7 @@ using static PosePatrol.Game.UiParts;
 namespace PosePatrol.Game;
 
 /// Builds the pause panel in code: a dimmed screen that takes every touch, a panel with the
-/// title and the resume and home buttons. Built hidden.
+/// title, the resume and home buttons and the sound and music switches.
 public static class UIPauseBuilder
 {
     /// Canvas sorting order of the pause panel (above the HUD).
@@ -19,12 +19,32 @@ public static class UIPauseBuilder
         var screen = Fill(canvasObj.Transform, "UIPause", false);
         Image(screen, null, HudColors.Dim);
         var pause = screen.SceneObject.AddComponent<UIPause>();
+        pause.anim = screen.SceneObject.AddComponent<UIAnimation>();
         var panel = Rect(screen.Transform, "Panel", new Vector2(0.5f), new Vector2(820f, 760f), new Vector2(0f, 40f));
         Image(panel, Ui("panel"), Color.white, sliced: true);
         Label(Rect(panel.Transform, "Title", new Vector2(0.5f, 1f), new Vector2(700f, 140f), new Vector2(0f, -130f)), "PAUSED", 96f, HudColors.Ink);
         pause.resumeButton = WideButton(panel.Transform, "ResumeButton", new Vector2(0f, -10f), "green", "RESUME");
         pause.homeButton = WideButton(panel.Transform, "HomeButton", new Vector2(0f, -200f), "orange", "HOME");
+        var sound = Switch(panel.Transform, SettingsSwitch.SoundKey, new Vector2(-110f, -330f), "icon_sound", "icon_sound_off");
+        var music = Switch(panel.Transform, SettingsSwitch.MusicKey, new Vector2(110f, -330f), "icon_music", "icon_music_off");
         canvasObj.SetActive(true);
+        screen.SceneObject.SetActive(true);
+        sound();
+        music();
         return pause;
+    }
+
+    // A round settings switch; on means switched off, so it then shows the crossed-out icon.
+    // Returns the step that matches the icon to the restored state once the switch is awake.
+    private static Action Switch(Transform parent, string name, Vector2 position, string onIcon, string offIcon)
+    {
+        var rt = Rect(parent, name, new Vector2(0.5f), new Vector2(130f), position);
+        Image(rt, Ui("button_round"), Color.white);
+        var toggle = rt.SceneObject.AddComponent<Toggle>();
+        rt.SceneObject.AddComponent<SettingsSwitch>().toggle = toggle;
+        var icon = Image(Rect(rt.Transform, "Icon", new Vector2(0.5f), new Vector2(80f), Vector2.Zero), Ui(onIcon), Color.white, raycast: false);
+        Sprite? on = Ui(onIcon), off = Ui(offIcon);
+        toggle.OnValueChanged.AddListener(isOn => icon.Sprite = isOn ? off : on);
+        return () => icon.Sprite = toggle.IsOn ? off : on;
     }
 }

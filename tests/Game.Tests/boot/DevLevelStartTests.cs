@@ -59,10 +59,14 @@ public sealed class DevLevelStartTests : IDisposable
     {
         _host.Run(1f);
         _start.hud!.pauseButton!.Press();
+        _host.Run(0.5f);
         Assert.True(_start.pause!.IsShown);
+        Assert.Equal(UIAnimStatus.IsShow, _start.pause.anim!.Status);
         Assert.Equal(0f, Time.TimeScale);
         _start.pause.resumeButton!.Press();
+        _host.Run(0.5f);
         Assert.False(_start.pause.IsShown);
+        Assert.False(_start.pause.SceneObject.ActiveSelf);
         Assert.Equal(1f, Time.TimeScale);
         Assert.Equal(GameState.Play, GameStateManager.CurrentState);
     }

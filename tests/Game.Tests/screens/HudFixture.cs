@@ -51,7 +51,8 @@ public abstract class HudFixture : IDisposable
     /// Runs whole seconds of 60 Hz frames.
     protected void Seconds(float seconds) => Host.Run(seconds);
 
-    /// Goes LoadGame → Init → Ready (→ Play), shows the HUD and announces a level of <paramref name="levelTime"/> s.
+    /// Goes LoadGame → Init → Ready (→ Play), shows the HUD, announces a level of <paramref name="levelTime"/> s
+    /// and lets the show animation begin.
     protected void StartLevel(int levelTime)
     {
         GameStateManager.LoadGame();
@@ -59,6 +60,8 @@ public abstract class HudFixture : IDisposable
         GameStateManager.Ready(new MessageGSReady());
         Hud.Show();
         EventDispatcher.instance!.PostEvent(EventID.OnLevelLoaded, levelTime);
+        // The show animation runs its start step once its fade begins.
+        Frame(3);
     }
 
     /// Collects the value of <paramref name="probe"/> each time <paramref name="id"/> is posted.

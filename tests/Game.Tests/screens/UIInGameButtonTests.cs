@@ -54,6 +54,7 @@ public sealed class UIInGameButtonTests : HudFixture
         User.totalHint = hints;
         User.isHintTutShowed = true;
         Hud.Show();
+        Frame(3);
         Assert.Equal(locked, Hud.unlockAtLvTxt!.ActiveSelf);
         Assert.Equal(locked, Hud.hintIcon!.Color != Color.white);
         Assert.Equal(count, Hud.hintCountTxt!.SceneObject.ActiveSelf);
@@ -158,5 +159,28 @@ public sealed class UIPauseTests : HudFixture
         Game.Pause.resumeButtonOnClick();
         Assert.Equal(GameState.Play, GameStateManager.CurrentState);
         Assert.Equal(0.5f, Time.TimeScale);
+    }
+}
+
+public sealed class PauseSwitchTests : HudFixture
+{
+    // The pause panel's two switches store their setting and announce it; the music one mutes the music.
+    [Theory]
+    [InlineData(SettingsSwitch.SoundKey, EventID.OnSoundChange)]
+    [InlineData(SettingsSwitch.MusicKey, EventID.OnMusicChange)]
+    public void PanelSwitch_StoresAndAnnounces(string name, EventID id)
+    {
+        var heard = Record(id, () => PlayerPrefs.GetInt(name));
+        var toggle = FindSwitch(name);
+        toggle.IsOn = true;
+        Assert.Equal([1], heard);
+        Assert.Equal(name == SettingsSwitch.MusicKey, Game.Music.musicSource!.Mute);
+    }
+
+    private Toggle FindSwitch(string name)
+    {
+        var found = new List<Toggle>();
+        Game.Pause.SceneObject.GetComponentsInChildren(found, includeInactive: true);
+        return found.Single(t => t.Name == name);
     }
 }
