@@ -15,10 +15,10 @@ public static class LevelPropsGenerator
         Write(sink, "sprites/level/start_line.png", 720, 24, DrawStartLine, SpriteMeta.Centre(Ppu));
         Write(sink, "sprites/pyramid/ground.png", 720, 120, DrawGround, new SpriteMeta(0.5, 1, Ppu));
         Write(sink, "sprites/pyramid/target_line.png", 720, 28, DrawTargetLine, SpriteMeta.Centre(Ppu));
-        Write(sink, "sprites/level/frame.png", 160, 160, DrawFrame, new SpriteMeta(0.5, 0.5, Ppu, [48, 48, 48, 48]));
+        Write(sink, "sprites/level/frame.png", PhotoPainter.FrameWidth, PhotoPainter.FrameHeight, PhotoPainter.Frame, new SpriteMeta(0.5, 0.5, PhotoPainter.Ppu, PhotoPainter.Border));
         Write(sink, "sprites/level/border.png", 160, 160, DrawBorder, new SpriteMeta(0.5, 0.5, Ppu, [40, 40, 40, 40]));
-        Write(sink, "sprites/level/cover.png", 64, 64, DrawCover, new SpriteMeta(0.5, 0.5, 8));
-        Write(sink, "sprites/level/mask.png", 64, 64, DrawMask, new SpriteMeta(0.5, 0.5, 8, [24, 24, 24, 24]));
+        Write(sink, "sprites/level/cover.png", PhotoPainter.CoverSize, PhotoPainter.CoverSize, PhotoPainter.Cover, SpriteMeta.Centre(PhotoPainter.CoverPpu));
+        Write(sink, "sprites/level/mask.png", PhotoPainter.FrameWidth, PhotoPainter.FrameHeight, PhotoPainter.Mask, SpriteMeta.Centre(PhotoPainter.Ppu));
     }
 
     private static void Write(ContentSink sink, string path, int w, int h, Action<SKCanvas, int, int> draw, SpriteMeta meta)
@@ -54,28 +54,9 @@ public static class LevelPropsGenerator
         for (var x = 8; x < w - 8; x += 40) c.DrawRoundRect(x, h / 2f - 5, 26, 10, 5, 5, dash);
     }
 
-    private static void DrawFrame(SKCanvas c, int w, int h)
-    {
-        using var outer = Shapes.RoundRect(3, 3, w - 3, h - 3, 22);
-        Ink.Shape(c, outer, SKColors.White, 5);
-        using var inner = Shapes.RoundRect(40, 40, w - 40, h - 40, 10);
-        using var clear = new SKPaint { BlendMode = SKBlendMode.Clear, IsAntialias = true };
-        c.DrawPath(inner, clear);
-        using var line = Ink.Stroke(Ink.Line, 4);
-        c.DrawPath(inner, line);
-    }
-
     private static void DrawBorder(SKCanvas c, int w, int h)
     {
         using var ring = Ink.Stroke(Ink.Hex("#FFD23F"), 14);
         c.DrawRoundRect(10, 10, w - 20, h - 20, 26, 26, ring);
-    }
-
-    private static void DrawCover(SKCanvas c, int w, int h) => c.Clear(new SKColor(0x2A, 0x1E, 0x3C, 0xA0));
-
-    private static void DrawMask(SKCanvas c, int w, int h)
-    {
-        using var paint = Ink.Fill(SKColors.White);
-        c.DrawRoundRect(0, 0, w, h, 24, 24, paint);
     }
 }

@@ -49,7 +49,6 @@ public static class LevelTemplates
         level.bgSprRdr = Piece(root, "Background", file.background, BackgroundOrder, Vector3.Zero);
         level.redLineSpr = Piece(root, "StartLine", "sprites/level/start_line.png", StartLineOrder, (level.edgesPoints[0] + level.edgesPoints[1]) * 0.5f);
         level.coverSprRdr = Piece(root, "Cover", "sprites/level/cover.png", CoverOrder, Vector3.Zero);
-        level.coverSprRdr.Transform.LocalScale = new Vector3(3f, 3f, 1f);
         level.levelBorderSprRdr = Sliced(Piece(root, "Border", "sprites/level/border.png", FrameOrder, FramePosition));
         level.gameOverFrameBoder = Sliced(Piece(root, "Frame", "sprites/level/frame.png", FrameOrder, FramePosition));
         level.spriteMaskObj = Mask(root);

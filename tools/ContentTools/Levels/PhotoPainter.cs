@@ -1,0 +1,137 @@
+using PosePatrol.ContentTools.Art;
+using PosePatrol.ContentTools.Output;
+using SkiaSharp;
+
+namespace PosePatrol.ContentTools.Levels;
+
+// The judged-scene look: an instant-photo frame, the mask that opens its window, and the
+// backdrop (cover) drawn round it. The frame is shown at its native size when the officer
+// catches a failed scene and 9-sliced round the slots on a win, so every decoration sits
+// in a corner patch and the window stays clear.
+public static class PhotoPainter
+{
+    public const int Ppu = PlayArea.BackgroundPixelsPerUnit;
+
+    // Native size: 7.2 x 8.8 m, tall enough that the officer's raised arms stay inside.
+    public const int FrameWidth = 576;
+    public const int FrameHeight = 704;
+
+    // The photo card inside the canvas (room above for the tape) and its white bands.
+    private const float CardLeft = 14, CardTop = 18, CardRight = FrameWidth - 14, CardBottom = FrameHeight - 14;
+    private const float Band = 26, BottomBand = 84, CardRadius = 22, WindowRadius = 12;
+
+    // 9-slice patches (left, bottom, right, top): corners hold the tape and the stickers.
+    public static readonly int[] Border = [112, 112, 112, 76];
+
+    // Cover: 40 m across, so it fills the view in either zoom, wherever it was left.
+    public const int CoverSize = 512;
+    public const double CoverPpu = CoverSize / 40.0;
+
+    public static void Frame(SKCanvas c, int w, int h)
+    {
+        using var shadow = Shapes.RoundRect(CardLeft + 2, CardTop + 8, CardRight + 2, CardBottom + 6, CardRadius);
+        using var shadowPaint = Ink.Fill(new SKColor(0x20, 0x18, 0x30, 0x50));
+        c.DrawPath(shadow, shadowPaint);
+
+        using var card = Shapes.RoundRect(CardLeft, CardTop, CardRight, CardBottom, CardRadius);
+        Ink.ShadedShape(c, card, Ink.Hex("#FFF8EC"), 5);
+
+        var window = WindowRect();
+        using var hole = Shapes.RoundRect(window.Left, window.Top, window.Right, window.Bottom, WindowRadius);
+        using var clear = new SKPaint { BlendMode = SKBlendMode.Clear, IsAntialias = true };
+        c.DrawPath(hole, clear);
+        using var rim = Ink.Stroke(Ink.Hex("#D9CBB8"), 6);
+        c.DrawPath(hole, rim);
+        using var line = Ink.Stroke(Ink.Line, 3);
+        c.DrawPath(hole, line);
+
+        Tape(c, CardLeft + 40, CardTop + 4, -38, Ink.Hex("#FFD23F"));
+        Tape(c, CardRight - 40, CardTop + 4, 38, Ink.Hex("#5FD4E8"));
+
+        var stickerY = CardBottom - BottomBand / 2f;
+        Badge(c, CardLeft + 58, stickerY);
+        Flash(c, CardRight - 58, stickerY);
+    }
+
+    // Covers the window and runs under the bands, so no backdrop peeks between frame and hole.
+    public static void Mask(SKCanvas c, int w, int h)
+    {
+        using var paint = Ink.Fill(SKColors.White);
+        c.DrawRoundRect(CardLeft + 10, CardTop + 10, CardRight - CardLeft - 20, CardBottom - CardTop - 20, 14, 14, paint);
+    }
+
+    // A deep violet stage with a soft glow behind the photo and a scatter of faint sparkles.
+    public static void Cover(SKCanvas c, int w, int h)
+    {
+        using var back = Ink.Fill(SKColors.Black);
+        using var shader = SKShader.CreateRadialGradient(new SKPoint(w / 2f, h / 2f), w * 0.36f,
+            [Ink.Hex("#6A58A8"), Ink.Hex("#3E2F6E"), Ink.Hex("#221840")], [0f, 0.45f, 1f], SKShaderTileMode.Clamp);
+        back.Shader = shader;
+        c.DrawRect(0, 0, w, h, back);
+
+        using var ray = Ink.Fill(new SKColor(0xFF, 0xFF, 0xFF, 0x0C));
+        for (var i = 0; i < 12; i += 2)
+        {
+            var a0 = MathF.PI * 2 * i / 12;
+            var a1 = MathF.PI * 2 * (i + 1) / 12;
+            using var wedge = Shapes.Polygon(
+                new SKPoint(w / 2f, h / 2f),
+                new SKPoint(w / 2f + MathF.Cos(a0) * w, h / 2f + MathF.Sin(a0) * w),
+                new SKPoint(w / 2f + MathF.Cos(a1) * w, h / 2f + MathF.Sin(a1) * w));
+            c.DrawPath(wedge, ray);
+        }
+
+        var rng = new Rng(0x50484F544FUL);
+        SKColor[] tints = [Ink.Hex("#FFD23F"), Ink.Hex("#FF7EB6"), Ink.Hex("#5FD4E8"), SKColors.White];
+        for (var i = 0; i < 90; i++)
+        {
+            var x = (float)rng.Range(8, w - 8);
+            var y = (float)rng.Range(8, h - 8);
+            var r = (float)rng.Range(1.2, 2.6);
+            var tint = tints[rng.Next(tints.Length)].WithAlpha(0x70);
+            using var dot = Ink.Fill(tint);
+            if (i % 3 == 0)
+            {
+                using var sparkle = Shapes.Star(x, y, r * 1.9f, r * 0.55f, 4);
+                c.DrawPath(sparkle, dot);
+            }
+            else c.DrawCircle(x, y, r * 0.8f, dot);
+        }
+    }
+
+    private static SKRect WindowRect() => new(CardLeft + Band, CardTop + Band, CardRight - Band, CardBottom - BottomBand);
+
+    // A strip of sticky tape holding the photo's top corner.
+    private static void Tape(SKCanvas c, float cx, float cy, float degrees, SKColor color)
+    {
+        c.Save();
+        c.Translate(cx, cy);
+        c.RotateDegrees(degrees);
+        using var strip = Shapes.RoundRect(-42, -13, 42, 13, 5);
+        using var fill = Ink.Fill(color.WithAlpha(0xC8));
+        c.DrawPath(strip, fill);
+        using var edge = Ink.Stroke(Ink.Darken(color, 0.35f).WithAlpha(0x90), 2);
+        c.DrawPath(strip, edge);
+        using var shine = Ink.Fill(new SKColor(0xFF, 0xFF, 0xFF, 0x50));
+        c.DrawRoundRect(-34, -8, 68, 5, 2.5f, 2.5f, shine);
+        c.Restore();
+    }
+
+    // A gold star badge sticker.
+    private static void Badge(SKCanvas c, float cx, float cy)
+    {
+        using var disc = Shapes.Circle(cx, cy, 27);
+        Ink.ShadedShape(c, disc, Ink.Hex("#4A6CF7"), 4);
+        using var star = Shapes.Star(cx, cy + 1, 19, 8, 5, MathF.PI);
+        Ink.ShadedShape(c, star, Ink.Hex("#FFC83D"), 3);
+    }
+
+    // A camera flash sticker: a bright burst with a white core.
+    private static void Flash(SKCanvas c, float cx, float cy)
+    {
+        using var burst = Shapes.Star(cx, cy, 29, 16, 8, MathF.PI / 8);
+        Ink.ShadedShape(c, burst, Ink.Hex("#FFE066"), 4);
+        using var core = Shapes.Circle(cx, cy, 9);
+        Ink.Shape(c, core, SKColors.White, 0);
+    }
+}
