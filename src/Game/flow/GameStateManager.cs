@@ -6,7 +6,9 @@ namespace PosePatrol.Game;
 /// <see cref="OnStateChanged"/>. All operations are static; callers never hold the component.
 public sealed class GameStateManager : Singleton<GameStateManager>
 {
-    private static StateDelegate? _onStateChanged;
+    // Subscribers and the run they belong to, swapped as one value so a new run's first
+    // subscriptions can never be wiped by another thread noticing the new run late.
+    private static Subscribers _subscribers = new(null, null);
     private static GameHost? _scope;
     private static object? _stateChangedData;
     private static bool _isBusy;
@@ -41,28 +43,8 @@ public sealed class GameStateManager : Singleton<GameStateManager>
     /// removing are safe from any thread; invoking happens on the main thread only.
     public static event StateDelegate? OnStateChanged
     {
-        add
-        {
-            SyncScope();
-            StateDelegate? seen, next;
-            do
-            {
-                seen = Volatile.Read(ref _onStateChanged);
-                next = (StateDelegate?)Delegate.Combine(seen, value);
-            }
-            while (!ReferenceEquals(Interlocked.CompareExchange(ref _onStateChanged, next, seen), seen));
-        }
-        remove
-        {
-            SyncScope();
-            StateDelegate? seen, next;
-            do
-            {
-                seen = Volatile.Read(ref _onStateChanged);
-                next = (StateDelegate?)Delegate.Remove(seen, value);
-            }
-            while (!ReferenceEquals(Interlocked.CompareExchange(ref _onStateChanged, next, seen), seen));
-        }
+        add => Change(value, add: true);
+        remove => Change(value, add: false);
     }
 
     public static void None(object? data = null) => Request(GameState.None, data);
@@ -111,7 +93,7 @@ public sealed class GameStateManager : Singleton<GameStateManager>
         if (state == manager.current) return;
         manager.current = state;
         // A subscriber may switch again from inside; the rest of this list still gets these arguments.
-        Volatile.Read(ref _onStateChanged)?.Invoke(manager.current, manager.lastState, _stateChangedData);
+        CurrentSubscribers()?.Invoke(manager.current, manager.lastState, _stateChangedData);
     }
 
     // Process-wide state belongs to one run of the host: a new host starts clean, so
@@ -121,8 +103,29 @@ public sealed class GameStateManager : Singleton<GameStateManager>
         var host = GameHost.Current;
         if (ReferenceEquals(host, Volatile.Read(ref _scope))) return;
         Volatile.Write(ref _scope, host);
-        Interlocked.Exchange(ref _onStateChanged, null);
         _stateChangedData = null;
         _isBusy = false;
     }
+
+    private static StateDelegate? CurrentSubscribers()
+    {
+        var s = Volatile.Read(ref _subscribers);
+        return ReferenceEquals(s.Scope, GameHost.Current) ? s.List : null;
+    }
+
+    private static void Change(StateDelegate? value, bool add)
+    {
+        Subscribers seen, next;
+        do
+        {
+            seen = Volatile.Read(ref _subscribers);
+            var host = GameHost.Current;
+            // A list left by an earlier run is dropped rather than carried into this one.
+            var list = ReferenceEquals(seen.Scope, host) ? seen.List : null;
+            next = new Subscribers(host, add ? (StateDelegate?)Delegate.Combine(list, value) : (StateDelegate?)Delegate.Remove(list, value));
+        }
+        while (!ReferenceEquals(Interlocked.CompareExchange(ref _subscribers, next, seen), seen));
+    }
+
+    private sealed record Subscribers(GameHost? Scope, StateDelegate? List);
 }

@@ -47,12 +47,26 @@ public sealed class InGameCameraController : Component
         if (obj is not Vector3[] { Length: >= 2 } points) return;
         listTf.Add(points[0]);
         listTf.Add(points[1]);
-        float d = Level.Distance2D(points[0], points[1]);
+        FitLine(points[0], points[1]);
+    }
+
+    private void FitLine(Vector3 left, Vector3 right)
+    {
+        float d = Level.Distance2D(left, right);
         var reference = gameCamera ?? bgCamera;
         if (reference == null) return;
         float size = SizeForWidth(d, reference.pixelWidth, reference.pixelHeight);
         if (gameCamera != null) gameCamera.orthographicSize = size;
         if (bgCamera != null) bgCamera.orthographicSize = size;
+    }
+
+    private void RefitLastLine()
+    {
+        int n = listTf.Count;
+        if (n < 2) return;
+        if (gameCamera != null) Tweens.Kill(gameCamera.SceneObject);
+        if (bgCamera != null) Tweens.Kill(bgCamera.SceneObject);
+        FitLine(listTf[n - 2], listTf[n - 1]);
     }
 
     private void OnStateChanged(GameState current, GameState last, object? data)
@@ -68,6 +82,11 @@ public sealed class InGameCameraController : Component
                 gameCamera?.OrthoSizeTo(11f, timeChangeOthorSize);
                 break;
             case GameState.RebornContinue:
+                // Play goes on in the same level, which posts no new edge points: fit its line
+                // again, or the zoomed-out loss view (past the edges of the art) would stay.
+                RefitLastLine();
+                if (gameCamera != null) gameCamera.Transform.Position = RestPosition;
+                break;
             case GameState.Restart:
                 if (gameCamera != null) gameCamera.Transform.Position = RestPosition;
                 break;

@@ -1,9 +1,7 @@
-using PosePatrol.Engine;
-
 namespace PosePatrol.Game;
 
 /// The calls the pose level makes into the toast and advertising services, as replaceable
-/// delegates: tests watch them, and the interstitial waits here for the advertising facade.
+/// delegates, so tests can watch them.
 public static class PoseLevelServices
 {
     /// Shows a notice toast.
@@ -12,8 +10,7 @@ public static class PoseLevelServices
     /// Hides the toast.
     public static Action HideToast = DefaultHideToast;
 
-    /// Asks for an interstitial: (onResult, placementName, itemName, forceToShow). Until the
-    /// advertising facade is connected every request answers at once as not available.
+    /// Asks the advertising facade for an interstitial: (onResult, placementName, itemName, forceToShow).
     public static Action<Action?, string, string, bool> ShowInterstitial = DefaultShowInterstitial;
 
     /// Puts every delegate back to its default.
@@ -29,8 +26,5 @@ public static class PoseLevelServices
     private static void DefaultHideToast() => UIToast.Hide(true);
 
     private static void DefaultShowInterstitial(Action? onResult, string placementName, string itemName, bool forceToShow)
-    {
-        Log.Info("[AdsManager] interstitial not available: " + placementName + " " + itemName);
-        onResult?.Invoke();
-    }
+        => AdsManager.ShowInterstitial((_, _) => onResult?.Invoke(), placementName, itemName, forceToShow);
 }

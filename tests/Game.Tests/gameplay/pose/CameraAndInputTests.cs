@@ -31,7 +31,7 @@ public sealed class CameraAndInputTests : IDisposable
         Assert.Equal(2, Controller.listTf.Count);
     }
 
-    // Loss zooms both cameras out to 9.5 and pans the game camera; a win zooms to 11; revive and restart re-centre.
+    // Loss zooms both cameras out to 9.5 and pans the game camera; a win zooms to 11; a revive re-centres and fits the line again.
     [Theory]
     [InlineData(GameState.GameOver, 9.5f, 9.5f, 2f, -5.5f)]
     [InlineData(GameState.Complete, 11f, 7.111f, 0f, 0f)]
@@ -44,7 +44,23 @@ public sealed class CameraAndInputTests : IDisposable
         Assert.Equal(bgSize, Controller.bgCamera!.orthographicSize, 3);
         Assert.Equal(new Vector3(x, y, -10f), Controller.gameCamera.Transform.Position);
         GameStateManager.RebornContinue();
+        _game.Run(0.3f);
         Assert.Equal(InGameCameraController.RestPosition, Controller.gameCamera.Transform.Position);
+        Assert.Equal(7.111f, Controller.gameCamera.orthographicSize, 3);
+        Assert.Equal(7.111f, Controller.bgCamera.orthographicSize, 3);
+    }
+
+    // A revive while the loss zoom is still running ends it: the camera rests, fitted to the line.
+    [Fact]
+    public void ReviveDuringLossZoom_EndsIt()
+    {
+        _game.StartLevel(3);
+        GameStateManager.GameOver();
+        _game.Run(0.1f);
+        GameStateManager.RebornContinue();
+        _game.Run(0.3f);
+        Assert.Equal(InGameCameraController.RestPosition, Controller.gameCamera!.Transform.Position);
+        Assert.Equal(7.111f, Controller.gameCamera.orthographicSize, 3);
     }
 
     // Taps in the bottom-left 80 x 80 pixels, or outside Play, are never passed on.

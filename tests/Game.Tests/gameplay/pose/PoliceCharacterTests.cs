@@ -98,6 +98,18 @@ public sealed class PoliceCharacterTests : IDisposable
         Assert.Equal(asked ? 1 : 0, _game.Interstitials.Count);
     }
 
+    // Through the real facade (none is running here) the request is answered at once and the callback still runs.
+    [Fact]
+    public void InterstitialCheck_WithoutFacade_StillCallsBack()
+    {
+        PoseLevelServices.Reset();
+        _game.User.level = 5;
+        bool done = false;
+        _game.Officer.CheckToShowInterstitialAds("inter_level_end", () => done = true);
+        Assert.True(done);
+        Assert.Contains(_game.Logged, e => e.Text.StartsWith("[AdsManager] could not find the AdsManager object", StringComparison.Ordinal));
+    }
+
     // At home the officer waits off the right edge; on his walk his whole figure is on screen above the bottom.
     [Fact]
     public void Officer_OffScreenAtHome_VisibleWhileChecking()

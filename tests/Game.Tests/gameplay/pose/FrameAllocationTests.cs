@@ -1,0 +1,34 @@
+using System.Numerics;
+
+namespace PosePatrol.Game.Tests;
+
+/// The frame loop of a running level makes no garbage.
+public sealed class FrameAllocationTests : IDisposable
+{
+    private readonly PoseLevelFixture _game = new();
+
+    public void Dispose() => _game.Dispose();
+
+    // A six-character level, idle or with a character held and dragged, allocates nothing per frame once warm.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void RunningLevel_AllocatesNothingPerFrame(bool dragging)
+    {
+        _game.StartLevel(19);
+        Assert.Equal(6, _game.Level.characterPoseControllers.Count);
+        var start = _game.ScreenOf(_game.Grip(0));
+        if (dragging) _game.Press(_game.Grip(0));
+        _game.Frame(60);
+        float x = _game.Character(0).Transform.Position.X;
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 300; i++)
+        {
+            if (dragging) _game.Input.Move(start + new Vector2(MathF.Sin(i * 0.1f) * 40f, 0f));
+            _game.Frame();
+        }
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Equal(0, allocated);
+        Assert.Equal(dragging, MathF.Abs(_game.Character(0).Transform.Position.X - x) > 0.01f);
+    }
+}

@@ -1,0 +1,76 @@
+using System.Numerics;
+using PosePatrol.Engine;
+
+namespace PosePatrol.Game.Tests;
+
+/// The pose level under the real boot: HUD countdown, sound, advertising facade, developer start.
+public sealed class PoseLevelWithHudTests : IDisposable
+{
+    private readonly string _dataPath = Path.Combine(Path.GetTempPath(), "pp-pose-hud-" + Guid.NewGuid().ToString("N"));
+    private readonly ScriptedInputSource _input = new();
+    private readonly GameHost _host;
+    private readonly DevLevelStart _start;
+    private readonly BusRecorder _bus;
+
+    public PoseLevelWithHudTests()
+    {
+        Log.ToConsole = false;
+        DataManager.ForgetLoaded();
+        PoseLevelServices.Reset();
+        _host = new GameHost(new HostOptions
+        {
+            Seed = 9, DataPath = _dataPath, Clock = new ManualClock(new DateTime(2026, 4, 1)),
+            ContentPath = Fixtures.ShippedContentRoot, Input = _input,
+        });
+        _start = GameBoot.StartDevLevel(3);
+        _bus = new BusRecorder(EventID.OnReadyToCheckGameComplete, EventID.OnCheckGameComplete, EventID.OnFailLevel,
+            EventID.OnLevelPass, EventID.OnSelectCharacter);
+        _host.Run(1f);
+    }
+
+    private Level Level => LevelManager.instance!.levelObj!.GetComponent<Level>()!;
+
+    // Left alone, the HUD's countdown calls the officer at zero, the verdict fails and GameOver follows 3.5 s later.
+    [Fact]
+    public void LeftAlone_CountdownCallsOfficer_GameOverAfterVerdict()
+    {
+        Assert.Equal(GameState.Play, GameStateManager.CurrentState);
+        _host.Run(18.5f);
+        Assert.Equal(0, _bus.Count(EventID.OnReadyToCheckGameComplete));
+        _host.Run(1f);
+        Assert.Equal(1, _bus.Count(EventID.OnReadyToCheckGameComplete));
+        Assert.Equal(1, _bus.Count(EventID.OnCheckGameComplete));
+        Assert.Equal(1, _bus.Count(EventID.OnFailLevel));
+        _host.Run(3.3f);
+        Assert.Equal(GameState.Play, GameStateManager.CurrentState);
+        _host.Run(0.4f);
+        Assert.Equal(GameState.GameOver, GameStateManager.CurrentState);
+    }
+
+    // A press on the HUD's pause button over a character pauses the game and never selects the character.
+    [Fact]
+    public void PressOnHud_NeverSelectsCharacter()
+    {
+        var camera = LevelManager.GameCam!;
+        var button = new Vector2(55f, 57f);
+        var grip = camera.ScreenToWorldPoint(button);
+        var character = Level.characterPoseControllers[0];
+        character.Transform.Position = new Vector3(grip.X, grip.Y - 1f, 0f);
+        _host.Step(1f / 60f);
+        Assert.True(character.HitTest(button));
+        _input.Down(button);
+        _host.Step(1f / 60f);
+        _input.Up();
+        _host.Run(0.2f);
+        Assert.Equal(0, _bus.Count(EventID.OnSelectCharacter));
+        Assert.Equal(0, character.currentPoseIndex);
+        Assert.Equal(GameState.Pause, GameStateManager.CurrentState);
+    }
+
+    public void Dispose()
+    {
+        _host.Dispose();
+        DataManager.ForgetLoaded();
+        try { Directory.Delete(_dataPath, true); } catch (IOException) { }
+    }
+}
