@@ -79,6 +79,20 @@ public sealed partial class AdsManager
         if (GameConfig.forceInterEverywhere) ShowInterstitial((_, _) => { }, "forceInterEverywhere", item, false);
     }
 
+    /// Developer button: an interstitial as if the last ad ended 180 s ago.
+    public static void TestInterstitial()
+    {
+        LastTimeShowAd = Clock.Now.AddSeconds(-180);
+        ShowInterstitial((e, _) => Log.Warning("Test Interstitial: " + e), "default", "default", false);
+    }
+
+    /// Developer button: a rewarded video as if the last ad ended 60 s ago.
+    public static void TestVideoReward()
+    {
+        LastTimeShowAd = Clock.Now.AddSeconds(-60);
+        ShowVideoReward((e, _) => Log.Warning("Test VideoReward: " + e), "default", "default");
+    }
+
     // With the default ratio 3, the fourth interstitial in a row becomes a rewarded video.
     private static bool RatioTurnsToReward()
     {

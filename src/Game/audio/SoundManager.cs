@@ -29,6 +29,8 @@ public sealed class SoundManager : Component
     {
         instance = this;
         parrentTransform = Transform;
+        // The toast and the screen animations ask for their sounds by name through this slot.
+        UISound.Play = Play;
     }
 
     protected override void Start()
@@ -42,7 +44,9 @@ public sealed class SoundManager : Component
 
     protected override void OnDestroy()
     {
-        if (instance == this) instance = null;
+        if (instance != this) return;
+        instance = null;
+        UISound.Play = null;
     }
 
     /// Loads every clip of a resource folder (the sound folder when empty); the first of a name wins.

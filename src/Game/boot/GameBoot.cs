@@ -42,22 +42,12 @@ public static class GameBoot
         var music = BuildInGameSound();
         var ads = new SceneObject(nameof(AdsManager)).AddComponent<AdsManager>();
         MessageLayer.Build();
-        ConnectPoseLevel();
         var hud = UIInGameBuilder.Build();
         hud.confettiBlastParticles = Confetti();
         hud.Hide();
         var pause = UIPauseBuilder.Build();
         pause.Hide();
         return new BootedGame { Data = data, Core = core, Sounds = sounds, Music = music, Ads = ads, Hud = hud, Pause = pause };
-    }
-
-    // The pose level reaches the toast and the facade through its own service slots.
-    private static void ConnectPoseLevel()
-    {
-        PoseLevelServices.ShowNotice = text => ToastSeam.Notice(text);
-        PoseLevelServices.HideToast = () => UIToast.Hide(true);
-        PoseLevelServices.ShowInterstitial = (onResult, placement, item, force)
-            => AdsManager.ShowInterstitial((_, _) => onResult?.Invoke(), placement, item, force);
     }
 
     private static InGameSoundManager BuildInGameSound()

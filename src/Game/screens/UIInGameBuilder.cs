@@ -29,7 +29,7 @@ public static class UIInGameBuilder
         hud.warningObj = Warning(root);
         hud.touchPanel = TouchPanel(root);
         hud.hintCoverImg = Image(Fill(root, "HintCover", false), null, HudColors.Dim).SceneObject;
-        hud.resultImg = Image(Rect(root, "Stamp", Centre, new Vector2(460f), new Vector2(0f, 260f), false), Ui("right"), Color.white);
+        hud.resultImg = Image(Rect(root, "Stamp", Centre, new Vector2(460f), new Vector2(0f, 260f), false), Ui("right"), Color.white, raycast: false);
         hud.right = Ui("right");
         hud.wrong = Ui("wrong");
         TopBar(hud, root);

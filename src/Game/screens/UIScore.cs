@@ -36,7 +36,7 @@ public sealed class UIScore : Component
     private void OnScoreChanged(int score)
     {
         if (scoreTxt != null) scoreTxt.Value = score.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        if (scoreTxtTransform != null) Pulse(scoreTxtTransform, 1.15f, 0.01f);
+        if (scoreTxtTransform != null && GameQuality.Level > 0) Pulse(scoreTxtTransform, 1.15f, 0.01f);
         if (score > HighScoreAbove && !isShowHighScore)
         {
             isShowHighScore = true;

@@ -120,6 +120,27 @@ public sealed class AdsManagerRequestTests : AdsFixture
         Assert.Equal([(AdType.Reward, AdEvent.Show, "", ""), (AdType.Reward, AdEvent.ShowNotAvailable, "default", "default")], steps);
     }
 
+    // The developer test buttons wind the pacing clock back and log what the request answered.
+    [Theory]
+    [InlineData(true, "Test Interstitial: ShowNotAvailable")]
+    [InlineData(false, "Test VideoReward: ShowNotAvailable")]
+    public void TestButtons_LogTheAnswer(bool interstitial, string line)
+    {
+        var logged = new List<string>();
+        Action<LogLevel, string> listen = (_, text) => logged.Add(text);
+        Log.MessageLogged += listen;
+        try
+        {
+            AdsManager.SetStatus(AdType.Inter, AdEvent.Close, "x", "default", AdMediation.IRON);
+            if (interstitial) AdsManager.TestInterstitial(); else AdsManager.TestVideoReward();
+        }
+        finally
+        {
+            Log.MessageLogged -= listen;
+        }
+        Assert.Contains(line, logged);
+    }
+
     // A counted success moves the counters and the profile's lifetime count, and saves the profile.
     [Theory]
     [InlineData(AdType.Inter)]

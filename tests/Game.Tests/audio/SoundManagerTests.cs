@@ -86,3 +86,14 @@ public sealed class SoundManagerTests : AudioFixture
         Assert.Equal(clicks, TempAudioCount("sfx_click"));
     }
 }
+
+public sealed class SoundManagerUiSlotTests : AudioFixture
+{
+    // The UI's named sounds (toasts, screen animations) play through the sound manager.
+    [Fact]
+    public void UiSounds_PlayThroughTheManager()
+    {
+        Assert.True(UISound.TryPlay("sfx_toast_notification"));
+        Assert.Equal(1, TempAudioCount("sfx_toast_notification"));
+    }
+}

@@ -1,0 +1,100 @@
+using System.Numerics;
+using System.Text.Json;
+using PosePatrol.Engine;
+
+namespace PosePatrol.Game.Tests;
+
+/// Every shipped pose level played to a pass by scripted fingers through the real boot:
+/// shipped content and level templates, traced touch shapes, the HUD and its countdown.
+public sealed class AllLevelsTests
+{
+    /// Every level of content/levels.json, minus the ones with a known fault (see below).
+    public static TheoryData<int, string> Levels()
+    {
+        var table = new TheoryData<int, string>();
+        using var doc = JsonDocument.Parse(File.ReadAllText(Path.Combine(Fixtures.ShippedContentRoot, "levels.json")));
+        foreach (var entry in doc.RootElement.GetProperty("allLevels").EnumerateArray())
+        {
+            int index = entry.GetProperty("levelIndex").GetInt32();
+            string file = entry.GetProperty("levelPrefab").GetString()!;
+            if (KnownFaults.ContainsKey(file)) continue;
+            table.Add(index, file);
+        }
+        return table;
+    }
+
+    /// Levels a player cannot win today, with the fault; kept out of the table until fixed.
+    public static readonly Dictionary<string, string> KnownFaults = new(StringComparer.Ordinal)
+    {
+    };
+
+    // From Play, each character picked where it stands, dragged onto its slot and tapped into the outlined pose passes at the last release, on time, with no press over the HUD.
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void ShippedLevel_PlayedByFingers_PassesAtLastRelease(int index, string file)
+    {
+        using var game = new HudLevelPlayer(index);
+        var level = game.Level;
+        Assert.Equal(GameState.Play, GameStateManager.CurrentState);
+        Assert.Equal(index, DataManager.UserData!.level);
+        int n = level.characterPoseControllers.Count;
+        Assert.Equal(level.data.configs.Count, n);
+        Assert.True(n > 0, file + ": no characters");
+
+        for (int i = 0; i < n; i++)
+        {
+            var c = level.characterPoseControllers[i];
+            var config = level.data.configs[i];
+            string who = $"{file}: character {i} ({config.character}, pose {config.pose})";
+            AssertOutlineShowsRequiredPose(config, c, who);
+
+            var grip = game.PickPoint(c) ?? throw Fail(who, "no point of it selects it where it stands at " + c.Transform.Position);
+            bool last = i == n - 1 && level.listRightPoseIndex[i] == c.currentPoseIndex;
+            game.Drag(c, grip, config.reftTf.Position, who);
+            Assert.True(level.offsetDistancesList[i] <= Level.offsetDistanceCheck,
+                $"{who}: released {level.offsetDistancesList[i]:0.###} from its slot");
+            AssertPassed(game, last, who + " after its drag");
+
+            int poses = c.data!.poseDatas.Count;
+            for (int tap = 0; c.currentPoseIndex != level.listRightPoseIndex[i]; tap++)
+            {
+                Assert.True(tap < poses, $"{who}: {poses} taps never reached the pose");
+                var point = game.PickPoint(c) ?? throw Fail(who, $"no point of it selects it on its slot in pose {c.currentPoseIndex}");
+                int before = c.currentPoseIndex;
+                game.Tap(point, c, who);
+                Assert.Equal((before + 1) % poses, c.currentPoseIndex);
+                last = i == n - 1 && level.listRightPoseIndex[i] == c.currentPoseIndex;
+                AssertPassed(game, last, $"{who} after tap {tap + 1}");
+            }
+        }
+
+        Assert.True(game.Hud.currentTime > 0, $"{file}: the countdown ran out");
+        Assert.Equal(0, game.Bus.Count(EventID.OnReadyToCheckGameComplete));
+        Assert.Equal(0, game.Bus.Count(EventID.OnFailLevel));
+        Assert.Equal(n, CountPlaced(level));
+    }
+
+    private static void AssertPassed(HudLevelPlayer game, bool expected, string what)
+        => Assert.True(game.Bus.Count(EventID.OnLevelPass) == (expected ? 1 : 0),
+            $"{what}: level pass posted {game.Bus.Count(EventID.OnLevelPass)} times, expected {(expected ? 1 : 0)}");
+
+    // The slot's outline is the twin of the required pose's sprite, so the player sees which pose to tap to.
+    private static void AssertOutlineShowsRequiredPose(Level.LevelConfig config, CharacterPoseController c, string who)
+    {
+        var outline = config.reftTf.SceneObject.GetComponent<SpriteRenderer>()?.sprite;
+        Assert.True(outline != null, who + ": its slot shows no outline");
+        var required = c.data!.poseDatas[(int)config.pose].sprite;
+        string expected = Path.GetFullPath(Path.Combine(Fixtures.ShippedContentRoot, LevelTemplates.OutlinePath(required)!));
+        Assert.Equal(expected, Path.GetFullPath(outline!.path!));
+    }
+
+    private static int CountPlaced(Level level)
+    {
+        int placed = 0;
+        for (int i = 0; i < level.characterPoseControllers.Count; i++)
+            if (level.IsPlaced(i)) placed++;
+        return placed;
+    }
+
+    private static Exception Fail(string who, string what) => new Xunit.Sdk.XunitException(who + ": " + what);
+}

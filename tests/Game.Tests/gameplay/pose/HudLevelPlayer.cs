@@ -1,0 +1,140 @@
+using System.Numerics;
+using PosePatrol.Engine;
+
+namespace PosePatrol.Game.Tests;
+
+/// One shipped pose level under the real developer boot (HUD, countdown, pause panel) at the
+/// default screen size, played by one scripted finger at 60 Hz.
+public sealed class HudLevelPlayer : IDisposable
+{
+    public const float FrameSeconds = 1f / 60f;
+
+    // Probe spacing over a character's sprite, in world units.
+    private const float ProbeStep = 0.1f;
+
+    private readonly string _dataPath = Path.Combine(Path.GetTempPath(), "pp-levelqa-" + Guid.NewGuid().ToString("N"));
+    private readonly GameHost _host;
+
+    public HudLevelPlayer(int level)
+    {
+        Log.ToConsole = false;
+        DataManager.ForgetLoaded();
+        PoseLevelServices.Reset();
+        _host = new GameHost(new HostOptions
+        {
+            Seed = 11, DataPath = _dataPath, Clock = new ManualClock(new DateTime(2026, 5, 1)),
+            ContentPath = Fixtures.ShippedContentRoot, Input = Input,
+        });
+        var start = GameBoot.StartDevLevel(level);
+        Hud = start.hud!;
+        Bus = new BusRecorder(EventID.OnSelectCharacter, EventID.OnLevelPass, EventID.OnFailLevel,
+            EventID.OnReadyToCheckGameComplete, EventID.OnChangePose);
+        for (int i = 0; i < 600 && !IsPlaying(); i++) Frame();
+        Assert.True(IsPlaying(), "level " + level + " never reached Play");
+        Frame(2);
+        // The hint-tutorial level holds its countdown and taps until the hint button is pressed, as a player would.
+        if (DataManager.UserData!.level == UIInGame.levelToUnlockHint && !DataManager.UserData.isHintTutShowed)
+            ClickUi(Hud.hintButtonAnimator!.SceneObject);
+    }
+
+    public ScriptedInputSource Input { get; } = new();
+
+    public UIInGame Hud { get; }
+
+    public BusRecorder Bus { get; }
+
+    public Level Level => LevelManager.instance!.levelObj!.GetComponent<Level>()!;
+
+    private static bool IsPlaying()
+        => GameStateManager.CurrentState == GameState.Play && LevelManager.instance?.levelObj?.GetComponent<Level>() is { } l
+           && l.characterPoseControllers.Count > 0;
+
+    public void Frame(int count = 1)
+    {
+        for (int i = 0; i < count; i++) _host.Step(FrameSeconds);
+    }
+
+    public static Vector2 ScreenOf(Vector3 world) => LevelManager.GameCam!.WorldToScreenPoint(new Vector2(world.X, world.Y));
+
+    private bool OnScreen(Vector2 p) => p.X >= 0 && p.Y >= 0 && p.X < _host.Input.Width && p.Y < _host.Input.Height;
+
+    /// A screen point on the character's sprite that the hit test resolves to it and that no UI
+    /// covers, scanning its sprite top row first; null when there is none.
+    public Vector2? PickPoint(CharacterPoseController c)
+    {
+        var sprite = c.displayRdr?.sprite;
+        if (sprite == null) return null;
+        var shape = c.SceneObject.GetComponent<PolygonCollider2D>();
+        if (shape == null) return null;
+        var b = sprite.bounds;
+        var origin = c.displayRdr!.Transform.Position;
+        for (float y = b.y + b.height - ProbeStep * 0.5f; y > b.y; y -= ProbeStep)
+        {
+            for (float x = b.x + ProbeStep * 0.5f; x < b.x + b.width; x += ProbeStep)
+            {
+                var world = new Vector2(origin.X + x, origin.Y + y);
+                if (!shape.OverlapPoint(world)) continue;
+                var screen = ScreenOf(new Vector3(world, 0f));
+                if (!OnScreen(screen) || EventSystem.Current.IsPointerOverUiAt(screen)) continue;
+                if (c.HitTest(screen)) return screen;
+            }
+        }
+        return null;
+    }
+
+    /// Presses at <paramref name="grip"/>, moves the finger so the character's feet end on
+    /// <paramref name="slot"/>, and lets go.
+    public void Drag(CharacterPoseController c, Vector2 grip, Vector3 slot, string who, int steps = 12)
+    {
+        var end = grip + (ScreenOf(slot) - ScreenOf(c.Transform.Position));
+        PressSelects(c, grip, who);
+        for (int s = 1; s <= steps; s++)
+        {
+            Input.Move(Vector2.Lerp(grip, end, s / (float)steps));
+            Frame();
+        }
+        Frame(8);
+        Input.Up();
+        Frame();
+    }
+
+    /// A press released on the next frame, well inside the tap time.
+    public void Tap(Vector2 point, CharacterPoseController c, string who)
+    {
+        PressSelects(c, point, who);
+        Input.Up();
+        Frame();
+    }
+
+    // The press must start in the world (not on the HUD) and select this character and only it.
+    private void PressSelects(CharacterPoseController c, Vector2 point, string who)
+    {
+        int selected = Bus.Count(EventID.OnSelectCharacter);
+        Input.Down(point);
+        Frame();
+        Assert.False(Touch.IsPointerOverUi, $"{who}: the press at {point} started over the HUD");
+        var payloads = Bus.Payloads(EventID.OnSelectCharacter);
+        Assert.True(payloads.Count == selected + 1, $"{who}: a press at {point} made {payloads.Count - selected} selections");
+        Assert.Equal(c.data!.index, (int)payloads[^1]!);
+    }
+
+    /// Clicks a UI element with the finger at its centre.
+    public void ClickUi(SceneObject target)
+    {
+        var rect = target.GetComponent<RectTransform>()!;
+        var p = rect.LocalToScreenPoint(rect.Rect.center);
+        Assert.True(rect.ContainsScreenPoint(p) && EventSystem.Current.IsPointerOverUiAt(p), "no UI at the centre of " + target.Name);
+        Input.Down(p);
+        Frame();
+        Input.Up();
+        Frame(2);
+    }
+
+    public void Dispose()
+    {
+        _host.Dispose();
+        DataManager.ForgetLoaded();
+        PoseLevelServices.Reset();
+        try { Directory.Delete(_dataPath, true); } catch (IOException) { }
+    }
+}
