@@ -1,4 +1,3 @@
-using System.Numerics;
 using System.Text.Json;
 using PosePatrol.Engine;
 
@@ -8,7 +7,7 @@ namespace PosePatrol.Game.Tests;
 /// shipped content and level templates, traced touch shapes, the HUD and its countdown.
 public sealed class AllLevelsTests
 {
-    /// Every level of content/levels.json, minus the ones with a known fault (see below).
+    /// Every level of content/levels.json.
     public static TheoryData<int, string> Levels()
     {
         var table = new TheoryData<int, string>();
@@ -17,18 +16,12 @@ public sealed class AllLevelsTests
         {
             int index = entry.GetProperty("levelIndex").GetInt32();
             string file = entry.GetProperty("levelPrefab").GetString()!;
-            if (KnownFaults.ContainsKey(file)) continue;
             table.Add(index, file);
         }
         return table;
     }
 
-    /// Levels a player cannot win today, with the fault; kept out of the table until fixed.
-    public static readonly Dictionary<string, string> KnownFaults = new(StringComparer.Ordinal)
-    {
-    };
-
-    // From Play, each character picked where it stands, dragged onto its slot and tapped into the outlined pose passes at the last release, on time, with no press over the HUD.
+    // From Play, each character picked where it stands, dragged onto its slot and tapped into the outlined pose passes at the last release, on time, with no press over the HUD, and completes.
     [Theory]
     [MemberData(nameof(Levels))]
     public void ShippedLevel_PlayedByFingers_PassesAtLastRelease(int index, string file)
@@ -72,6 +65,11 @@ public sealed class AllLevelsTests
         Assert.Equal(0, game.Bus.Count(EventID.OnReadyToCheckGameComplete));
         Assert.Equal(0, game.Bus.Count(EventID.OnFailLevel));
         Assert.Equal(n, CountPlaced(level));
+
+        // The pass stands: the officer's walk ends the level as won, not judged again.
+        for (int f = 0; f < 600 && GameStateManager.CurrentState == GameState.Play; f++) game.Frame();
+        Assert.Equal(GameState.Complete, GameStateManager.CurrentState);
+        Assert.Equal(0, game.Bus.Count(EventID.OnFailLevel));
     }
 
     private static void AssertPassed(HudLevelPlayer game, bool expected, string what)
