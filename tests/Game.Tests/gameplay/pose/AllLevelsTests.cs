@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Text.Json;
 using PosePatrol.Engine;
 
@@ -76,7 +77,8 @@ public sealed class AllLevelsTests
         => Assert.True(game.Bus.Count(EventID.OnLevelPass) == (expected ? 1 : 0),
             $"{what}: level pass posted {game.Bus.Count(EventID.OnLevelPass)} times, expected {(expected ? 1 : 0)}");
 
-    // The slot's outline is the twin of the required pose's sprite, so the player sees which pose to tap to.
+    // The slot's outline is the twin of the required pose's sprite, framed alike, so the player sees which
+    // pose to tap to and a figure laid over its outline stands on the slot.
     private static void AssertOutlineShowsRequiredPose(Level.LevelConfig config, CharacterPoseController c, string who)
     {
         var outline = config.reftTf.SceneObject.GetComponent<SpriteRenderer>()?.sprite;
@@ -84,6 +86,9 @@ public sealed class AllLevelsTests
         var required = c.data!.poseDatas[(int)config.pose].sprite;
         string expected = Path.GetFullPath(Path.Combine(Fixtures.ShippedContentRoot, LevelTemplates.OutlinePath(required)!));
         Assert.Equal(expected, Path.GetFullPath(outline!.path!));
+        var pose = Sprite.Load(required!)!;
+        Assert.True(Vector2.Distance(pose.size, outline.size) < 0.01f && Vector2.Distance(pose.pivot, outline.pivot) < 0.01f,
+            $"{who}: outline {outline.size} pivot {outline.pivot}, pose {pose.size} pivot {pose.pivot}");
     }
 
     private static int CountPlaced(Level level)

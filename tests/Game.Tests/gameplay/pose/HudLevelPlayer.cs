@@ -9,6 +9,9 @@ public sealed class HudLevelPlayer : IDisposable
 {
     public const float FrameSeconds = 1f / 60f;
 
+    // A human tap lasts about 0.08 s; the game counts up to 0.125 s.
+    private const int TapFrames = 5;
+
     // Probe spacing over a character's sprite, in world units.
     private const float ProbeStep = 0.1f;
 
@@ -121,10 +124,11 @@ public sealed class HudLevelPlayer : IDisposable
         Frame();
     }
 
-    /// A press released on the next frame, well inside the tap time.
+    /// A press held as long as a quick human tap, inside the tap time.
     public void Tap(Vector2 point, CharacterPoseController c, string who)
     {
         PressSelects(c, point, who);
+        Frame(TapFrames - 1);
         Input.Up();
         Frame();
     }
