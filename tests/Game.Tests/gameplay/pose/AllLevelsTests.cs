@@ -42,7 +42,8 @@ public sealed class AllLevelsTests
             string who = $"{file}: character {i} ({config.character}, pose {config.pose})";
             AssertOutlineShowsRequiredPose(config, c, who);
 
-            var grip = game.PickPoint(c) ?? throw Fail(who, "no point of it selects it where it stands at " + c.Transform.Position);
+            var grip = game.PickGrip(c, config.reftTf.Position)
+                ?? throw Fail(who, "no point of it selects it where it stands at " + c.Transform.Position + " and keeps the finger on screen to its slot");
             bool last = i == n - 1 && level.listRightPoseIndex[i] == c.currentPoseIndex;
             game.Drag(c, grip, config.reftTf.Position, who);
             Assert.True(level.offsetDistancesList[i] <= Level.offsetDistanceCheck,

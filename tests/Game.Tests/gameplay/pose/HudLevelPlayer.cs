@@ -63,8 +63,8 @@ public sealed class HudLevelPlayer : IDisposable
 
     /// A screen point on the character's visible figure, drawn by no other character and
     /// covered by no UI, that the hit test resolves to it, scanning from the top row of its
-    /// sprite down; null when there is none.
-    public Vector2? PickPoint(CharacterPoseController c)
+    /// sprite down; null when there is none. <paramref name="accept"/> can rule out points.
+    public Vector2? PickPoint(CharacterPoseController c, Func<Vector2, bool>? accept = null)
     {
         var sprite = c.displayRdr?.sprite;
         if (sprite == null) return null;
@@ -78,7 +78,7 @@ public sealed class HudLevelPlayer : IDisposable
                 if (!Opaque(c, world) || DrawnByAnother(c, world)) continue;
                 var screen = ScreenOf(new Vector3(world, 0f));
                 if (!OnScreen(screen) || EventSystem.Current.IsPointerOverUiAt(screen)) continue;
-                if (c.HitTest(screen)) return screen;
+                if ((accept == null || accept(screen)) && c.HitTest(screen)) return screen;
             }
         }
         return null;
@@ -108,11 +108,20 @@ public sealed class HudLevelPlayer : IDisposable
         return image.GetPixel(px, py).A >= SpriteOutline.DefaultAlphaThreshold;
     }
 
+    /// Where a finger can grip the character to drag its feet onto <paramref name="slot"/>
+    /// without leaving the screen; null when there is no such point.
+    public Vector2? PickGrip(CharacterPoseController c, Vector3 slot)
+    {
+        var offset = ScreenOf(slot) - ScreenOf(c.Transform.Position);
+        return PickPoint(c, p => OnScreen(p + offset));
+    }
+
     /// Presses at <paramref name="grip"/>, moves the finger so the character's feet end on
     /// <paramref name="slot"/>, and lets go.
     public void Drag(CharacterPoseController c, Vector2 grip, Vector3 slot, string who, int steps = 12)
     {
         var end = grip + (ScreenOf(slot) - ScreenOf(c.Transform.Position));
+        Assert.True(OnScreen(end), $"{who}: the drag would end off the screen at {end}");
         PressSelects(c, grip, who);
         for (int s = 1; s <= steps; s++)
         {
