@@ -8,7 +8,7 @@ namespace PosePatrol.Game.Tests;
 /// shipped content and level templates, traced touch shapes, the HUD and its countdown.
 public sealed class AllLevelsTests
 {
-    /// Every level of content/levels.json, minus the ones with a known fault (see below).
+    /// Every level of content/levels.json.
     public static TheoryData<int, string> Levels()
     {
         var table = new TheoryData<int, string>();
@@ -17,18 +17,12 @@ public sealed class AllLevelsTests
         {
             int index = entry.GetProperty("levelIndex").GetInt32();
             string file = entry.GetProperty("levelPrefab").GetString()!;
-            if (KnownFaults.ContainsKey(file)) continue;
             table.Add(index, file);
         }
         return table;
     }
 
-    /// Levels a player cannot win today, with the fault; kept out of the table until fixed.
-    public static readonly Dictionary<string, string> KnownFaults = new(StringComparer.Ordinal)
-    {
-    };
-
-    // From Play, each character picked where it stands, dragged onto its slot and tapped into the outlined pose passes at the last release, on time, with no press over the HUD.
+    // From Play, each character picked where it stands, dragged onto its slot and tapped into the outlined pose passes at the last release, on time, with no press over the HUD, and completes.
     [Theory]
     [MemberData(nameof(Levels))]
     public void ShippedLevel_PlayedByFingers_PassesAtLastRelease(int index, string file)
@@ -48,7 +42,8 @@ public sealed class AllLevelsTests
             string who = $"{file}: character {i} ({config.character}, pose {config.pose})";
             AssertOutlineShowsRequiredPose(config, c, who);
 
-            var grip = game.PickPoint(c) ?? throw Fail(who, "no point of it selects it where it stands at " + c.Transform.Position);
+            var grip = game.PickGrip(c, config.reftTf.Position)
+                ?? throw Fail(who, "no point of it selects it where it stands at " + c.Transform.Position + " and keeps the finger on screen to its slot");
             bool last = i == n - 1 && level.listRightPoseIndex[i] == c.currentPoseIndex;
             game.Drag(c, grip, config.reftTf.Position, who);
             Assert.True(level.offsetDistancesList[i] <= Level.offsetDistanceCheck,
@@ -72,13 +67,19 @@ public sealed class AllLevelsTests
         Assert.Equal(0, game.Bus.Count(EventID.OnReadyToCheckGameComplete));
         Assert.Equal(0, game.Bus.Count(EventID.OnFailLevel));
         Assert.Equal(n, CountPlaced(level));
+
+        // The pass stands: the officer's walk ends the level as won, not judged again.
+        for (int f = 0; f < 600 && GameStateManager.CurrentState == GameState.Play; f++) game.Frame();
+        Assert.Equal(GameState.Complete, GameStateManager.CurrentState);
+        Assert.Equal(0, game.Bus.Count(EventID.OnFailLevel));
     }
 
     private static void AssertPassed(HudLevelPlayer game, bool expected, string what)
         => Assert.True(game.Bus.Count(EventID.OnLevelPass) == (expected ? 1 : 0),
             $"{what}: level pass posted {game.Bus.Count(EventID.OnLevelPass)} times, expected {(expected ? 1 : 0)}");
 
-    // The slot's outline is the twin of the required pose's sprite, so the player sees which pose to tap to.
+    // The slot's outline is the twin of the required pose's sprite, framed alike, so the player sees which
+    // pose to tap to and a figure laid over its outline stands on the slot.
     private static void AssertOutlineShowsRequiredPose(Level.LevelConfig config, CharacterPoseController c, string who)
     {
         var outline = config.reftTf.SceneObject.GetComponent<SpriteRenderer>()?.sprite;
@@ -86,6 +87,9 @@ public sealed class AllLevelsTests
         var required = c.data!.poseDatas[(int)config.pose].sprite;
         string expected = Path.GetFullPath(Path.Combine(Fixtures.ShippedContentRoot, LevelTemplates.OutlinePath(required)!));
         Assert.Equal(expected, Path.GetFullPath(outline!.path!));
+        var pose = Sprite.Load(required!)!;
+        Assert.True(Vector2.Distance(pose.size, outline.size) < 0.01f && Vector2.Distance(pose.pivot, outline.pivot) < 0.01f,
+            $"{who}: outline {outline.size} pivot {outline.pivot}, pose {pose.size} pivot {pose.pivot}");
     }
 
     private static int CountPlaced(Level level)

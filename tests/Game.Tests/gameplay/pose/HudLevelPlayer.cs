@@ -9,6 +9,9 @@ public sealed class HudLevelPlayer : IDisposable
 {
     public const float FrameSeconds = 1f / 60f;
 
+    // A human tap lasts about 0.08 s; the game counts up to 0.125 s.
+    private const int TapFrames = 5;
+
     // Probe spacing over a character's sprite, in world units.
     private const float ProbeStep = 0.1f;
 
@@ -58,14 +61,13 @@ public sealed class HudLevelPlayer : IDisposable
 
     private bool OnScreen(Vector2 p) => p.X >= 0 && p.Y >= 0 && p.X < _host.Input.Width && p.Y < _host.Input.Height;
 
-    /// A screen point on the character's sprite that the hit test resolves to it and that no UI
-    /// covers, scanning its sprite top row first; null when there is none.
-    public Vector2? PickPoint(CharacterPoseController c)
+    /// A screen point on the character's visible figure, drawn by no other character and
+    /// covered by no UI, that the hit test resolves to it, scanning from the top row of its
+    /// sprite down; null when there is none. <paramref name="accept"/> can rule out points.
+    public Vector2? PickPoint(CharacterPoseController c, Func<Vector2, bool>? accept = null)
     {
         var sprite = c.displayRdr?.sprite;
         if (sprite == null) return null;
-        var shape = c.SceneObject.GetComponent<PolygonCollider2D>();
-        if (shape == null) return null;
         var b = sprite.bounds;
         var origin = c.displayRdr!.Transform.Position;
         for (float y = b.y + b.height - ProbeStep * 0.5f; y > b.y; y -= ProbeStep)
@@ -73,13 +75,45 @@ public sealed class HudLevelPlayer : IDisposable
             for (float x = b.x + ProbeStep * 0.5f; x < b.x + b.width; x += ProbeStep)
             {
                 var world = new Vector2(origin.X + x, origin.Y + y);
-                if (!shape.OverlapPoint(world)) continue;
+                if (!Opaque(c, world) || DrawnByAnother(c, world)) continue;
                 var screen = ScreenOf(new Vector3(world, 0f));
                 if (!OnScreen(screen) || EventSystem.Current.IsPointerOverUiAt(screen)) continue;
-                if (c.HitTest(screen)) return screen;
+                if ((accept == null || accept(screen)) && c.HitTest(screen)) return screen;
             }
         }
         return null;
+    }
+
+    private bool DrawnByAnother(CharacterPoseController c, Vector2 world)
+    {
+        foreach (var other in Level.characterPoseControllers)
+            if (other != c && other.SceneObject.ActiveInHierarchy && Opaque(other, world)) return true;
+        return false;
+    }
+
+    private static readonly Dictionary<string, RgbaImage> Images = new(StringComparer.Ordinal);
+
+    // Whether the character's shown sprite has a solid pixel at a world point (the touch shape's alpha cut).
+    private static bool Opaque(CharacterPoseController c, Vector2 world)
+    {
+        var sprite = c.displayRdr?.sprite;
+        if (sprite?.path == null) return false;
+        var b = sprite.bounds;
+        var local = world - new Vector2(c.displayRdr!.Transform.Position.X, c.displayRdr.Transform.Position.Y);
+        float u = (local.X - b.x) / b.width, v = (local.Y - b.y) / b.height;
+        if (u < 0 || u >= 1 || v < 0 || v >= 1) return false;
+        if (!Images.TryGetValue(sprite.path, out var image)) Images[sprite.path] = image = PngDecoder.Decode(sprite.path);
+        int px = (int)(sprite.rect.x + u * sprite.rect.width);
+        int py = (int)(sprite.rect.y + (1f - v) * sprite.rect.height);
+        return image.GetPixel(px, py).A >= SpriteOutline.DefaultAlphaThreshold;
+    }
+
+    /// Where a finger can grip the character to drag its feet onto <paramref name="slot"/>
+    /// without leaving the screen; null when there is no such point.
+    public Vector2? PickGrip(CharacterPoseController c, Vector3 slot)
+    {
+        var offset = ScreenOf(slot) - ScreenOf(c.Transform.Position);
+        return PickPoint(c, p => OnScreen(p + offset));
     }
 
     /// Presses at <paramref name="grip"/>, moves the finger so the character's feet end on
@@ -87,6 +121,7 @@ public sealed class HudLevelPlayer : IDisposable
     public void Drag(CharacterPoseController c, Vector2 grip, Vector3 slot, string who, int steps = 12)
     {
         var end = grip + (ScreenOf(slot) - ScreenOf(c.Transform.Position));
+        Assert.True(OnScreen(end), $"{who}: the drag would end off the screen at {end}");
         PressSelects(c, grip, who);
         for (int s = 1; s <= steps; s++)
         {
@@ -98,10 +133,11 @@ public sealed class HudLevelPlayer : IDisposable
         Frame();
     }
 
-    /// A press released on the next frame, well inside the tap time.
+    /// A press held as long as a quick human tap, inside the tap time.
     public void Tap(Vector2 point, CharacterPoseController c, string who)
     {
         PressSelects(c, point, who);
+        Frame(TapFrames - 1);
         Input.Up();
         Frame();
     }
@@ -109,6 +145,7 @@ public sealed class HudLevelPlayer : IDisposable
     // The press must start in the world (not on the HUD) and select this character and only it.
     private void PressSelects(CharacterPoseController c, Vector2 point, string who)
     {
+        Assert.True(Bus.Count(EventID.OnReadyToCheckGameComplete) == 0, $"{who}: the countdown ran out before the press");
         int selected = Bus.Count(EventID.OnSelectCharacter);
         Input.Down(point);
         Frame();
