@@ -24,7 +24,7 @@ public static class PhotoPainter
     public static readonly int[] Border = [112, 112, 112, 76];
 
     // Cover: 40 m across, so it fills the view in either zoom, wherever it was left.
-    public const int CoverSize = 512;
+    public const int CoverSize = 1024;
     public const double CoverPpu = CoverSize / 40.0;
 
     public static void Frame(SKCanvas c, int w, int h)
@@ -84,9 +84,9 @@ public static class PhotoPainter
         SKColor[] tints = [Ink.Hex("#FFD23F"), Ink.Hex("#FF7EB6"), Ink.Hex("#5FD4E8"), SKColors.White];
         for (var i = 0; i < 90; i++)
         {
-            var x = (float)rng.Range(8, w - 8);
-            var y = (float)rng.Range(8, h - 8);
-            var r = (float)rng.Range(1.2, 2.6);
+            var x = (float)rng.Range(16, w - 16);
+            var y = (float)rng.Range(16, h - 16);
+            var r = (float)rng.Range(1.2, 2.6) * w / 512f;
             var tint = tints[rng.Next(tints.Length)].WithAlpha(0x70);
             using var dot = Ink.Fill(tint);
             if (i % 3 == 0)
@@ -116,6 +116,23 @@ public static class PhotoPainter
             [Ink.Hex("#C9BDF0"), Ink.Hex("#E4DCFA")], SKShaderTileMode.Clamp);
         floor.Shader = floorShade;
         c.DrawRect(window.Left, Horizon, window.Width, window.Bottom - Horizon, floor);
+
+        // A soft pool of light on the floor in front of the wall.
+        using var pool = Ink.Fill(SKColors.White);
+        using var poolShade = SKShader.CreateRadialGradient(new SKPoint(window.MidX, Horizon + 110), 1f,
+            [new SKColor(0xFF, 0xFF, 0xFF, 0x90), new SKColor(0xFF, 0xFF, 0xFF, 0)], null, SKShaderTileMode.Clamp,
+            SKMatrix.CreateScale(230, 120, window.MidX, Horizon + 110));
+        pool.Shader = poolShade;
+        c.DrawRect(window.Left, Horizon, window.Width, window.Bottom - Horizon, pool);
+
+        // Height marks on the wall, like a station's photo wall.
+        using var mark = Ink.Stroke(new SKColor(0x8F, 0xB8, 0xD8, 0x60), 2);
+        using var markStrong = Ink.Stroke(new SKColor(0x7A, 0xA6, 0xCC, 0x90), 3);
+        for (var y = Horizon - 24f; y > window.Top + 6; y -= 24f)
+        {
+            var strong = ((int)((Horizon - y) / 24f)) % 4 == 0;
+            c.DrawLine(window.Left, y, window.Right, y, strong ? markStrong : mark);
+        }
 
         // Planks closer together towards the horizon, for a little depth.
         using var plank = Ink.Stroke(new SKColor(0xA8, 0x98, 0xE0, 0x70), 2);
