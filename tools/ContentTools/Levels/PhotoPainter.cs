@@ -24,7 +24,7 @@ public static class PhotoPainter
     public static readonly int[] Border = [112, 112, 112, 76];
 
     // Cover: 40 m across, so it fills the view in either zoom, wherever it was left.
-    public const int CoverSize = 512;
+    public const int CoverSize = 1024;
     public const double CoverPpu = CoverSize / 40.0;
 
     public static void Frame(SKCanvas c, int w, int h)
@@ -38,8 +38,7 @@ public static class PhotoPainter
 
         var window = WindowRect();
         using var hole = Shapes.RoundRect(window.Left, window.Top, window.Right, window.Bottom, WindowRadius);
-        using var clear = new SKPaint { BlendMode = SKBlendMode.Clear, IsAntialias = true };
-        c.DrawPath(hole, clear);
+        Print(c, hole, window);
         using var rim = Ink.Stroke(Ink.Hex("#D9CBB8"), 6);
         c.DrawPath(hole, rim);
         using var line = Ink.Stroke(Ink.Line, 3);
@@ -85,9 +84,9 @@ public static class PhotoPainter
         SKColor[] tints = [Ink.Hex("#FFD23F"), Ink.Hex("#FF7EB6"), Ink.Hex("#5FD4E8"), SKColors.White];
         for (var i = 0; i < 90; i++)
         {
-            var x = (float)rng.Range(8, w - 8);
-            var y = (float)rng.Range(8, h - 8);
-            var r = (float)rng.Range(1.2, 2.6);
+            var x = (float)rng.Range(16, w - 16);
+            var y = (float)rng.Range(16, h - 16);
+            var r = (float)rng.Range(1.2, 2.6) * w / 512f;
             var tint = tints[rng.Next(tints.Length)].WithAlpha(0x70);
             using var dot = Ink.Fill(tint);
             if (i % 3 == 0)
@@ -98,6 +97,79 @@ public static class PhotoPainter
             else c.DrawCircle(x, y, r * 0.8f, dot);
         }
     }
+
+    // The picture in the window: a pale studio wall over a lilac floor. Both run straight
+    // across, so slicing only stretches them; the horizon sits just above the officer's feet
+    // at native size and behind the back row's heads when sliced round the slots.
+    private static void Print(SKCanvas c, SKPath hole, SKRect window)
+    {
+        c.Save();
+        c.ClipPath(hole, antialias: true);
+        using var wall = Ink.Fill(SKColors.White);
+        using var wallShade = SKShader.CreateLinearGradient(new SKPoint(0, window.Top), new SKPoint(0, Horizon),
+            [Ink.Hex("#F2FAFF"), Ink.Hex("#D6ECFA")], SKShaderTileMode.Clamp);
+        wall.Shader = wallShade;
+        c.DrawRect(window.Left, window.Top, window.Width, Horizon - window.Top, wall);
+
+        using var floor = Ink.Fill(SKColors.White);
+        using var floorShade = SKShader.CreateLinearGradient(new SKPoint(0, Horizon), new SKPoint(0, window.Bottom),
+            [Ink.Hex("#C9BDF0"), Ink.Hex("#E4DCFA")], SKShaderTileMode.Clamp);
+        floor.Shader = floorShade;
+        c.DrawRect(window.Left, Horizon, window.Width, window.Bottom - Horizon, floor);
+
+        // A soft pool of light on the floor in front of the wall.
+        using var pool = Ink.Fill(SKColors.White);
+        using var poolShade = SKShader.CreateRadialGradient(new SKPoint(window.MidX, Horizon + 110), 1f,
+            [new SKColor(0xFF, 0xFF, 0xFF, 0x90), new SKColor(0xFF, 0xFF, 0xFF, 0)], null, SKShaderTileMode.Clamp,
+            SKMatrix.CreateScale(230, 120, window.MidX, Horizon + 110));
+        pool.Shader = poolShade;
+        c.DrawRect(window.Left, Horizon, window.Width, window.Bottom - Horizon, pool);
+
+        // Height marks on the wall, like a station's photo wall.
+        using var mark = Ink.Stroke(new SKColor(0x8F, 0xB8, 0xD8, 0x60), 2);
+        using var markStrong = Ink.Stroke(new SKColor(0x7A, 0xA6, 0xCC, 0x90), 3);
+        for (var y = Horizon - 24f; y > window.Top + 6; y -= 24f)
+        {
+            var strong = ((int)((Horizon - y) / 24f)) % 4 == 0;
+            c.DrawLine(window.Left, y, window.Right, y, strong ? markStrong : mark);
+        }
+
+        // Planks closer together towards the horizon, for a little depth.
+        using var plank = Ink.Stroke(new SKColor(0xA8, 0x98, 0xE0, 0x70), 2);
+        for (var i = 1; i <= 6; i++)
+        {
+            var t = i / 7f;
+            var y = Horizon + (window.Bottom - Horizon) * t * t;
+            c.DrawLine(window.Left, y, window.Right, y, plank);
+        }
+        using var skirting = Ink.Fill(Ink.Hex("#B4A5E6"));
+        c.DrawRect(window.Left, Horizon - 5, window.Width, 7, skirting);
+        c.Restore();
+        Viewfinder(c, window);
+    }
+
+    // Camera viewfinder corners just inside the window: the scene was snapped.
+    private static void Viewfinder(SKCanvas c, SKRect window)
+    {
+        const float inset = 14, arm = 34;
+        using var shade = Ink.Stroke(new SKColor(0x3A, 0x2C, 0x4A, 0x50), 9);
+        using var mark = Ink.Stroke(SKColors.White, 5);
+        foreach (var paint in new[] { shade, mark })
+        {
+            foreach (var (x, y, dx, dy) in new[] { (window.Left + inset, window.Top + inset, 1f, 1f), (window.Right - inset, window.Top + inset, -1f, 1f),
+                                                 (window.Left + inset, window.Bottom - inset, 1f, -1f), (window.Right - inset, window.Bottom - inset, -1f, -1f) })
+            {
+                using var corner = new SKPath();
+                corner.MoveTo(x + dx * arm, y);
+                corner.LineTo(x, y);
+                corner.LineTo(x, y + dy * arm);
+                c.DrawPath(corner, paint);
+            }
+        }
+    }
+
+    // Horizon in canvas pixels from the top: 2.4 m below the card's top edge.
+    private const float Horizon = CardTop + 174;
 
     private static SKRect WindowRect() => new(CardLeft + Band, CardTop + Band, CardRight - Band, CardBottom - BottomBand);
 

@@ -8,11 +8,13 @@ namespace PosePatrol.Game;
 public static class LevelTemplates
 {
     /// Sorting orders of the play area, bottom to top; characters draw at 2 and 3, hints at 1.
-    public const int BackgroundOrder = -10, StartLineOrder = -5, SlotOrder = 0, CoverOrder = 6, FrameOrder = 7;
+    /// The photo print (frame) and the backdrop round it lie under the characters, so a
+    /// posed limb reaching past the window is drawn over the print instead of being cut.
+    public const int BackgroundOrder = -10, StartLineOrder = -5, SlotOrder = -2, CoverOrder = -1, FrameOrder = 0;
 
     /// Where the photo frame (and its mask) sits around the slots, and its size, in world units.
     public static readonly Vector3 FramePosition = new(0f, 2.1f, 0f);
-    public static readonly Vector2 FrameSize = new(7.8f, 8.4f);
+    public static readonly Vector2 FrameSize = new(9f, 8.4f);
 
     private static readonly Dictionary<string, Prefab> Cache = new(StringComparer.Ordinal);
     private static Prefab? _character;
