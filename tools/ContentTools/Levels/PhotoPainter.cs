@@ -144,6 +144,22 @@ public static class PhotoPainter
         }
         using var skirting = Ink.Fill(Ink.Hex("#B4A5E6"));
         c.DrawRect(window.Left, Horizon - 5, window.Width, 7, skirting);
+
+        // The flash: a bright bloom on the wall behind whoever stands in the middle.
+        using var bloom = Ink.Fill(SKColors.White);
+        using var bloomShade = SKShader.CreateRadialGradient(new SKPoint(window.MidX, Horizon - 50), 1f,
+            [new SKColor(0xFF, 0xFF, 0xFF, 0xE0), new SKColor(0xFF, 0xFF, 0xFF, 0)], null, SKShaderTileMode.Clamp,
+            SKMatrix.CreateScale(230, 170, window.MidX, Horizon - 50));
+        bloom.Shader = bloomShade;
+        c.DrawRect(window, bloom);
+
+        // A soft camera vignette towards the window's corners.
+        using var vignette = Ink.Fill(SKColors.White);
+        using var vignetteShade = SKShader.CreateRadialGradient(new SKPoint(window.MidX, window.MidY), 1f,
+            [new SKColor(0x5A, 0x3E, 0x9A, 0), new SKColor(0x5A, 0x3E, 0x9A, 0), new SKColor(0x5A, 0x3E, 0x9A, 0x38)], [0f, 0.66f, 1f],
+            SKShaderTileMode.Clamp, SKMatrix.CreateScale(window.Width * 0.72f, window.Height * 0.72f, window.MidX, window.MidY));
+        vignette.Shader = vignetteShade;
+        c.DrawRect(window, vignette);
         c.Restore();
         Viewfinder(c, window);
     }
