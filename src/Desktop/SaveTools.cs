@@ -8,8 +8,8 @@ public static class SaveTools
     /// Runs one save command on a file (the data folder's save when null); the exit code of the run.
     public static int Run(string command, string? file) => command switch
     {
-        "dump" => SaveInspector.Dump(file, Console.Out, Console.Error),
-        "check" => SaveInspector.Check(file, Console.Out),
+        "dump" => SaveExaminer.Dump(file, Console.Out, Console.Error),
+        "check" => SaveExaminer.Check(file, Console.Out),
         _ => throw new ArgumentOutOfRangeException(nameof(command), command, "unknown save command"),
     };
 }

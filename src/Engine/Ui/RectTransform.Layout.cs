@@ -21,7 +21,7 @@ public sealed partial class RectTransform
     internal RectMask2D? Mask;
     internal LayoutGroup? LayoutGroup;
     internal ContentSizeFitter? SizeFitter;
-    internal AspectRatioFitter? AspectFitter;
+    internal RatioFitter? AspectFitter;
 
     /// Extra draw-time scale from a held button (not stored in the Transform, so tweens keep theirs).
     internal float PressScale = 1f;

@@ -111,16 +111,16 @@ public class LayoutGroupTests
 
     // An aspect ratio fitter keeps width over height, fitting inside or covering the parent.
     [Theory]
-    [InlineData(AspectMode.FitInParent, 2f, 400f, 200f)]
-    [InlineData(AspectMode.EnvelopeParent, 2f, 600f, 300f)]
-    [InlineData(AspectMode.FitInParent, 0.5f, 150f, 300f)]
-    public void AspectFitter_KeepsRatio(AspectMode mode, float ratio, float width, float height)
+    [InlineData(RatioFitMode.FitInParent, 2f, 400f, 200f)]
+    [InlineData(RatioFitMode.EnvelopeParent, 2f, 600f, 300f)]
+    [InlineData(RatioFitMode.FitInParent, 0.5f, 150f, 300f)]
+    public void AspectFitter_KeepsRatio(RatioFitMode mode, float ratio, float width, float height)
     {
         using var ui = new UiFixture();
         var parent = UiFixture.NewRect(ui.NewCanvas(), "parent", new Vector2(400, 300));
         var child = UiFixture.NewRect(parent, "child", new Vector2(10, 10));
-        var fitter = child.SceneObject.AddComponent<AspectRatioFitter>();
-        fitter.AspectMode = mode;
+        var fitter = child.SceneObject.AddComponent<RatioFitter>();
+        fitter.Mode = mode;
         fitter.AspectRatio = ratio;
         Canvas.ForceUpdateCanvases();
         Assert.Equal(width, child.Rect.width, 0.01f);

@@ -46,7 +46,7 @@ public sealed class RecordReplayTests
     {
         game.Host.SendQuit();
         var dump = new StringWriter();
-        SaveInspector.Dump(game.SavePath, dump);
+        SaveExaminer.Dump(game.SavePath, dump);
         return (new List<GameState>(game.States), dump.ToString());
     }
 

@@ -3,12 +3,12 @@ using System.Numerics;
 namespace PosePatrol.Engine;
 
 /// Keeps its rectangle at a width ÷ height ratio.
-public sealed class AspectRatioFitter : Component
+public sealed class RatioFitter : Component
 {
     private RectTransform? _rt;
 
     /// How the ratio is kept.
-    public AspectMode AspectMode { get; set; } = AspectMode.None;
+    public RatioFitMode Mode { get; set; } = RatioFitMode.None;
 
     /// Width divided by height.
     public float AspectRatio { get; set; } = 1f;
@@ -18,17 +18,17 @@ public sealed class AspectRatioFitter : Component
     {
         var rt = _rt ??= RectTransform.Of(SceneObject);
         float ratio = AspectRatio > 0 ? AspectRatio : 1f;
-        switch (AspectMode)
+        switch (Mode)
         {
-            case AspectMode.WidthControlsHeight:
+            case RatioFitMode.WidthControlsHeight:
                 rt.SetSizeWithCurrentAnchors(RectAxis.Vertical, rt.Rect.width / ratio);
                 break;
-            case AspectMode.HeightControlsWidth:
+            case RatioFitMode.HeightControlsWidth:
                 rt.SetSizeWithCurrentAnchors(RectAxis.Horizontal, rt.Rect.height * ratio);
                 break;
-            case AspectMode.FitInParent:
-            case AspectMode.EnvelopeParent:
-                FillParent(rt, ratio, AspectMode == AspectMode.EnvelopeParent);
+            case RatioFitMode.FitInParent:
+            case RatioFitMode.EnvelopeParent:
+                FillParent(rt, ratio, Mode == RatioFitMode.EnvelopeParent);
                 break;
         }
     }

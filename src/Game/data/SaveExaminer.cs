@@ -6,7 +6,7 @@ using PosePatrol.Engine;
 namespace PosePatrol.Game;
 
 /// The save inspector of the desktop command line: `save dump [FILE]` and `save check [FILE]`.
-public static class SaveInspector
+public static class SaveExaminer
 {
     /// The save file of the default data folder.
     public static string DefaultPath() => Path.Combine(DataFolder.Default(), "GameData.gd");

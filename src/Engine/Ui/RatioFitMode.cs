@@ -1,7 +1,7 @@
 namespace PosePatrol.Engine;
 
 /// How an aspect ratio fitter keeps its ratio.
-public enum AspectMode
+public enum RatioFitMode
 {
     /// Does nothing.
     None,

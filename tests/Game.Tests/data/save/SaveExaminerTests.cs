@@ -3,7 +3,7 @@ using System.Text.Json;
 namespace PosePatrol.Game.Tests;
 
 /// The save inspector prints a save as JSON and tells good files from damaged ones.
-public class SaveInspectorTests : IDisposable
+public class SaveExaminerTests : IDisposable
 {
     private readonly TempFolder _folder = new();
 
@@ -22,7 +22,7 @@ public class SaveInspectorTests : IDisposable
     {
         string path = Write(SaveFormat.Serialize(SaveSamples.Full(3)));
         var output = new StringWriter();
-        Assert.Equal(0, SaveInspector.Dump(path, output));
+        Assert.Equal(0, SaveExaminer.Dump(path, output));
 
         using JsonDocument json = JsonDocument.Parse(output.ToString());
         JsonElement user = json.RootElement.GetProperty("user");
@@ -51,7 +51,7 @@ public class SaveInspectorTests : IDisposable
             _ => _folder.File("none.gd"),
         };
         var output = new StringWriter();
-        Assert.Equal(code, SaveInspector.Check(path, output));
+        Assert.Equal(code, SaveExaminer.Check(path, output));
         Assert.Contains(expected, output.ToString());
     }
 
@@ -62,7 +62,7 @@ public class SaveInspectorTests : IDisposable
         byte[] good = SaveFormat.Serialize(SaveSamples.Full(2));
         string path = Write([.. good, 1, 2, 3]);
         var output = new StringWriter();
-        Assert.Equal(0, SaveInspector.Check(path, output));
+        Assert.Equal(0, SaveExaminer.Check(path, output));
         Assert.Contains("(3 bytes after the end of the save are ignored)", output.ToString());
     }
 
@@ -73,7 +73,7 @@ public class SaveInspectorTests : IDisposable
         string path = Write([0, 1, 2]);
         var output = new StringWriter();
         var errors = new StringWriter();
-        Assert.Equal(1, SaveInspector.Dump(path, output, errors));
+        Assert.Equal(1, SaveExaminer.Dump(path, output, errors));
         Assert.Empty(output.ToString());
         Assert.StartsWith("damaged: ", errors.ToString());
     }
