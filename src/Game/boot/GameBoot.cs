@@ -31,11 +31,13 @@ public static class GameBoot
     /// Makes every base-scene service on a running host, with the catalogues of <paramref name="content"/>.
     public static BootedGame Build(GameContent content)
     {
+        // The data manager comes first: pause notifications go out in creation order, and it must
+        // save before the state manager marks the app busy, or a pause would never save.
+        var data = new SceneObject(nameof(DataManager)).AddComponent<DataManager>();
+        data.ApplyContent(content);
         new SceneObject(nameof(GameStateManager)).AddComponent<GameStateManager>();
         _ = EventDispatcher.instance;
         var core = new SceneObject(nameof(GameCoreManager)).AddComponent<GameCoreManager>();
-        var data = new SceneObject(nameof(DataManager)).AddComponent<DataManager>();
-        data.ApplyContent(content);
         new SceneObject(nameof(GameStatisticsManager)).AddComponent<GameStatisticsManager>();
         var sounds = new SceneObject(nameof(SoundManager)).AddComponent<SoundManager>();
         new SceneObject(nameof(MusicManager)).AddComponent<MusicManager>();

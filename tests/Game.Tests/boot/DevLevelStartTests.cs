@@ -53,6 +53,18 @@ public sealed class DevLevelStartTests : IDisposable
         Assert.Equal(20, _start.hud.currentTime);
     }
 
+    // The platform pausing the app mid-level writes the player's progress to disk.
+    [Fact]
+    public void AppPause_SavesTheProfile()
+    {
+        _host.Run(1f);
+        string save = Path.Combine(_dataPath, "GameData.gd");
+        Assert.False(File.Exists(save));
+        _host.SetPaused(true);
+        Assert.True(File.Exists(save));
+        Assert.True(GameStateManager.isBusy);
+    }
+
     // Pausing shows the pause panel and stops time; resuming hides it and restores time.
     [Fact]
     public void Pause_ShowsPanel_ResumeHidesIt()
