@@ -12,8 +12,11 @@ public sealed class HostOptions
     /// Per-app data folder; a fresh temporary folder when null.
     public string? DataPath { get; init; }
 
+    /// The content folder beside the program.
+    public static string DefaultContentPath => Path.Combine(AppContext.BaseDirectory, "content");
+
     /// Folder with the authored content.
-    public string ContentPath { get; init; } = Path.Combine(AppContext.BaseDirectory, "content");
+    public string ContentPath { get; init; } = DefaultContentPath;
 
     /// Drawing backend; the headless one when null.
     public IRenderBackend? Renderer { get; init; }

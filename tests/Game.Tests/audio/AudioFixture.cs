@@ -4,16 +4,10 @@ namespace PosePatrol.Game.Tests;
 
 /// A headless host on the shipped content with the state manager, a sound manager and an
 /// in-game sound manager wired like the base scene.
-public abstract class AudioFixture : IDisposable
+public abstract class AudioFixture : HostedTest
 {
-    private readonly List<(LogLevel Level, string Text)> _log = new();
-
-    protected AudioFixture(int btnMusic = 0, int btnSound = 0)
+    protected AudioFixture(int btnMusic = 0, int btnSound = 0) : base("audio", 3, contentPath: Fixtures.ShippedContentRoot)
     {
-        Log.ToConsole = false;
-        Log.MessageLogged += OnLogged;
-        DataPath = Path.Combine(Path.GetTempPath(), "pp-audio-test-" + Guid.NewGuid().ToString("N"));
-        Host = new GameHost(new HostOptions { Seed = 3, DataPath = DataPath, ContentPath = Fixtures.ShippedContentRoot });
         SoundManager.allSounds.Clear();
         PlayerPrefs.SetInt(SettingsSwitch.MusicKey, btnMusic);
         PlayerPrefs.SetInt(SettingsSwitch.SoundKey, btnSound);
@@ -26,20 +20,9 @@ public abstract class AudioFixture : IDisposable
         Frame();
     }
 
-    protected GameHost Host { get; }
-
-    protected string DataPath { get; }
-
     protected SoundManager Sounds { get; }
 
     protected InGameSoundManager Music { get; }
-
-    protected IReadOnlyList<(LogLevel Level, string Text)> Logged => _log;
-
-    protected void Frame(int count = 1)
-    {
-        for (int i = 0; i < count; i++) Host.Step(1f / 60f);
-    }
 
     protected int TempAudioCount(string? clipName = null)
     {
@@ -77,14 +60,5 @@ public abstract class AudioFixture : IDisposable
         return manager;
     }
 
-    private void OnLogged(LogLevel level, string text) => _log.Add((level, text));
-
-    public void Dispose()
-    {
-        Log.MessageLogged -= OnLogged;
-        Host.Dispose();
-        SoundManager.allSounds.Clear();
-        try { Directory.Delete(DataPath, true); } catch (IOException) { }
-        GC.SuppressFinalize(this);
-    }
+    protected override void AfterHost() => SoundManager.allSounds.Clear();
 }

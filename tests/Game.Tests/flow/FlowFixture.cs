@@ -3,36 +3,14 @@ using PosePatrol.Engine;
 namespace PosePatrol.Game.Tests;
 
 /// A fresh headless host per test with a temporary data folder, plus the flow's building blocks.
-public abstract class FlowFixture : IDisposable
+public abstract class FlowFixture : HostedTest
 {
-    private readonly List<(LogLevel Level, string Text)> _log = new();
+    protected FlowFixture() : this(new ScriptedInputSource()) { }
 
-    protected FlowFixture()
-    {
-        Log.ToConsole = false;
-        DataPath = Path.Combine(Path.GetTempPath(), "pp-flow-test-" + Guid.NewGuid().ToString("N"));
-        Host = new GameHost(new HostOptions
-        {
-            Seed = 7, DataPath = DataPath, Clock = new ManualClock(new DateTime(2026, 1, 1)), Input = Input,
-        });
-        Log.MessageLogged += OnLogged;
-    }
-
-    protected GameHost Host { get; }
-
-    protected string DataPath { get; }
+    private FlowFixture(ScriptedInputSource input) : base("flow", 7, new DateTime(2026, 1, 1), input: input) => Input = input;
 
     /// The pointer and keys the host reads each frame.
-    protected ScriptedInputSource Input { get; } = new();
-
-    /// Messages logged since the test began.
-    protected IReadOnlyList<(LogLevel Level, string Text)> Logged => _log;
-
-    /// One 60 Hz frame.
-    protected void Frame(int count = 1)
-    {
-        for (int i = 0; i < count; i++) Host.Step(1f / 60f);
-    }
+    protected ScriptedInputSource Input { get; }
 
     /// Makes the state manager in the base scene.
     protected static GameStateManager AddStateManager()
@@ -72,15 +50,5 @@ public abstract class FlowFixture : IDisposable
             case GameState.LuckySpin: GameStateManager.LuckyWheel(data); break;
             default: throw new ArgumentOutOfRangeException(nameof(state), state, "no request leads there");
         }
-    }
-
-    private void OnLogged(LogLevel level, string text) => _log.Add((level, text));
-
-    public virtual void Dispose()
-    {
-        Log.MessageLogged -= OnLogged;
-        Host.Dispose();
-        try { Directory.Delete(DataPath, true); } catch (IOException) { }
-        GC.SuppressFinalize(this);
     }
 }
