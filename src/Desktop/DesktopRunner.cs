@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Globalization;
 using PosePatrol.Engine;
 using PosePatrol.Engine.Raylib;
+using PosePatrol.Game;
 
 namespace PosePatrol.Desktop;
 
@@ -81,7 +82,7 @@ public static class DesktopRunner
     private static int RunHeadless(DesktopOptions options, string dataDir, InputRecording? replay)
     {
         var input = InputPlan.Create(options, replay, null);
-        using var host = new GameHost(HostOptionsFor(options, dataDir, new HeadlessRenderBackend(options.Width, options.Height), input));
+        using var host = GameRun.NewHost(HostOptionsFor(options, dataDir, new HeadlessRenderBackend(options.Width, options.Height), input));
         GameWiring.Boot(host, options);
         using var stop = new CtrlC();
         int frames = 0;
@@ -122,7 +123,7 @@ public static class DesktopRunner
             window.SetIcon(Path.Combine(AppContext.BaseDirectory, "content", "sprites", "app_icon.png"));
             var backend = new RaylibRenderBackend(options.Width, options.Height);
             var input = InputPlan.Create(options, replay, new RaylibInputSource(backend.WindowToTarget));
-            using var host = new GameHost(HostOptionsFor(options, dataDir, backend, input, new RaylibAudioBackend()));
+            using var host = GameRun.NewHost(HostOptionsFor(options, dataDir, backend, input, new RaylibAudioBackend()));
             // Focus travels with the frame's input, so a recorded pause replays too.
             host.Input.FocusChanged += focused => OnFocus(host, focused, options);
             GameWiring.Boot(host, options);

@@ -1,7 +1,7 @@
 namespace PosePatrol.Engine;
 
 /// How a host is set up: seed, clock, folders and platform backends.
-public sealed class HostOptions
+public sealed record HostOptions
 {
     /// Seed of the game's random source.
     public int Seed { get; init; } = 1;

@@ -45,6 +45,16 @@ public sealed class GameStatisticsManager : Component
     /// When the state last became Play.
     public static DateTime TimePlayInGameStart { get; set; }
 
+    /// Back to the figures a fresh process starts with, without raising the change events.
+    internal static void ForgetFigures()
+    {
+        _score = -1;
+        _perfect = -1;
+        goldEarn = 50;
+        gemEarn = 0;
+        TimePlayInGameStart = default;
+    }
+
     /// Whole seconds (truncated) since the last entry into Play.
     public static long TimePlayInGameEnd => (long)(Clock.Now - TimePlayInGameStart).TotalSeconds;
 

@@ -47,6 +47,14 @@ public sealed partial class DebugMode : Component
         }
     }
 
+    /// Back to a fresh process: switch off (nothing announced or stored), no in-app log lines.
+    internal static void ForgetSwitches()
+    {
+        isDebugMode = false;
+        IsAuto = false;
+        lock (Gate) events.Clear();
+    }
+
     protected override void Awake()
     {
         if (DuplicateOf(instance)) return;

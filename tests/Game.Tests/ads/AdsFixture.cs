@@ -6,13 +6,10 @@ namespace PosePatrol.Game.Tests;
 /// notice toasts are captured.
 public abstract class AdsFixture : IDisposable
 {
-    private readonly Action<string> _realNotice;
-
     protected AdsFixture()
     {
         Data = new DataHost();
         Data.Load();
-        _realNotice = ToastSeam.Notice;
         ToastSeam.Notice = Toasts.Add;
         Facade = new SceneObject(nameof(AdsManager)).AddComponent<AdsManager>();
         Data.Frame();
@@ -36,7 +33,6 @@ public abstract class AdsFixture : IDisposable
 
     public void Dispose()
     {
-        ToastSeam.Notice = _realNotice;
         Data.Dispose();
         GC.SuppressFinalize(this);
     }

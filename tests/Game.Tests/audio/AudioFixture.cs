@@ -8,7 +8,6 @@ public abstract class AudioFixture : HostedTest
 {
     protected AudioFixture(int btnMusic = 0, int btnSound = 0) : base("audio", 3, contentPath: Fixtures.ShippedContentRoot)
     {
-        SoundManager.allSounds.Clear();
         PlayerPrefs.SetInt(SettingsSwitch.MusicKey, btnMusic);
         PlayerPrefs.SetInt(SettingsSwitch.SoundKey, btnSound);
         new SceneObject(nameof(GameStateManager)).AddComponent<GameStateManager>();
@@ -59,6 +58,4 @@ public abstract class AudioFixture : HostedTest
         obj.SetActive(true);
         return manager;
     }
-
-    protected override void AfterHost() => SoundManager.allSounds.Clear();
 }

@@ -2,18 +2,13 @@ using PosePatrol.Engine;
 
 namespace PosePatrol.Game.Tests;
 
-public sealed class DevLevelStartTests : IDisposable
+public sealed class DevLevelStartTests : HostedTest
 {
-    private readonly string _dataPath = Path.Combine(Path.GetTempPath(), "pp-dev-test-" + Guid.NewGuid().ToString("N"));
-    private readonly GameHost _host;
     private readonly DevLevelStart _start;
     private readonly List<(GameState Current, GameState Last)> _changes = new();
 
-    public DevLevelStartTests()
+    public DevLevelStartTests() : base("dev", 9, new DateTime(2026, 4, 1), Fixtures.ShippedContentRoot)
     {
-        Log.ToConsole = false;
-        DataManager.ForgetLoaded();
-        _host = new GameHost(new HostOptions { Seed = 9, DataPath = _dataPath, Clock = new ManualClock(new DateTime(2026, 4, 1)), ContentPath = Fixtures.ShippedContentRoot });
         _start = GameBoot.StartDevLevel(3);
         StandInLevel.Register();
         GameStateManager.OnStateChanged += (c, l, _) => _changes.Add((c, l));
@@ -23,14 +18,14 @@ public sealed class DevLevelStartTests : IDisposable
     [Fact]
     public void Start_ReachesPlayThroughTheRealSequence()
     {
-        _host.Run(1f);
+        Run(1f);
         Assert.Equal(GameState.Play, GameStateManager.CurrentState);
         Assert.Equal([(GameState.LoadGame, GameState.None), (GameState.Init, GameState.LoadGame), (GameState.Ready, GameState.Init), (GameState.Play, GameState.Ready)],
             _changes.Take(4).OrderBy(c => c.Current).ToList());
         var hud = _start.hud!;
         Assert.True(hud.IsShown);
         Assert.Equal(3, DataManager.UserData!.level);
-        _host.Run(2f);
+        Run(2f);
         Assert.Equal(18, hud.currentTime);
     }
 
@@ -40,12 +35,12 @@ public sealed class DevLevelStartTests : IDisposable
     [InlineData(GameState.GameOver)]
     public void LevelEnd_StartsTheLevelAgain(GameState end)
     {
-        _host.Run(1f);
+        Run(1f);
         if (end == GameState.Complete) GameStateManager.Complete(); else GameStateManager.GameOver();
         Assert.False(_start.hud!.IsShown);
-        _host.Run(DevLevelStart.RestartDelay - 0.1f);
+        Run(DevLevelStart.RestartDelay - 0.1f);
         Assert.Equal(end, GameStateManager.CurrentState);
-        _host.Run(0.5f);
+        Run(0.5f);
         Assert.Equal(GameState.Play, GameStateManager.CurrentState);
         Assert.Equal(2, _start.Starts);
         Assert.Equal(2, StandInLevel.Built);
@@ -57,11 +52,10 @@ public sealed class DevLevelStartTests : IDisposable
     [Fact]
     public void AppPause_SavesTheProfile()
     {
-        _host.Run(1f);
-        string save = Path.Combine(_dataPath, "GameData.gd");
-        Assert.False(File.Exists(save));
-        _host.SetPaused(true);
-        Assert.True(File.Exists(save));
+        Run(1f);
+        Assert.False(File.Exists(SavePath));
+        Host.SetPaused(true);
+        Assert.True(File.Exists(SavePath));
         Assert.True(GameStateManager.isBusy);
     }
 
@@ -69,24 +63,17 @@ public sealed class DevLevelStartTests : IDisposable
     [Fact]
     public void Pause_ShowsPanel_ResumeHidesIt()
     {
-        _host.Run(1f);
+        Run(1f);
         _start.hud!.pauseButton!.Press();
-        _host.Run(0.5f);
+        Run(0.5f);
         Assert.True(_start.pause!.IsShown);
         Assert.Equal(UIAnimStatus.IsShow, _start.pause.anim!.Status);
         Assert.Equal(0f, Time.TimeScale);
         _start.pause.resumeButton!.Press();
-        _host.Run(0.5f);
+        Run(0.5f);
         Assert.False(_start.pause.IsShown);
         Assert.False(_start.pause.SceneObject.ActiveSelf);
         Assert.Equal(1f, Time.TimeScale);
         Assert.Equal(GameState.Play, GameStateManager.CurrentState);
-    }
-
-    public void Dispose()
-    {
-        _host.Dispose();
-        DataManager.ForgetLoaded();
-        try { Directory.Delete(_dataPath, true); } catch (IOException) { }
     }
 }

@@ -5,26 +5,15 @@ namespace PosePatrol.Game.Tests;
 
 /// The desktop's developer start in-process: the real base scene and "3_Battle" on a headless
 /// 540 × 960 host, with the given input source and clock; frames are 60 Hz.
-public sealed class PlayFixture : IDisposable
+public sealed class PlayFixture : HostedTest
 {
-    public const float FrameSeconds = 1f / 60f;
-
-    private readonly string _dataPath = Path.Combine(Path.GetTempPath(), "pp-play-test-" + Guid.NewGuid().ToString("N"));
-
     public PlayFixture(int level, IInputSource input, IClock clock, int seed = 11)
+        : base("play", new HostOptions { Seed = seed, Clock = clock, Input = input, ContentPath = Fixtures.ShippedContentRoot })
     {
-        Log.ToConsole = false;
-        DataManager.ForgetLoaded();
-        Host = new GameHost(new HostOptions
-        {
-            Seed = seed, DataPath = _dataPath, Clock = clock, Input = input, ContentPath = Fixtures.ShippedContentRoot,
-        });
         Start = GameBoot.StartDevLevel(level);
         EventDispatcher.instance!.RegisterListener(EventID.OnSelectCharacter, p => Selected.Add((int)p!));
         GameStateManager.OnStateChanged += (c, l, _) => States.Add(c);
     }
-
-    public GameHost Host { get; }
 
     public DevLevelStart Start { get; }
 
@@ -34,18 +23,9 @@ public sealed class PlayFixture : IDisposable
 
     public List<GameState> States { get; } = new();
 
-    public string SavePath => Path.Combine(_dataPath, "GameData.gd");
-
     public Level Level => LevelManager.instance!.levelObj!.GetComponent<Level>()!;
 
     public CharacterPoseController Character(int i) => Level.characterPoseControllers[i];
-
-    public void Frame(int count = 1)
-    {
-        for (int i = 0; i < count; i++) Host.Step(FrameSeconds);
-    }
-
-    public void Run(float seconds) => Host.Run(seconds, FrameSeconds);
 
     public Vector2 ScreenOf(Vector3 world) => LevelManager.GameCam!.WorldToScreenPoint(new Vector2(world.X, world.Y));
 
@@ -64,12 +44,5 @@ public sealed class PlayFixture : IDisposable
         Canvas.ForceUpdateCanvases();
         var rt = RectTransform.Of(ui.SceneObject);
         return rt.LocalToScreenPoint(rt.Rect.center);
-    }
-
-    public void Dispose()
-    {
-        Host.Dispose();
-        DataManager.ForgetLoaded();
-        try { Directory.Delete(_dataPath, true); } catch (IOException) { }
     }
 }

@@ -3,29 +3,30 @@ using PosePatrol.Engine;
 namespace PosePatrol.Game.Tests.Devtools;
 
 /// A host whose backend saves real pictures, with the screen manager and the debug panel.
-public sealed class ScreenshotTests : IDisposable
+public sealed class ScreenshotTests : HostedTest
 {
-    private readonly string _data = Path.Combine(Path.GetTempPath(), "pp-shot-test-" + Guid.NewGuid().ToString("N"));
-    private readonly GameHost _host;
-    private readonly PictureBackend _backend = new(60, 100);
+    private readonly PictureBackend _backend;
 
-    public ScreenshotTests()
+    public ScreenshotTests() : this(new PictureBackend(60, 100)) { }
+
+    private ScreenshotTests(PictureBackend backend) : base("shot", new HostOptions
     {
-        Log.ToConsole = false;
-        UIAnimation.ResetHooks();
-        _host = new GameHost(new HostOptions { DataPath = _data, Renderer = _backend, ScreenWidth = 60, ScreenHeight = 100, Clock = new ManualClock(new DateTime(2026, 3, 4, 5, 6, 7)) });
+        Renderer = backend, ScreenWidth = 60, ScreenHeight = 100, Clock = new ManualClock(new DateTime(2026, 3, 4, 5, 6, 7)),
+    })
+    {
+        _backend = backend;
         var canvas = new SceneObject("Canvas");
         canvas.AddComponent<Canvas>();
         canvas.AddComponent<UIManager>();
         DebugModeView.Build(canvas.Transform);
-        _host.Step(1f / 60f);
+        Frame();
     }
 
     // Steps frames while file work finishes on a worker (bounded by wall time, not by sleeping).
     private void RunUntil(Func<bool> done)
     {
         var watch = System.Diagnostics.Stopwatch.StartNew();
-        while (!done() && watch.Elapsed < TimeSpan.FromSeconds(10)) _host.Step(1f / 60f);
+        while (!done() && watch.Elapsed < TimeSpan.FromSeconds(10)) Frame();
     }
 
     // A saved capture lands at the screenshot path as the frame's PNG, reports true and writes its line to the in-app log.
@@ -51,18 +52,10 @@ public sealed class ScreenshotTests : IDisposable
         tool.UpScale = upScale;
         var saved = tool.SaveScreenshot("");
         Assert.True(await saved.WaitAsync(TimeSpan.FromSeconds(10)));
-        var icon = PngDecoder.Decode(Path.Combine(_data, "SS-2026.03.04.05.06.07.png"));
+        var icon = PngDecoder.Decode(Path.Combine(DataPath, "SS-2026.03.04.05.06.07.png"));
         Assert.Equal((60 * upScale, 60 * upScale), (icon.Width, icon.Height));
         var frame = _backend.Frame();
         Assert.Equal(frame.GetPixel(0, 20), icon.GetPixel(0, 0));
         Assert.Equal(frame.GetPixel(59, 79), icon.GetPixel(60 * upScale - 1, 60 * upScale - 1));
-    }
-
-    public void Dispose()
-    {
-        _host.Dispose();
-        UIAnimation.ResetHooks();
-        DebugMode.events.Clear();
-        try { Directory.Delete(_data, true); } catch (IOException) { }
     }
 }

@@ -4,22 +4,15 @@ namespace PosePatrol.Game.Tests;
 
 /// The real base scene (GameBoot) on a headless host with the shipped content, a loaded fresh
 /// profile past the tutorials, captured notice toasts and a recorder of bus posts.
-public abstract class HudFixture : IDisposable
+public abstract class HudFixture : HostedTest
 {
     private static readonly GameContent Content = ContentLoader.LoadAll(Fixtures.ShippedContentRoot, checkLevels: false);
-    private readonly Action<string> _realNotice;
 
-    protected HudFixture()
+    protected HudFixture() : this(new ScriptedInputSource()) { }
+
+    private HudFixture(ScriptedInputSource input) : base("hud", 5, new DateTime(2026, 3, 1), Fixtures.ShippedContentRoot, input)
     {
-        Log.ToConsole = false;
-        DataPath = Path.Combine(Path.GetTempPath(), "pp-hud-test-" + Guid.NewGuid().ToString("N"));
-        DataManager.ForgetLoaded();
-        Host = new GameHost(new HostOptions
-        {
-            Seed = 5, DataPath = DataPath, Clock = new ManualClock(new DateTime(2026, 3, 1)), Input = Input,
-            ContentPath = Fixtures.ShippedContentRoot,
-        });
-        _realNotice = ToastSeam.Notice;
+        Input = input;
         ToastSeam.Notice = Toasts.Add;
         Game = GameBoot.Build(Content);
         DataManager.Load();
@@ -29,11 +22,7 @@ public abstract class HudFixture : IDisposable
         Frame();
     }
 
-    protected GameHost Host { get; }
-
-    protected string DataPath { get; }
-
-    protected ScriptedInputSource Input { get; } = new();
+    protected ScriptedInputSource Input { get; }
 
     protected BootedGame Game { get; }
 
@@ -42,14 +31,6 @@ public abstract class HudFixture : IDisposable
     protected UserData User => DataManager.UserData!;
 
     protected List<string> Toasts { get; } = new();
-
-    protected void Frame(int count = 1)
-    {
-        for (int i = 0; i < count; i++) Host.Step(1f / 60f);
-    }
-
-    /// Runs whole seconds of 60 Hz frames.
-    protected void Seconds(float seconds) => Host.Run(seconds);
 
     /// Goes LoadGame → Init → Ready (→ Play), shows the HUD, announces a level of <paramref name="levelTime"/> s
     /// and lets the show animation begin.
@@ -70,14 +51,5 @@ public abstract class HudFixture : IDisposable
         var seen = new List<T>();
         EventDispatcher.instance!.RegisterListener(id, _ => seen.Add(probe()));
         return seen;
-    }
-
-    public void Dispose()
-    {
-        ToastSeam.Notice = _realNotice;
-        Host.Dispose();
-        DataManager.ForgetLoaded();
-        try { Directory.Delete(DataPath, true); } catch (IOException) { }
-        GC.SuppressFinalize(this);
     }
 }

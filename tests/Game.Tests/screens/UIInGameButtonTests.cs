@@ -66,7 +66,7 @@ public sealed class UIInGameButtonTests : HudFixture
     public void AddTime_NoVideo_NoTimeAndNotice()
     {
         StartLevel(20);
-        Seconds(2.1f);
+        Run(2.1f);
         int left = Hud.currentTime;
         Hud.Ins_BtnAddTime();
         Assert.Equal(left, Hud.currentTime);
@@ -80,10 +80,10 @@ public sealed class UIInGameButtonTests : HudFixture
         User.level = 0;
         User.isTutShowed = false;
         StartLevel(20);
-        Seconds(3f);
+        Run(3f);
         Assert.Equal(20, Hud.currentTime);
         EventDispatcher.instance!.PostEvent(EventID.OnTutorialDone);
-        Seconds(3.1f);
+        Run(3.1f);
         Assert.Equal(17, Hud.currentTime);
     }
 
@@ -96,12 +96,12 @@ public sealed class UIInGameButtonTests : HudFixture
         StartLevel(20);
         Assert.True(Hud.hintCoverImg!.ActiveSelf);
         Assert.True(Hud.animateHint);
-        Seconds(2f);
+        Run(2f);
         Assert.Equal(20, Hud.currentTime);
         Hud.Ins_Hint();
         Assert.True(User.isHintTutShowed);
         Assert.False(Hud.hintCoverImg.ActiveSelf);
-        Seconds(2.1f);
+        Run(2.1f);
         Assert.Equal(18, Hud.currentTime);
     }
 

@@ -53,9 +53,9 @@ public sealed class UIInGameCountdownTests : HudFixture
         StartLevel(20);
         Frame();
         Assert.Equal("00 : 20", Hud.levelTime!.Value);
-        Seconds(3f);
+        Run(3f);
         Assert.Equal("00 : 17", Hud.levelTime.Value);
-        Seconds(17.1f);
+        Run(17.1f);
         Assert.Equal("00 : 00", Hud.levelTime.Value);
         Assert.False(Hud.warningObj!.ActiveSelf);
         Assert.False(Hud.hintButtonAnimator!.SceneObject.ActiveSelf);
@@ -67,7 +67,7 @@ public sealed class UIInGameCountdownTests : HudFixture
     public void WarningBlink_AlternatesWhileWarning()
     {
         StartLevel(20);
-        Seconds(14.2f);
+        Run(14.2f);
         int shown = 0, hidden = 0;
         for (int i = 0; i < 90; i++)
         {
@@ -85,14 +85,14 @@ public sealed class UIInGameCountdownTests : HudFixture
     {
         var calls = Record(EventID.OnReadyToCheckGameComplete, () => Hud.currentTime);
         StartLevel(20);
-        Seconds(20.1f);
+        Run(20.1f);
         EventDispatcher.instance!.PostEvent(EventID.OnFailLevel);
         EventDispatcher.instance!.PostEvent(EventID.OnWatchAdsToContinue, DataManager.GameConfig!.timeBonusByAds);
         Assert.Equal(10, Hud.currentTime);
         Assert.Equal(10, Hud.levelTimeValue);
-        Seconds(9.5f);
+        Run(9.5f);
         Assert.Single(calls);
-        Seconds(0.6f);
+        Run(0.6f);
         Assert.Equal(2, calls.Count);
     }
 
@@ -103,10 +103,10 @@ public sealed class UIInGameCountdownTests : HudFixture
     public void Verdict_StopsCountdownAndStamps(EventID verdict, string stamp)
     {
         StartLevel(20);
-        Seconds(3.1f);
+        Run(3.1f);
         EventDispatcher.instance!.PostEvent(verdict);
         int left = Hud.currentTime;
-        Seconds(3f);
+        Run(3f);
         Assert.Equal(left, Hud.currentTime);
         Assert.True(Hud.resultImg!.SceneObject.ActiveSelf);
         Assert.Equal(stamp, Path.GetFileNameWithoutExtension(Hud.resultImg.Sprite!.path));
@@ -118,18 +118,18 @@ public sealed class UIInGameCountdownTests : HudFixture
     public void PauseAndResume_StopAndRestoreCountdownAndTimeScale()
     {
         StartLevel(20);
-        Seconds(2.5f);
+        Run(2.5f);
         Hud.pauseButton!.Press();
         Assert.Equal(GameState.Pause, GameStateManager.CurrentState);
         Assert.Equal(0f, Time.TimeScale);
         int left = Hud.currentTime;
-        Seconds(4f);
+        Run(4f);
         Assert.Equal(left, Hud.currentTime);
         Assert.True(Hud.resumeButton!.SceneObject.ActiveSelf);
         Hud.resumeButton.Press();
         Assert.Equal(GameState.Play, GameStateManager.CurrentState);
         Assert.Equal(1f, Time.TimeScale);
-        Seconds(2f);
+        Run(2f);
         Assert.Equal(left - 2, Hud.currentTime);
     }
 }

@@ -32,7 +32,7 @@ public sealed class UIScoreTests : HudFixture
         Assert.Equal(flashes, _score.isShowHighScore);
         if (!flashes) return;
         Assert.Equal("HIGH SCORE", _score.perfectToast.Value);
-        Seconds(2f);
+        Run(2f);
         Assert.False(_score.perfectToast.SceneObject.ActiveSelf);
         GameStatisticsManager.Score = 80;
         Assert.False(_score.perfectToast.SceneObject.ActiveSelf);

@@ -24,7 +24,7 @@ public sealed class UIAnimationTweenTests : UiFixture
         float doneAt = -1f;
         UIAnimation.DoNumber(text, 0, end, "{0}", scale, "", "", () => doneAt = (float)Time.UnscaledTimeSinceStart);
         Run(2f);
-        Assert.InRange(doneAt, seconds, seconds + 2 * Dt);
+        Assert.InRange(doneAt, seconds, seconds + 2 * FrameSeconds);
         Assert.Equal(end.ToString(), text.Value);
     }
 

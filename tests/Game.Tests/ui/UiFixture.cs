@@ -6,14 +6,8 @@ namespace PosePatrol.Game.Tests.Ui;
 /// A fresh headless host per test with a UI canvas, the screen manager on it, and a log recorder.
 public abstract class UiFixture : HostedTest
 {
-    protected const float Dt = 1f / 60f;
-
     protected UiFixture(bool withManager = true) : base("ui", 3, new DateTime(2026, 1, 1, 19, 5, 9))
     {
-        UIAnimation.ResetHooks();
-        DebugMode.IsDebugMode = false;
-        DebugMode.events.Clear();
-        UISound.Play = null;
         var canvasObj = new SceneObject("Canvas");
         Canvas = canvasObj.AddComponent<Canvas>();
         if (withManager) Manager = canvasObj.AddComponent<UIManager>();
@@ -22,9 +16,6 @@ public abstract class UiFixture : HostedTest
     protected Canvas Canvas { get; }
 
     protected UIManager? Manager { get; }
-
-    /// Runs frames of 1/60 s for <paramref name="seconds"/>.
-    protected void Run(float seconds) => Host.Run(seconds, Dt);
 
     /// An animated element under <paramref name="parent"/> (the canvas when null), started and hidden.
     protected UIAnimation Element(string name, NavigationType navigation, UIAnimation.Type animIn = UIAnimation.Type.FadeIn,
@@ -47,12 +38,4 @@ public abstract class UiFixture : HostedTest
     }
 
     protected bool Logs(string text) => Logged.Any(l => l.Text.Contains(text, StringComparison.Ordinal));
-
-    protected override void AfterHost()
-    {
-        UIAnimation.ResetHooks();
-        UIManager.UrlOpener = new SystemUrlOpener();
-        UISound.Play = null;
-        DebugMode.events.Clear();
-    }
 }

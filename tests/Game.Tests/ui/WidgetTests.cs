@@ -89,7 +89,7 @@ public sealed class WidgetTests : UiFixture
         float doneAt = -1f;
         text.DOText(0, 50, -1f, 0f, "{0}", changed.Add, () => doneAt = (float)Time.UnscaledTimeSinceStart);
         Run(1f);
-        Assert.InRange(doneAt, 0.5f, 0.5f + 2 * Dt);
+        Assert.InRange(doneAt, 0.5f, 0.5f + 2 * FrameSeconds);
         Assert.Equal(changed.Distinct().Count(), changed.Count);
         Assert.Equal("50", text.Value);
     }

@@ -4,33 +4,27 @@ namespace PosePatrol.Game.Tests;
 
 /// A headless host with a data manager on the fixture content, a manual clock and a data
 /// folder that outlives restarts; `Restart` is a new process on the same folder.
-public sealed class DataHost : IDisposable
+public sealed class DataHost : HostedTest
 {
     public static readonly DateTime Start = new(2026, 6, 1, 10, 0, 0);
 
-    public DataHost()
+    public DataHost() : this(new ManualClock(Start)) { }
+
+    private DataHost(ManualClock clock) : base("data", new HostOptions { Seed = 7, Clock = clock, ContentPath = Fixtures.ContentRoot })
     {
-        Log.ToConsole = false;
-        DataPath = Path.Combine(Path.GetTempPath(), "pose-patrol-tests", "data-" + Guid.NewGuid().ToString("N"));
-        Clock = new ManualClock(Start);
-        Boot();
+        Clock = clock;
+        Manager = AddManager();
     }
 
     public ManualClock Clock { get; }
 
-    public string DataPath { get; }
+    public DataManager Manager { get; private set; }
 
-    public GameHost Host { get; private set; } = null!;
-
-    public DataManager Manager { get; private set; } = null!;
-
-    public string SavePath => Path.Combine(DataPath, "GameData.gd");
-
-    /// Ends this "process" and starts a new one on the same data folder and clock.
-    public void Restart()
+    /// Ends this "process" and starts a new one on the same data folder and clock, with a data manager.
+    public override void Restart()
     {
-        Host.Dispose();
-        Boot();
+        base.Restart();
+        Manager = AddManager();
     }
 
     /// Loads the save as the start-up does.
@@ -40,27 +34,10 @@ public sealed class DataHost : IDisposable
         return DataManager.gameData!;
     }
 
-    /// One 60 Hz frame.
-    public void Frame() => Host.Step(1f / 60f);
-
-    public void Dispose()
+    private static DataManager AddManager()
     {
-        Host.Dispose();
-        DataManager.ForgetLoaded();
-        try
-        {
-            Directory.Delete(DataPath, recursive: true);
-        }
-        catch (IOException)
-        {
-        }
-    }
-
-    private void Boot()
-    {
-        DataManager.ForgetLoaded();
-        Host = new GameHost(new HostOptions { Seed = 7, DataPath = DataPath, Clock = Clock, ContentPath = Fixtures.ContentRoot });
-        Manager = new SceneObject("DataManager").AddComponent<DataManager>();
-        Manager.ApplyContent(ContentLoader.LoadAll(Fixtures.ContentRoot));
+        var manager = new SceneObject("DataManager").AddComponent<DataManager>();
+        manager.ApplyContent(ContentLoader.LoadAll(Fixtures.ContentRoot));
+        return manager;
     }
 }

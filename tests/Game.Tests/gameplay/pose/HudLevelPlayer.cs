@@ -5,29 +5,22 @@ namespace PosePatrol.Game.Tests;
 
 /// One shipped pose level under the real developer boot (HUD, countdown, pause panel) at the
 /// default screen size, played by one scripted finger at 60 Hz.
-public sealed class HudLevelPlayer : IDisposable
+public sealed class HudLevelPlayer : HostedTest
 {
-    public const float FrameSeconds = 1f / 60f;
-
     // A human tap lasts about 0.08 s; the game counts up to 0.125 s.
     private const int TapFrames = 5;
 
     // Probe spacing over a character's sprite, in world units.
     private const float ProbeStep = 0.1f;
 
-    private readonly string _dataPath = Path.Combine(Path.GetTempPath(), "pp-levelqa-" + Guid.NewGuid().ToString("N"));
-    private readonly GameHost _host;
+    public HudLevelPlayer(int level) : this(level, new ScriptedInputSource()) { }
 
-    public HudLevelPlayer(int level)
+    private HudLevelPlayer(int level, ScriptedInputSource input) : base("levelqa", new HostOptions
     {
-        Log.ToConsole = false;
-        DataManager.ForgetLoaded();
-        PoseLevelServices.Reset();
-        _host = new GameHost(new HostOptions
-        {
-            Seed = 11, DataPath = _dataPath, Clock = new ManualClock(new DateTime(2026, 5, 1)),
-            ContentPath = Fixtures.ShippedContentRoot, Input = Input,
-        });
+        Seed = 11, Clock = new ManualClock(new DateTime(2026, 5, 1)), ContentPath = Fixtures.ShippedContentRoot, Input = input,
+    })
+    {
+        Input = input;
         var start = GameBoot.StartDevLevel(level);
         Hud = start.hud!;
         Bus = new BusRecorder(EventID.OnSelectCharacter, EventID.OnLevelPass, EventID.OnFailLevel,
@@ -40,7 +33,7 @@ public sealed class HudLevelPlayer : IDisposable
             ClickUi(Hud.hintButtonAnimator!.SceneObject);
     }
 
-    public ScriptedInputSource Input { get; } = new();
+    public ScriptedInputSource Input { get; }
 
     public UIInGame Hud { get; }
 
@@ -52,14 +45,9 @@ public sealed class HudLevelPlayer : IDisposable
         => GameStateManager.CurrentState == GameState.Play && LevelManager.instance?.levelObj?.GetComponent<Level>() is { } l
            && l.characterPoseControllers.Count > 0;
 
-    public void Frame(int count = 1)
-    {
-        for (int i = 0; i < count; i++) _host.Step(FrameSeconds);
-    }
-
     public static Vector2 ScreenOf(Vector3 world) => LevelManager.GameCam!.WorldToScreenPoint(new Vector2(world.X, world.Y));
 
-    private bool OnScreen(Vector2 p) => p.X >= 0 && p.Y >= 0 && p.X < _host.Input.Width && p.Y < _host.Input.Height;
+    private bool OnScreen(Vector2 p) => p.X >= 0 && p.Y >= 0 && p.X < Host.Input.Width && p.Y < Host.Input.Height;
 
     /// A screen point on the character's visible figure, drawn by no other character and
     /// covered by no UI, that the hit test resolves to it, scanning from the top row of its
@@ -165,13 +153,5 @@ public sealed class HudLevelPlayer : IDisposable
         Frame();
         Input.Up();
         Frame(2);
-    }
-
-    public void Dispose()
-    {
-        _host.Dispose();
-        DataManager.ForgetLoaded();
-        PoseLevelServices.Reset();
-        try { Directory.Delete(_dataPath, true); } catch (IOException) { }
     }
 }

@@ -6,30 +6,22 @@ namespace PosePatrol.Game.Tests;
 /// A headless game with the shipped content, a fresh profile, the state and core managers and
 /// the "3_Battle" scene loaded; fingers are scripted and frames are 60 Hz. Every real game
 /// object is used; only the toast and the advertising calls are watched through their seams.
-public sealed class PoseLevelFixture : IDisposable
+public sealed class PoseLevelFixture : HostedTest
 {
-    public const float FrameSeconds = 1f / 60f;
+    public PoseLevelFixture(int width = 540, int height = 960) : this(new ScriptedInputSource(), width, height) { }
 
-    private readonly string _dataPath;
-    private readonly List<(LogLevel Level, string Text)> _log = new();
-
-    public PoseLevelFixture(int width = 540, int height = 960)
+    private PoseLevelFixture(ScriptedInputSource input, int width, int height) : base("pose", new HostOptions
     {
-        Log.ToConsole = false;
-        DataManager.ForgetLoaded();
-        _dataPath = Path.Combine(Path.GetTempPath(), "pp-pose-test-" + Guid.NewGuid().ToString("N"));
-        Host = new GameHost(new HostOptions
-        {
-            Seed = 7, DataPath = _dataPath, Clock = new ManualClock(new DateTime(2026, 1, 1)),
-            ContentPath = Fixtures.ShippedContentRoot, Input = Input, ScreenWidth = width, ScreenHeight = height,
-        });
-        Log.MessageLogged += OnLogged;
+        Seed = 7, Clock = new ManualClock(new DateTime(2026, 1, 1)), ContentPath = Fixtures.ShippedContentRoot,
+        Input = input, ScreenWidth = width, ScreenHeight = height,
+    })
+    {
+        Input = input;
         var data = new SceneObject("DataManager").AddComponent<DataManager>();
         data.ApplyContent(ContentLoader.LoadAll(Fixtures.ShippedContentRoot, checkLevels: false));
         DataManager.Load();
         new SceneObject(nameof(GameStateManager)).AddComponent<GameStateManager>();
         new SceneObject(nameof(GameCoreManager)).AddComponent<GameCoreManager>();
-        PoseLevelServices.Reset();
         PoseLevelServices.ShowNotice = Notices.Add;
         PoseLevelServices.ShowInterstitial = (onResult, placement, item, force) =>
         {
@@ -44,17 +36,13 @@ public sealed class PoseLevelFixture : IDisposable
             EventID.OnLevelLoaded, EventID.CamsizeEvent, EventID.OnChangePose);
     }
 
-    public GameHost Host { get; }
-
-    public ScriptedInputSource Input { get; } = new();
+    public ScriptedInputSource Input { get; }
 
     public BusRecorder Bus { get; }
 
     public List<string> Notices { get; } = new();
 
     public List<(string Placement, string Item, bool Forced)> Interstitials { get; } = new();
-
-    public IReadOnlyList<(LogLevel Level, string Text)> Logged => _log;
 
     public UserData User => DataManager.UserData!;
 
@@ -105,13 +93,6 @@ public sealed class PoseLevelFixture : IDisposable
             edgesPoints = [new Vector2(-4, -3), new Vector2(4, -3)], configs = configs,
         };
     }
-
-    public void Frame(int count = 1)
-    {
-        for (int i = 0; i < count; i++) Host.Step(FrameSeconds);
-    }
-
-    public void Run(float seconds) => Host.Run(seconds, FrameSeconds);
 
     public Vector2 ScreenOf(Vector3 world) => LevelManager.GameCam!.WorldToScreenPoint(new Vector2(world.X, world.Y));
 
@@ -180,18 +161,7 @@ public sealed class PoseLevelFixture : IDisposable
         return found.Count;
     }
 
-    public bool WasLogged(string text) => _log.Exists(e => e.Text == text);
+    public bool WasLogged(string text) => Logged.Any(e => e.Text == text);
 
-    public int CountLogged(string text) => _log.FindAll(e => e.Text == text).Count;
-
-    private void OnLogged(LogLevel level, string text) => _log.Add((level, text));
-
-    public void Dispose()
-    {
-        Log.MessageLogged -= OnLogged;
-        PoseLevelServices.Reset();
-        Host.Dispose();
-        DataManager.ForgetLoaded();
-        try { Directory.Delete(_dataPath, true); } catch (IOException) { }
-    }
+    public int CountLogged(string text) => Logged.Count(e => e.Text == text);
 }

@@ -4,28 +4,20 @@ using PosePatrol.Engine;
 namespace PosePatrol.Game.Tests;
 
 /// The pose level under the real boot: HUD countdown, sound, advertising facade, developer start.
-public sealed class PoseLevelWithHudTests : IDisposable
+public sealed class PoseLevelWithHudTests : HostedTest
 {
-    private readonly string _dataPath = Path.Combine(Path.GetTempPath(), "pp-pose-hud-" + Guid.NewGuid().ToString("N"));
-    private readonly ScriptedInputSource _input = new();
-    private readonly GameHost _host;
-    private readonly DevLevelStart _start;
+    private readonly ScriptedInputSource _input;
     private readonly BusRecorder _bus;
 
-    public PoseLevelWithHudTests()
+    public PoseLevelWithHudTests() : this(new ScriptedInputSource()) { }
+
+    private PoseLevelWithHudTests(ScriptedInputSource input) : base("pose-hud", 9, new DateTime(2026, 4, 1), Fixtures.ShippedContentRoot, input)
     {
-        Log.ToConsole = false;
-        DataManager.ForgetLoaded();
-        PoseLevelServices.Reset();
-        _host = new GameHost(new HostOptions
-        {
-            Seed = 9, DataPath = _dataPath, Clock = new ManualClock(new DateTime(2026, 4, 1)),
-            ContentPath = Fixtures.ShippedContentRoot, Input = _input,
-        });
-        _start = GameBoot.StartDevLevel(3);
+        _input = input;
+        GameBoot.StartDevLevel(3);
         _bus = new BusRecorder(EventID.OnReadyToCheckGameComplete, EventID.OnCheckGameComplete, EventID.OnFailLevel,
             EventID.OnLevelPass, EventID.OnSelectCharacter);
-        _host.Run(1f);
+        Run(1f);
     }
 
     private Level Level => LevelManager.instance!.levelObj!.GetComponent<Level>()!;
@@ -35,15 +27,15 @@ public sealed class PoseLevelWithHudTests : IDisposable
     public void LeftAlone_CountdownCallsOfficer_GameOverAfterVerdict()
     {
         Assert.Equal(GameState.Play, GameStateManager.CurrentState);
-        _host.Run(18.5f);
+        Run(18.5f);
         Assert.Equal(0, _bus.Count(EventID.OnReadyToCheckGameComplete));
-        _host.Run(1f);
+        Run(1f);
         Assert.Equal(1, _bus.Count(EventID.OnReadyToCheckGameComplete));
         Assert.Equal(1, _bus.Count(EventID.OnCheckGameComplete));
         Assert.Equal(1, _bus.Count(EventID.OnFailLevel));
-        _host.Run(3.3f);
+        Run(3.3f);
         Assert.Equal(GameState.Play, GameStateManager.CurrentState);
-        _host.Run(0.4f);
+        Run(0.4f);
         Assert.Equal(GameState.GameOver, GameStateManager.CurrentState);
     }
 
@@ -56,21 +48,14 @@ public sealed class PoseLevelWithHudTests : IDisposable
         var grip = camera.ScreenToWorldPoint(button);
         var character = Level.characterPoseControllers[0];
         character.Transform.Position = new Vector3(grip.X, grip.Y - 1f, 0f);
-        _host.Step(1f / 60f);
+        Frame();
         Assert.True(character.HitTest(button));
         _input.Down(button);
-        _host.Step(1f / 60f);
+        Frame();
         _input.Up();
-        _host.Run(0.2f);
+        Run(0.2f);
         Assert.Equal(0, _bus.Count(EventID.OnSelectCharacter));
         Assert.Equal(0, character.currentPoseIndex);
         Assert.Equal(GameState.Pause, GameStateManager.CurrentState);
-    }
-
-    public void Dispose()
-    {
-        _host.Dispose();
-        DataManager.ForgetLoaded();
-        try { Directory.Delete(_dataPath, true); } catch (IOException) { }
     }
 }

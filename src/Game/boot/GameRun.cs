@@ -1,0 +1,33 @@
+using PosePatrol.Engine;
+
+namespace PosePatrol.Game;
+
+/// Makes the game's host. Some game state lives in statics (the loaded save and catalogues, the
+/// seams tests and screens swap, the debug switch, the level figures); the engine resets its own
+/// on a new host, and this puts the game's back to their start values, so a process that runs the
+/// game more than once (the desktop replays, every test) never starts on what an earlier run left.
+public static class GameRun
+{
+    /// A new host on <paramref name="options"/> (any earlier one is ended first) on clean game state.
+    public static GameHost NewHost(HostOptions options)
+    {
+        var host = new GameHost(options);
+        ResetProcessState();
+        return host;
+    }
+
+    /// Puts the game's process-wide state back to what a fresh process starts with.
+    internal static void ResetProcessState()
+    {
+        DataManager.ForgetLoaded();
+        GameStatisticsManager.ForgetFigures();
+        DebugMode.ForgetSwitches();
+        PoseLevelServices.Reset();
+        ToastSeam.Notice = UIToast.ShowNotice;
+        UIAnimation.ResetHooks();
+        UISound.Play = null;
+        UIManager.UrlOpener = new SystemUrlOpener();
+        SoundManager.allSounds.Clear();
+        GameQuality.Level = 1;
+    }
+}
