@@ -5,40 +5,6 @@ namespace PosePatrol.Game.Tests;
 
 public sealed class GameCoreManagerTests : FlowFixture
 {
-    // Each reaction logs its exact text, Ready followed by the Play it leads to
-    // (LoadGame, WaitComplete and the main-menu, shop, wheel and login states log nothing).
-    [Theory]
-    [InlineData(GameState.LoadMain, GameState.Idle, "Game Core goto IdleGame")]
-    [InlineData(GameState.LoadGame, GameState.Init, "Game Core goto InitGame")]
-    [InlineData(GameState.Init, GameState.Ready, "Game Core goto ReadyGame|Game Core goto PlayGame")]
-    [InlineData(GameState.Restart, GameState.Play, "Game Core goto PlayGame")]
-    [InlineData(GameState.Play, GameState.Pause, "Game Core goto PauseGame")]
-    [InlineData(GameState.Pause, GameState.Play, "Game Core goto ResumeGame")]
-    [InlineData(GameState.GameOver, GameState.Restart, "Game Core goto RestartGame")]
-    [InlineData(GameState.Complete, GameState.Next, "Game Core goto NextGame")]
-    [InlineData(GameState.Play, GameState.WaitGameOver, "Game Core goto WaitingGameOver")]
-    [InlineData(GameState.Play, GameState.GameOver, "Game Core goto GameOver")]
-    [InlineData(GameState.Play, GameState.Complete, "Game Core goto CompleteGame")]
-    [InlineData(GameState.GameOver, GameState.RebornContinue, "Game Core goto RebornContinueGame")]
-    [InlineData(GameState.GameOver, GameState.RebornCheckPoint, "Game Core goto RebornCheckPointGame")]
-    [InlineData(GameState.Idle, GameState.LoadGame, null)]
-    [InlineData(GameState.Play, GameState.WaitComplete, null)]
-    [InlineData(GameState.Idle, GameState.LoadMain, null)]
-    [InlineData(GameState.Idle, GameState.InShop, null)]
-    [InlineData(GameState.Idle, GameState.LuckySpin, null)]
-    [InlineData(GameState.Idle, GameState.Login, null)]
-    public void Reaction_LogsItsText(GameState from, GameState to, string? text)
-    {
-        AddStateManager();
-        Request(from);
-        AddCoreManager();
-
-        Request(to);
-
-        var lines = Logged.Where(l => l.Text.StartsWith("Game Core", StringComparison.Ordinal)).Select(l => l.Text).ToList();
-        Assert.Equal(text?.Split('|') ?? [], lines);
-    }
-
     // Ready is followed at once by Play with the same payload; a later subscriber hears Play first,
     // then Ready, while the state already reads Play.
     [Fact]

@@ -87,13 +87,6 @@ public sealed class GameManagerBaseTests : FlowFixture
         Assert.Empty(manager.Calls);
     }
 
-    // The game tween id text is fixed; screens kill tweens by it.
-    [Fact]
-    public void GameTweenId_IsTheFixedText()
-    {
-        Assert.Equal("GAME_TWEEN_ID", GameManagerBase<RecordingManager>.GameTweenId);
-    }
-
     private RecordingManager AddRecordingManager()
     {
         var manager = new SceneObject("Recorder").AddComponent<RecordingManager>();

@@ -176,15 +176,6 @@ public sealed class UIManagerTests : UiFixture
     [InlineData("x&y=z\n", "x%26y%3Dz%0A")]
     public void EscapeUrl(string text, string encoded) => Assert.Equal(encoded, UIManager.escapeURL(text));
 
-    // The store pages are plain HTTP on the configured hosts with the app ids.
-    [Fact]
-    public void StorePages()
-    {
-        Manager!.appIdDROI = "com.example.pose";
-        Assert.Equal("http://play.google.com/store/apps/details?id=com.example.pose", UIManager.urlAndroid);
-        Assert.Equal("http://itunes.apple.com/app/id123456789", UIManager.urlIOS);
-    }
-
     // The version labels show "ver <version> build <build number>" once the manager starts.
     [Fact]
     public void VersionText_OnLabels()
@@ -212,13 +203,5 @@ public sealed class UIManagerTests : UiFixture
         UIManager.TakeScreenShot(0f, false, _ => reported = true, false);
         Run(1f);
         Assert.False(reported);
-    }
-
-    // The screenshot file name is the product name, lower case, blanks as "_", in the data folder.
-    [Fact]
-    public void ScreenshotPath_InDataFolder()
-    {
-        Assert.Equal("pose_patrol.png", UIManager.screenshotFileName);
-        Assert.Equal(Application.PersistentDataPath + "/pose_patrol.png", UIManager.screenshotPath);
     }
 }

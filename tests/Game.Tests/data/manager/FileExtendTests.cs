@@ -25,7 +25,11 @@ public class FileExtendTests : IDisposable
         return bytes;
     }
 
-    private (TextureHandle? Texture, FileStatus Status, List<float> Progress) LoadTexture(string url, int maxFrames = 400)
+    // Game time is driven here, not by the wall clock: frames take no time while the request is
+    // under way on its worker (bounded by wall time, never by sleeping), so the stall clock only
+    // runs once the download has an answer or has reached <paramref name="stallAt"/>, where the
+    // server stops sending; from then on each frame is 0.1 s. Progress lists what those frames reported.
+    private (TextureHandle? Texture, FileStatus Status, List<float> Progress) LoadTexture(string url, float? stallAt = null)
     {
         TextureHandle? texture = null;
         FileStatus? status = null;
@@ -35,11 +39,11 @@ public class FileExtendTests : IDisposable
         try
         {
             _files.StartCoroutine(FileExtend.DOLoadTexture((t, s) => (texture, status) = (t, s), url));
-            for (int i = 0; i < maxFrames && status == null; i++)
-            {
-                _host.Host.Step(0.1f);
-                if (status == null) Thread.Sleep(2);
-            }
+            var watch = System.Diagnostics.Stopwatch.StartNew();
+            while (status == null && !(progress.Count > 0 && progress[^1] >= stallAt) && watch.Elapsed < TimeSpan.FromSeconds(10))
+                _host.Host.Step(0f);
+            progress.Clear();
+            for (int i = 0; i < 100 && status == null; i++) _host.Host.Step(0.1f);
         }
         finally
         {
@@ -90,11 +94,14 @@ public class FileExtendTests : IDisposable
     [InlineData("/stall.png", FileStatus.TimeOut)]
     public void Http_Outcomes(string file, FileStatus expected)
     {
-        using var server = new TinyServer(Png(16, 16));
-        var (texture, status, progress) = LoadTexture(server.Url + file);
+        byte[] image = Png(16, 16);
+        using var server = new TinyServer(image);
+        bool stalls = expected == FileStatus.TimeOut;
+        var (texture, status, progress) = LoadTexture(server.Url + file, stalls ? image.Length / 2 / (float)image.Length : null);
         Assert.Equal(expected, status);
         Assert.Equal(expected == FileStatus.Success, texture is { IsValid: true });
-        if (expected == FileStatus.TimeOut) Assert.InRange(progress.Count, 49, 60);
+        // 5 s of 0.1 s frames without progress: the 50th gives up instead of reporting.
+        if (stalls) Assert.InRange(progress.Count, 49, 50);
     }
 
     // Saving something that is not a save record is logged, not thrown, and writes nothing.
