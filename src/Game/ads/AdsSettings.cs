@@ -8,6 +8,9 @@ public sealed class AdsSettings
     /// The settings, made on first use.
     public static AdsSettings Instance => _instance ??= new AdsSettings();
 
+    /// Drops the settings, so the next use starts from the defaults.
+    internal static void Forget() => _instance = null;
+
     public float ratioInterPerReward = 3f;
     public int autoRetryMax = 3;
     public AdMediation useBanner = AdMediation.MAX;

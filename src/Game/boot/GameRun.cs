@@ -23,6 +23,7 @@ public static class GameRun
         GameStatisticsManager.ForgetFigures();
         DebugMode.ForgetSwitches();
         PoseLevelServices.Reset();
+        AdsSettings.Forget();
         ToastSeam.Notice = UIToast.ShowNotice;
         UIAnimation.ResetHooks();
         UISound.Play = null;

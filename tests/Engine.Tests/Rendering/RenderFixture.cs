@@ -5,25 +5,23 @@ namespace PosePatrol.Engine.Tests;
 
 /// A headless host drawing into a recording backend of a chosen size, with a main camera
 /// at the origin (100 pixels per unit at 960 pixels high).
-public sealed class RenderFixture : IDisposable
+public sealed class RenderFixture : HostFixture
 {
-    private readonly string _dataPath = Path.Combine(Path.GetTempPath(), "pp-render-" + Guid.NewGuid().ToString("N"));
-
     public RenderFixture(int width = 540, int height = 960, float orthographicSize = 4.8f)
+        : this(new RecordingRenderBackend(width, height), orthographicSize) { }
+
+    private RenderFixture(RecordingRenderBackend backend, float orthographicSize) : base(new HostOptions
     {
-        Log.ToConsole = false;
-        Backend = new RecordingRenderBackend(width, height);
-        Host = new GameHost(new HostOptions
-        {
-            Seed = 7, DataPath = _dataPath, Clock = new ManualClock(new DateTime(2026, 1, 1)),
-            Renderer = Backend, ScreenWidth = width, ScreenHeight = height,
-        });
+        Seed = 7, Clock = new ManualClock(new DateTime(2026, 1, 1)),
+        Renderer = backend, ScreenWidth = backend.Width, ScreenHeight = backend.Height,
+    })
+    {
+        Backend = backend;
         var cam = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag };
         Camera = cam.AddComponent<Camera>();
         Camera.orthographicSize = orthographicSize;
     }
 
-    public GameHost Host { get; }
     public RecordingRenderBackend Backend { get; }
     public Camera Camera { get; }
 
@@ -42,16 +40,5 @@ public sealed class RenderFixture : IDisposable
         r.sprite = sprite;
         r.sortingOrder = order;
         return r;
-    }
-
-    public void Frame(int count = 1)
-    {
-        for (int i = 0; i < count; i++) Host.Step(1f / 60f);
-    }
-
-    public void Dispose()
-    {
-        Host.Dispose();
-        try { Directory.Delete(_dataPath, true); } catch (IOException) { }
     }
 }

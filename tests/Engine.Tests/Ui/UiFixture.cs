@@ -5,25 +5,21 @@ namespace PosePatrol.Engine.Tests.Ui;
 
 /// A headless host with a recording backend of a chosen size, and helpers that build UI and
 /// drive the pointer. At 1080 × 1920 one canvas unit is one pixel; at 540 × 960 it is half.
-public sealed class UiFixture : IDisposable
+public sealed class UiFixture : HostFixture
 {
-    private readonly string _dataPath;
+    public UiFixture(int width = 1080, int height = 1920) : this(new RecordingBackend(width, height), new ScriptedInputSource()) { }
 
-    public UiFixture(int width = 1080, int height = 1920)
+    private UiFixture(RecordingBackend backend, ScriptedInputSource input) : base(new HostOptions
     {
-        Log.ToConsole = false;
-        _dataPath = Path.Combine(Path.GetTempPath(), "pp-ui-test-" + Guid.NewGuid().ToString("N"));
-        Backend = new RecordingBackend(width, height);
-        Host = new GameHost(new HostOptions
-        {
-            Seed = 7, DataPath = _dataPath, Clock = new ManualClock(new DateTime(2026, 1, 1)),
-            Renderer = Backend, Input = Input, ScreenWidth = width, ScreenHeight = height,
-        });
+        Seed = 7, Clock = new ManualClock(new DateTime(2026, 1, 1)),
+        Renderer = backend, Input = input, ScreenWidth = backend.Width, ScreenHeight = backend.Height,
+    })
+    {
+        Backend = backend;
+        Input = input;
     }
 
-    public GameHost Host { get; }
-
-    public ScriptedInputSource Input { get; } = new();
+    public ScriptedInputSource Input { get; }
 
     public RecordingBackend Backend { get; }
 
@@ -70,7 +66,7 @@ public sealed class UiFixture : IDisposable
         else Input.Move(pixel);
         if (!held) Input.Up();
         if (wheel != 0f) Input.Scroll(wheel);
-        Host.Step(1f / 60f);
+        Frame();
         return Host.Input.IsPointerOverUi;
     }
 
@@ -92,11 +88,5 @@ public sealed class UiFixture : IDisposable
     {
         Backend.Clear();
         Canvas.DrawAll(Backend);
-    }
-
-    public void Dispose()
-    {
-        Host.Dispose();
-        try { Directory.Delete(_dataPath, true); } catch (IOException) { }
     }
 }

@@ -83,18 +83,11 @@ public sealed class AdsManagerRequestTests : AdsFixture
     public void ShowInterstitial_RatioRule(int inters, int rewards, float ratio, AdType expected)
     {
         AdsSettings.Instance.ratioInterPerReward = ratio;
-        try
-        {
-            for (int i = 0; i < inters; i++) AdsManager.SetStatus(AdType.Inter, AdEvent.ShowSuccess, "x", "default", AdMediation.IRON);
-            for (int i = 0; i < rewards; i++) AdsManager.SetStatus(AdType.Reward, AdEvent.ShowSuccess, "x", "default", AdMediation.IRON);
-            Advance(Config.timePlayToShowAd);
-            AdsManager.ShowInterstitial(Record, "Pause_Home", "default", false);
-            Assert.Equal([(AdEvent.ShowNotAvailable, expected)], Answers);
-        }
-        finally
-        {
-            AdsSettings.Instance.ratioInterPerReward = 3f;
-        }
+        for (int i = 0; i < inters; i++) AdsManager.SetStatus(AdType.Inter, AdEvent.ShowSuccess, "x", "default", AdMediation.IRON);
+        for (int i = 0; i < rewards; i++) AdsManager.SetStatus(AdType.Reward, AdEvent.ShowSuccess, "x", "default", AdMediation.IRON);
+        Advance(Config.timePlayToShowAd);
+        AdsManager.ShowInterstitial(Record, "Pause_Home", "default", false);
+        Assert.Equal([(AdEvent.ShowNotAvailable, expected)], Answers);
     }
 
     // VIP players and removed ads get not-time for interstitials and can still ask for rewarded videos.

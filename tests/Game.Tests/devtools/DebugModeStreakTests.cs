@@ -20,10 +20,5 @@ public sealed class DebugModeStreakTests : IDisposable
         Assert.Equal("WS:4  LS:2", panel.textWinLose!.Value);
     }
 
-    public void Dispose()
-    {
-        _data.Dispose();
-        DebugMode.events.Clear();
-        DebugMode.IsDebugMode = false;
-    }
+    public void Dispose() => _data.Dispose();
 }

@@ -71,13 +71,9 @@ public sealed class WidgetTests : UiFixture
     {
         var (widget, _) = MakeSlider("S");
         GameQuality.Level = quality;
-        try
-        {
-            widget.SetValueAnimation(0.8f, 0.25f);
-            if (seconds > 0f) { Assert.NotEqual(0.8f, widget.Value); Run(seconds + 0.05f); }
-            Assert.Equal(0.8f, widget.Value, 0.0001f);
-        }
-        finally { GameQuality.Level = 1; }
+        widget.SetValueAnimation(0.8f, 0.25f);
+        if (seconds > 0f) { Assert.NotEqual(0.8f, widget.Value); Run(seconds + 0.05f); }
+        Assert.Equal(0.8f, widget.Value, 0.0001f);
     }
 
     // Counting from 0 to 50 with time −1 lasts 0.5 s and shows each whole number once.
