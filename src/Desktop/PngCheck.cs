@@ -1,4 +1,4 @@
-using RL = Raylib_cs.Raylib;
+using PosePatrol.Engine;
 
 namespace PosePatrol.Desktop;
 
@@ -6,32 +6,39 @@ namespace PosePatrol.Desktop;
 public static class PngCheck
 {
     /// 0 when the PNG is fine, 1 when it is missing, unreadable or a single colour.
-    public static unsafe int Run(string path, TextWriter output)
+    public static int Run(string path, TextWriter output)
     {
-        PosePatrol.Engine.Raylib.RaylibLog.Install();
         if (!File.Exists(path))
         {
             output.WriteLine($"check-png: {path} is missing");
             return 1;
         }
-        var image = RL.LoadImage(path);
-        if (image.Data == null || image.Width <= 0 || image.Height <= 0)
+        RgbaImage image;
+        try
+        {
+            image = PngDecoder.Decode(path);
+        }
+        catch (InvalidDataException e)
+        {
+            output.WriteLine($"check-png: {path} is not a readable image ({e.Message})");
+            return 1;
+        }
+        if (image.Width <= 0 || image.Height <= 0)
         {
             output.WriteLine($"check-png: {path} is not a readable image");
             return 1;
         }
-        var colors = RL.LoadImageColors(image);
-        int count = image.Width * image.Height;
-        var first = colors[0];
-        int distinct = 1;
-        var seen = new HashSet<uint> { Pack(first) };
-        for (int i = 1; i < count && seen.Count < 64; i++) seen.Add(Pack(colors[i]));
-        distinct = seen.Count;
-        RL.UnloadImageColors(colors);
-        RL.UnloadImage(image);
+        int distinct = CountColours(image.Pixels, 64);
         output.WriteLine($"check-png: {path} {image.Width}x{image.Height}, {(distinct >= 64 ? "64+" : distinct.ToString())} colours");
         return distinct > 1 ? 0 : 1;
     }
 
-    private static uint Pack(Raylib_cs.Color c) => (uint)(c.R << 24 | c.G << 16 | c.B << 8 | c.A);
+    // Distinct RGBA values, counted up to `cap`.
+    private static int CountColours(byte[] rgba, int cap)
+    {
+        var seen = new HashSet<uint>();
+        for (int i = 0; i + 3 < rgba.Length && seen.Count < cap; i += 4)
+            seen.Add((uint)(rgba[i] << 24 | rgba[i + 1] << 16 | rgba[i + 2] << 8 | rgba[i + 3]));
+        return seen.Count;
+    }
 }

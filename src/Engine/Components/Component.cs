@@ -130,6 +130,17 @@ public abstract class Component
     /// Alive: not null and not destroyed.
     public static bool Alive(Component? component) => component != null && !component.IsDestroyed;
 
+    /// For a service with one live copy: when <paramref name="first"/> is another live copy, this
+    /// one logs, switches off and destroys its object, and the call returns true.
+    protected bool RemoveIfSecondCopyOf(Component? first)
+    {
+        if (!Alive(first) || first == this) return false;
+        Log.Warning("[" + GetType().Name + "] a second copy on '" + Name + "' removes itself");
+        Enabled = false;
+        Destroy(SceneObject);
+        return true;
+    }
+
     /// Name and type, for logs.
     public override string ToString() => $"{SceneObject?.Name} ({GetType().Name})";
 }

@@ -1,7 +1,7 @@
 namespace PosePatrol.Engine;
 
 /// A process-wide service component: the first copy created becomes <see cref="instance"/>;
-/// a second copy destroys its own object.
+/// a second copy logs, switches off and destroys its own object.
 public abstract class Singleton<T> : Component where T : Singleton<T>
 {
     /// The live copy, or null.
@@ -10,11 +10,7 @@ public abstract class Singleton<T> : Component where T : Singleton<T>
     /// Registers the copy; a duplicate removes itself and returns false.
     protected internal override void Awake()
     {
-        if (instance != null && instance != this && !instance.IsDestroyed)
-        {
-            Destroy(SceneObject);
-            return;
-        }
+        if (RemoveIfSecondCopyOf(instance)) return;
         instance = (T)this;
         OnCreated();
     }

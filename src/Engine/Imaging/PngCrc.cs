@@ -17,11 +17,19 @@ internal static class PngCrc
         return table;
     }
 
+    /// The running value before the first byte.
+    public const uint Start = 0xFFFFFFFFu;
+
     /// CRC of the bytes (a chunk's type and data).
-    public static uint Compute(ReadOnlySpan<byte> data)
+    public static uint Compute(ReadOnlySpan<byte> data) => Finish(Update(Start, data));
+
+    /// The running value after <paramref name="data"/>, for a chunk written in pieces.
+    public static uint Update(uint running, ReadOnlySpan<byte> data)
     {
-        uint c = 0xFFFFFFFFu;
-        foreach (byte b in data) c = Table[(c ^ b) & 0xFF] ^ (c >> 8);
-        return c ^ 0xFFFFFFFFu;
+        foreach (byte b in data) running = Table[(running ^ b) & 0xFF] ^ (running >> 8);
+        return running;
     }
+
+    /// The CRC of a running value.
+    public static uint Finish(uint running) => running ^ 0xFFFFFFFFu;
 }

@@ -22,28 +22,24 @@ public sealed class InGameSoundManager : Component
     public readonly float defaultBgmVolum = 0.5f;
     public readonly float timeFadeBgm = 0.5f;
 
-    private readonly Action<object?> _onChangePose, _onTikTak, _onLevelPass, _onFailLevel, _onMusicChange, _onSoundChange;
     private int _loadVersion;
+    private readonly BusListeners _bus;
 
     public InGameSoundManager()
     {
-        _onChangePose = OnSelectCharacter;
-        _onTikTak = TikTak;
-        _onLevelPass = OnLevelPass;
-        _onFailLevel = OnFaildLevel;
-        _onMusicChange = OnMusicChagne;
-        _onSoundChange = OnSoundChange;
+        _bus = new BusListeners()
+            .On(EventID.OnChangePose, OnSelectCharacter)
+            .On(EventID.TikTakEvent, TikTak)
+            .On(EventID.OnLevelPass, OnLevelPass)
+            .On(EventID.OnFailLevel, OnFaildLevel)
+            .On(EventID.OnMusicChange, OnMusicChagne)
+            .On(EventID.OnSoundChange, OnSoundChange);
     }
 
     protected override void OnEnable()
     {
         GameStateManager.OnStateChanged += OnGameStateChanged;
-        this.RegisterListener(EventID.OnChangePose, _onChangePose);
-        this.RegisterListener(EventID.TikTakEvent, _onTikTak);
-        this.RegisterListener(EventID.OnLevelPass, _onLevelPass);
-        this.RegisterListener(EventID.OnFailLevel, _onFailLevel);
-        this.RegisterListener(EventID.OnMusicChange, _onMusicChange);
-        this.RegisterListener(EventID.OnSoundChange, _onSoundChange);
+        _bus.Register();
         // The player's stored choice holds for every tune, not only the first one.
         if (musicSource != null) musicSource.Mute = PlayerPrefs.GetInt(SettingsSwitch.MusicKey) == 1;
         LoadMusic();
@@ -53,14 +49,7 @@ public sealed class InGameSoundManager : Component
     {
         _loadVersion++;
         GameStateManager.OnStateChanged -= OnGameStateChanged;
-        var bus = EventDispatcher.instance;
-        if (bus == null) return;
-        bus.RemoveListener(EventID.OnChangePose, _onChangePose);
-        bus.RemoveListener(EventID.TikTakEvent, _onTikTak);
-        bus.RemoveListener(EventID.OnLevelPass, _onLevelPass);
-        bus.RemoveListener(EventID.OnFailLevel, _onFailLevel);
-        bus.RemoveListener(EventID.OnMusicChange, _onMusicChange);
-        bus.RemoveListener(EventID.OnSoundChange, _onSoundChange);
+        _bus.Remove();
     }
 
     /// Plays a cue on the cue source, cutting the one before; silent while "BtnSound" is set.

@@ -57,7 +57,7 @@ public sealed partial class DebugMode : Component
 
     protected override void Awake()
     {
-        if (DuplicateOf(instance)) return;
+        if (RemoveIfSecondCopyOf(instance)) return;
         instance = this;
         _mainThread = Environment.CurrentManagedThreadId;
         if (showLogPanelToggle != null) showLogPanelToggle.OnValueChanged.AddListener(ShowLogPanel);
@@ -74,16 +74,6 @@ public sealed partial class DebugMode : Component
     protected override void Update()
     {
         if (Keyboard.GetKeyDown(Key.F3)) Reveal();
-    }
-
-    // A second copy switches itself off and goes: the first one stays the global instance.
-    private bool DuplicateOf(Component? first)
-    {
-        if (!Alive(first) || first == this) return false;
-        Engine.Log.Warning("[DebugMode] a second copy on '" + Name + "' removes itself");
-        Enabled = false;
-        Destroy(SceneObject);
-        return true;
     }
 
     protected override void OnDestroy()

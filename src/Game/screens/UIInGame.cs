@@ -36,18 +36,20 @@ public sealed partial class UIInGame : Component
     public int currentTime;
     public bool readyWarning, animateHint, isHintShowing;
 
-    private readonly Action<object?> _onLevelLoaded, _onLevelFail, _onLevelPass, _onReborn, _onTutorialDone, _onHintStage, _onSelectPyramid;
     private readonly Action _showStart, _showCompleted;
+    private readonly BusListeners _bus;
 
     public UIInGame()
     {
-        _onLevelLoaded = OnLevelLoaded;
-        _onLevelFail = OnLevelFail;
-        _onLevelPass = OnLevelPass;
-        _onReborn = OnReborn;
-        _onTutorialDone = OnTutorialDone;
-        _onHintStage = OnHintStage;
-        _onSelectPyramid = OnSelectPyramidCharacter;
+        _bus = new BusListeners()
+            .On(EventID.OnLevelLoaded, OnLevelLoaded)
+            .On(EventID.OnPyramidLevelLoaded, OnLevelLoaded)
+            .On(EventID.OnFailLevel, OnLevelFail)
+            .On(EventID.OnLevelPass, OnLevelPass)
+            .On(EventID.OnWatchAdsToContinue, OnReborn)
+            .On(EventID.OnTutorialDone, OnTutorialDone)
+            .On(EventID.OnHintStage, OnHintStage)
+            .On(EventID.OnSelectPyramidCharacter, OnSelectPyramidCharacter);
         _showStart = ShowStart;
         _showCompleted = ShowCompleted;
     }
@@ -94,15 +96,7 @@ public sealed partial class UIInGame : Component
     {
         resultImg?.SceneObject.SetActive(false);
         warningObj?.SetActive(false);
-        var bus = EventDispatcher.instance;
-        bus?.RegisterListener(EventID.OnLevelLoaded, _onLevelLoaded);
-        bus?.RegisterListener(EventID.OnPyramidLevelLoaded, _onLevelLoaded);
-        bus?.RegisterListener(EventID.OnFailLevel, _onLevelFail);
-        bus?.RegisterListener(EventID.OnLevelPass, _onLevelPass);
-        bus?.RegisterListener(EventID.OnWatchAdsToContinue, _onReborn);
-        bus?.RegisterListener(EventID.OnTutorialDone, _onTutorialDone);
-        bus?.RegisterListener(EventID.OnHintStage, _onHintStage);
-        bus?.RegisterListener(EventID.OnSelectPyramidCharacter, _onSelectPyramid);
+        _bus.Register();
         GameStateManager.OnStateChanged += OnGameStateChanged;
         if (completeBtn != null)
         {
@@ -115,16 +109,7 @@ public sealed partial class UIInGame : Component
     protected override void OnDisable()
     {
         GameStateManager.OnStateChanged -= OnGameStateChanged;
-        var bus = EventDispatcher.instance;
-        if (bus == null) return;
-        bus.RemoveListener(EventID.OnLevelLoaded, _onLevelLoaded);
-        bus.RemoveListener(EventID.OnPyramidLevelLoaded, _onLevelLoaded);
-        bus.RemoveListener(EventID.OnFailLevel, _onLevelFail);
-        bus.RemoveListener(EventID.OnLevelPass, _onLevelPass);
-        bus.RemoveListener(EventID.OnWatchAdsToContinue, _onReborn);
-        bus.RemoveListener(EventID.OnTutorialDone, _onTutorialDone);
-        bus.RemoveListener(EventID.OnHintStage, _onHintStage);
-        bus.RemoveListener(EventID.OnSelectPyramidCharacter, _onSelectPyramid);
+        _bus.Remove();
     }
 
     private void ShowStart()

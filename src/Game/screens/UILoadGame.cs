@@ -27,18 +27,8 @@ public sealed class UILoadGame : Component
 
     protected override void Awake()
     {
-        if (DuplicateOf(instance)) return;
+        if (RemoveIfSecondCopyOf(instance)) return;
         instance = this;
-    }
-
-    // A second copy switches itself off and goes: the first one stays the global instance.
-    private bool DuplicateOf(Component? first)
-    {
-        if (!Alive(first) || first == this) return false;
-        Log.Warning("[UILoadGame] a second copy on '" + Name + "' removes itself");
-        Enabled = false;
-        Destroy(SceneObject);
-        return true;
     }
 
     protected override void OnDestroy()

@@ -28,20 +28,10 @@ public sealed class PopupMes : Component
 
     protected override void Awake()
     {
-        if (DuplicateOf(instance)) return;
+        if (RemoveIfSecondCopyOf(instance)) return;
         instance = this;
         CanHideOnHardwareButtonClick = true;
         actionOnHide = null;
-    }
-
-    // A second copy switches itself off and goes: the first one stays the global instance.
-    private bool DuplicateOf(Component? first)
-    {
-        if (!Alive(first) || first == this) return false;
-        Log.Warning("[PopupMes] a second copy on '" + Name + "' removes itself");
-        Enabled = false;
-        Destroy(SceneObject);
-        return true;
     }
 
     protected override void OnDestroy()

@@ -12,8 +12,11 @@ public static class TextExtend
     private const string Lower = "abcdefghijklmnopqrstuvwxyz";
     private const string Digits = "0123456789";
 
-    /// The tween id of a label's effects (its instance id).
-    public static object EffectId(Text uiText) => RuntimeHelpers.GetHashCode(uiText);
+    // One id object per label, alive as long as the label: hash codes can repeat across labels.
+    private static readonly ConditionalWeakTable<Text, object> EffectIds = new();
+
+    /// The tween id of a label's effects, unique to that label.
+    public static object EffectId(Text uiText) => EffectIds.GetValue(uiText, static _ => new object());
 
     /// Counts from <paramref name="startValue"/> to <paramref name="endValue"/>; a time of −1 means
     /// end × 0.01 s within [0.25, 1.5]. Each whole number shows once; the end value shows at the end.
@@ -24,7 +27,18 @@ public static class TextExtend
         var id = EffectId(uiText);
         Tweens.Kill(id);
         float duration = timeAnimation == -1f ? Math.Clamp(endValue * 0.01f, 0.25f, 1.5f) : timeAnimation;
-        int last = endValue;
+        return CountUp(uiText, startValue, endValue, duration, format, endValue, onChanged, onDone)
+            .SetDelay(delayTime)
+            .SetId(id);
+    }
+
+    /// The counting tween of a label, tied to the label: from <paramref name="startValue"/> to
+    /// <paramref name="endValue"/>, showing each whole number once when it differs from the last
+    /// one shown (which starts as <paramref name="lastShown"/>), then the end value.
+    internal static Tween CountUp(Text uiText, int startValue, int endValue, float duration, string format,
+        int lastShown, Action<int>? onChanged, Action? onDone)
+    {
+        int last = lastShown;
         return Tween.Float(startValue, endValue, duration, value =>
             {
                 int v = (int)MathF.Floor(value);
@@ -33,8 +47,7 @@ public static class TextExtend
                 uiText.Value = string.Format(CultureInfo.InvariantCulture, format, v);
                 onChanged?.Invoke(v);
             })
-            .SetDelay(delayTime)
-            .SetId(id)
+            .SetTarget(uiText)
             .OnComplete(() =>
             {
                 uiText.Value = string.Format(CultureInfo.InvariantCulture, format, endValue);

@@ -78,22 +78,11 @@ public partial class UIAnimation
         if (text == null) return;
         text.Value = startValue.ToString(CultureInfo.InvariantCulture);
         float duration = NumberDuration(endValue, timeAnimationScale);
-        int last = startValue;
-        Tween.Float(startValue, endValue, duration, value =>
-            {
-                int v = (int)MathF.Floor(value);
-                if (v == last) return;
-                last = v;
-                PlaySound(soundCount);
-                text.Value = string.Format(CultureInfo.InvariantCulture, fomat, v);
-            })
-            .SetTarget(text)
-            .OnComplete(() =>
-            {
-                PlaySound(soundCompleted);
-                text.Value = string.Format(CultureInfo.InvariantCulture, fomat, endValue);
-                onDone?.Invoke();
-            });
+        TextExtend.CountUp(text, startValue, endValue, duration, fomat, startValue, _ => PlaySound(soundCount), () =>
+        {
+            PlaySound(soundCompleted);
+            onDone?.Invoke();
+        });
     }
 
     /// Seconds a counting number takes.

@@ -97,7 +97,7 @@ public sealed partial class UIManager : Component
 
     protected override void Awake()
     {
-        if (DuplicateOf(instance)) return;
+        if (RemoveIfSecondCopyOf(instance)) return;
         instance = this;
         ResetStatics();
         Screen.AutorotateToLandscapeLeft = false;
@@ -131,16 +131,6 @@ public sealed partial class UIManager : Component
         UpdateUIScreenRect();
         CheckDeviceOrientation();
         OnSizeChanged?.Invoke();
-    }
-
-    // A second copy switches itself off and goes: the first one stays the global instance.
-    private bool DuplicateOf(Component? first)
-    {
-        if (!Alive(first) || first == this) return false;
-        Log.Warning("[UIManager] a second copy on '" + Name + "' removes itself");
-        Enabled = false;
-        Destroy(SceneObject);
-        return true;
     }
 
     protected override void OnDestroy()

@@ -49,7 +49,7 @@ public sealed partial class UIToast : Component
 
     protected override void Awake()
     {
-        if (DuplicateOf(instance)) return;
+        if (RemoveIfSecondCopyOf(instance)) return;
         instance = this;
         Status = UIAnimStatus.IsHide;
         elapsedTime = 0f;
@@ -67,16 +67,6 @@ public sealed partial class UIToast : Component
         if (Status != UIAnimStatus.IsHide) return;
         deActive?.SetActive(false);
         contentTransform?.SceneObject.SetActive(false);
-    }
-
-    // A second copy switches itself off and goes: the first one stays the global instance.
-    private bool DuplicateOf(Component? first)
-    {
-        if (!Alive(first) || first == this) return false;
-        Log.Warning("[UIToast] a second copy on '" + Name + "' removes itself");
-        Enabled = false;
-        Destroy(SceneObject);
-        return true;
     }
 
     protected override void OnDestroy()

@@ -13,6 +13,23 @@ internal sealed class ClassDescription
 
     internal ClassDescription(string name) => _name = name;
 
+    /// A class whose members are <paramref name="members"/>; <paramref name="listClassName"/> names
+    /// the class of the list members.
+    internal ClassDescription(string name, IEnumerable<SaveMember> members, string? listClassName = null) : this(name)
+    {
+        foreach (SaveMember m in members)
+        {
+            switch (m.Kind)
+            {
+                case SaveMemberKind.Primitive: Primitive(m.Name, m.Code); break;
+                case SaveMemberKind.String: String(m.Name); break;
+                case SaveMemberKind.SystemClass: SystemClass(m.Name, m.ClassName ?? listClassName!); break;
+                case SaveMemberKind.Class: Class(m.Name, m.ClassName!); break;
+                case SaveMemberKind.PrimitiveArray: PrimitiveArray(m.Name, m.Code); break;
+            }
+        }
+    }
+
     internal void Primitive(string member, PrimitiveCode code) => Add(member, 0, w => w.Write((byte)code));
 
     internal void String(string member) => Add(member, 1, null);

@@ -457,62 +457,9 @@ internal sealed class SaveWriter
     private readonly record struct Pending(Kind Kind, object Value, int Id);
 
     private static byte[] BuildGameDataClass(string listClassName)
-    {
-        var d = new ClassDescription("GameData");
-        d.Class("user", "UserData");
-        foreach (string list in new[] { "walls", "windows", "floors", "ceillings", "carpets", "chairs", "tables", "lamps" })
-            d.SystemClass(list, listClassName);
-        return d.Build(LibraryId);
-    }
+        => new ClassDescription("GameData", SaveSchema.GameData, listClassName).Build(LibraryId);
 
-    private static byte[] BuildUserDataClass()
-    {
-        var d = new ClassDescription("UserData");
-        d.Primitive("level", PrimitiveCode.Int32);
-        d.Primitive("isShopTutShowed", PrimitiveCode.Boolean);
-        d.Primitive("isPyramidTutShowed", PrimitiveCode.Boolean);
-        d.Primitive("pyramidLevel", PrimitiveCode.Int32);
-        d.Primitive("selectedLevel", PrimitiveCode.Int32);
-        d.Primitive("totalHint", PrimitiveCode.Int32);
-        d.Primitive("isTutShowed", PrimitiveCode.Boolean);
-        d.Primitive("isHintTutShowed", PrimitiveCode.Boolean);
-        d.Primitive("isSpecialLevel", PrimitiveCode.Boolean);
-        d.Primitive("selectedPyramid", PrimitiveCode.Int32);
-        d.String("lastTimeUpdate");
-        d.String("fistTimeOpen");
-        d.Primitive("_isRemovedAds", PrimitiveCode.Boolean);
-        d.Primitive("_isVip", PrimitiveCode.Boolean);
-        d.Primitive("_scaleCoin", PrimitiveCode.Single);
-        d.Primitive("_limitedDateTime", PrimitiveCode.Int64);
-        d.Primitive("limitedPassTimeCountDown", PrimitiveCode.Double);
-        foreach (string name in new[] { "coin", "totalCoinEarn", "totalCoinSpend", "diamond", "totalDiamondEarn", "totalDiamondSpend", "star", "totalStarEarn", "totalStarSpend", "totalPurchased" })
-            d.Primitive(name, PrimitiveCode.Int32);
-        d.PrimitiveArray("isGiftOpened", PrimitiveCode.Boolean);
-        d.String("id");
-        d.String("email");
-        d.String("name");
-        const string b = "UserAnalysic+";
-        d.Primitive(b + "versionInstall", PrimitiveCode.Int32);
-        d.Primitive(b + "versionCurrent", PrimitiveCode.Int32);
-        d.Primitive(b + "session", PrimitiveCode.Int32);
-        d.Primitive(b + "totalPlay", PrimitiveCode.Int64);
-        d.Primitive(b + "totalWin", PrimitiveCode.Int32);
-        d.Primitive(b + "winStreak", PrimitiveCode.Int32);
-        d.Primitive(b + "loseStreak", PrimitiveCode.Int32);
-        d.Primitive(b + "totalTimePlay", PrimitiveCode.Int64);
-        d.Primitive(b + "totalAdInterstitial", PrimitiveCode.Int64);
-        d.Primitive(b + "totalAdRewarded", PrimitiveCode.Int64);
-        d.String(b + "abTesting");
-        d.String(b + "source");
-        d.Primitive(b + "totalSpinTime", PrimitiveCode.Int32);
-        d.Primitive(b + "remainSpinTime", PrimitiveCode.Int32);
-        d.Primitive(b + "timeOnQuitSpinner", PrimitiveCode.DateTime);
-        d.String(b + "isGiftOpenedString");
-        d.Primitive(b + "currentTempSkinIndex", PrimitiveCode.Int32);
-        d.Primitive(b + "currentTempBooster", PrimitiveCode.Int32);
-        d.Primitive(b + "currentTempBrick", PrimitiveCode.Int32);
-        return d.Build(LibraryId);
-    }
+    private static byte[] BuildUserDataClass() => new ClassDescription("UserData", SaveSchema.UserData).Build(LibraryId);
 
     private static byte[] BuildListClass(string listClassName)
     {
@@ -523,28 +470,7 @@ internal sealed class SaveWriter
         return d.Build(null);
     }
 
-    private static byte[] BuildSaveDataClass()
-    {
-        var d = new ClassDescription("SaveData");
-        d.String("name");
-        d.String("id");
-        d.String("idThumb");
-        d.Primitive("index", PrimitiveCode.Int32);
-        d.String("description");
-        d.Class("unlockType", "UnlockType");
-        d.Primitive("unlockPrice", PrimitiveCode.Int32);
-        d.Primitive("isUnlocked", PrimitiveCode.Boolean);
-        d.Primitive("isSelected", PrimitiveCode.Boolean);
-        d.Primitive("count", PrimitiveCode.Int32);
-        d.Primitive("countHit", PrimitiveCode.Int32);
-        d.Primitive("unlockPay", PrimitiveCode.Int32);
-        return d.Build(LibraryId);
-    }
+    private static byte[] BuildSaveDataClass() => new ClassDescription("SaveData", SaveSchema.SaveData).Build(LibraryId);
 
-    private static byte[] BuildUnlockTypeClass()
-    {
-        var d = new ClassDescription("UnlockType");
-        d.Primitive("value__", PrimitiveCode.Int32);
-        return d.Build(LibraryId);
-    }
+    private static byte[] BuildUnlockTypeClass() => new ClassDescription("UnlockType", SaveSchema.UnlockType).Build(LibraryId);
 }

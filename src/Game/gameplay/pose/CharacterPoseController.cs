@@ -25,16 +25,17 @@ public sealed partial class CharacterPoseController : Component
     public bool isCheckingGameComplete;
     public int tutCount;
 
-    private readonly Action<object?> _onSelected;
-    private readonly Action<object?> _onReadyToComplete;
-    private readonly Action<object?> _onReborn;
     private PolygonCollider2D? _touchShape;
+    private readonly BusListeners _bus;
 
     public CharacterPoseController()
     {
-        _onSelected = OnCharacterSelected;
-        _onReadyToComplete = OnReadyToComplete;
-        _onReborn = OnReborn;
+        _bus = new BusListeners()
+            .On(EventID.OnSelectCharacter, OnCharacterSelected)
+            .On(EventID.OnReadyToCheckGameComplete, OnReadyToComplete)
+            .On(EventID.OnLevelPass, OnReadyToComplete)
+            .On(EventID.OnFailLevel, OnReadyToComplete)
+            .On(EventID.OnWatchAdsToContinue, OnReborn);
     }
 
     /// The character's catalogue entry.
@@ -90,22 +91,12 @@ public sealed partial class CharacterPoseController : Component
     protected override void OnEnable()
     {
         isCheckingGameComplete = false;
-        this.RegisterListener(EventID.OnSelectCharacter, _onSelected);
-        this.RegisterListener(EventID.OnReadyToCheckGameComplete, _onReadyToComplete);
-        this.RegisterListener(EventID.OnLevelPass, _onReadyToComplete);
-        this.RegisterListener(EventID.OnFailLevel, _onReadyToComplete);
-        this.RegisterListener(EventID.OnWatchAdsToContinue, _onReborn);
+        _bus.Register();
     }
 
     protected override void OnDisable()
     {
-        var bus = EventDispatcher.instance;
-        if (bus == null) return;
-        bus.RemoveListener(EventID.OnSelectCharacter, _onSelected);
-        bus.RemoveListener(EventID.OnReadyToCheckGameComplete, _onReadyToComplete);
-        bus.RemoveListener(EventID.OnLevelPass, _onReadyToComplete);
-        bus.RemoveListener(EventID.OnFailLevel, _onReadyToComplete);
-        bus.RemoveListener(EventID.OnWatchAdsToContinue, _onReborn);
+        _bus.Remove();
     }
 
     /// Draws the touched character above the others.

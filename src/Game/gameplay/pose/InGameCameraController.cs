@@ -16,25 +16,26 @@ public sealed class InGameCameraController : Component
     public Camera? bgCamera;
     public readonly List<Vector3> listTf = new();
 
-    private readonly Action<object?> _onCamSize;
     private readonly StateDelegate _onStateChanged;
+    private readonly BusListeners _bus;
 
     public InGameCameraController()
     {
-        _onCamSize = SetCamSize;
+        _bus = new BusListeners()
+            .On(EventID.CamsizeEvent, SetCamSize);
         _onStateChanged = OnStateChanged;
     }
 
     protected override void OnEnable()
     {
-        this.RegisterListener(EventID.CamsizeEvent, _onCamSize);
+        _bus.Register();
         GameStateManager.OnStateChanged += _onStateChanged;
     }
 
     protected override void OnDisable()
     {
         GameStateManager.OnStateChanged -= _onStateChanged;
-        EventDispatcher.instance?.RemoveListener(EventID.CamsizeEvent, _onCamSize);
+        _bus.Remove();
     }
 
     /// The orthographic size that shows exactly <paramref name="width"/> world units across a screen.

@@ -43,17 +43,16 @@ public sealed partial class Level : Component
     private Vector3 _maskRootPosition;
     private Vector3 _maskRootScale = Vector3.One;
     private bool _releasePending;
-    private readonly Action<object?> _onSelected;
-    private readonly Action<object?> _onCheckGameComplete;
-    private readonly Action<object?> _onCheckHint;
     private readonly Action<Finger> _onFingerUp;
     private readonly StateDelegate _onStateChanged;
+    private readonly BusListeners _bus;
 
     public Level()
     {
-        _onSelected = OnCharaterSelected;
-        _onCheckGameComplete = CheckGameComplete;
-        _onCheckHint = CheckHint;
+        _bus = new BusListeners()
+            .On(EventID.OnSelectCharacter, OnCharaterSelected)
+            .On(EventID.OnCheckGameComplete, CheckGameComplete)
+            .On(EventID.OnCheckHint, CheckHint);
         _onFingerUp = OnFingerUp;
         _onStateChanged = OnStateChanged;
     }
@@ -62,9 +61,7 @@ public sealed partial class Level : Component
     {
         this.PostEvent(EventID.OnLevelLoaded, data.levelTime);
         this.PostEvent(EventID.CamsizeEvent, edgesPoints);
-        this.RegisterListener(EventID.OnSelectCharacter, _onSelected);
-        this.RegisterListener(EventID.OnCheckGameComplete, _onCheckGameComplete);
-        this.RegisterListener(EventID.OnCheckHint, _onCheckHint);
+        _bus.Register();
         Touch.FingerUp += _onFingerUp;
         GameStateManager.OnStateChanged += _onStateChanged;
         GetListRightPose();
@@ -78,13 +75,7 @@ public sealed partial class Level : Component
 
     protected override void OnDisable()
     {
-        var bus = EventDispatcher.instance;
-        if (bus != null)
-        {
-            bus.RemoveListener(EventID.OnSelectCharacter, _onSelected);
-            bus.RemoveListener(EventID.OnCheckGameComplete, _onCheckGameComplete);
-            bus.RemoveListener(EventID.OnCheckHint, _onCheckHint);
-        }
+        _bus.Remove();
         Touch.FingerUp -= _onFingerUp;
         GameStateManager.OnStateChanged -= _onStateChanged;
         _releasePending = false;

@@ -18,16 +18,16 @@ public sealed partial class LevelManager : Singleton<LevelManager>
     public SceneObject? handTutObj;
 
     private readonly StateDelegate _onStateChanged;
-    private readonly Action<object?> _onTutorial;
-    private readonly Action<object?> _onTutorialDone;
     private RoutineHandle? _demonstration;
     private WaitForSeconds? _demonstrationPause;
+    private readonly BusListeners _bus;
 
     public LevelManager()
     {
+        _bus = new BusListeners()
+            .On(EventID.OnTutorialStep, OnTutorial)
+            .On(EventID.OnTutorialDone, OnTutorialDone);
         _onStateChanged = OnStateChanged;
-        _onTutorial = OnTutorial;
-        _onTutorialDone = OnTutorialDone;
     }
 
     /// The tutorial positions of the scene.
@@ -46,17 +46,13 @@ public sealed partial class LevelManager : Singleton<LevelManager>
     protected override void OnEnable()
     {
         GameStateManager.OnStateChanged += _onStateChanged;
-        this.RegisterListener(EventID.OnTutorialStep, _onTutorial);
-        this.RegisterListener(EventID.OnTutorialDone, _onTutorialDone);
+        _bus.Register();
     }
 
     protected override void OnDisable()
     {
         GameStateManager.OnStateChanged -= _onStateChanged;
-        var bus = EventDispatcher.instance;
-        if (bus == null) return;
-        bus.RemoveListener(EventID.OnTutorialStep, _onTutorial);
-        bus.RemoveListener(EventID.OnTutorialDone, _onTutorialDone);
+        _bus.Remove();
     }
 
     private void OnStateChanged(GameState current, GameState last, object? data)

@@ -25,18 +25,17 @@ public sealed class PoliceCharacter : Component
     public FrameAnimator? skeleton;
     public SceneObject? boder;
 
-    private readonly Action<object?> _onCheck;
-    private readonly Action<object?> _onPass;
-    private readonly Action<object?> _onFail;
     private readonly StateDelegate _onStateChanged;
     private readonly Action _noOp = static () => { };
     private WaitForSeconds? _passWalk, _failWalk, _anger, _adGap;
+    private readonly BusListeners _bus;
 
     public PoliceCharacter()
     {
-        _onCheck = OnCheckGameComplete;
-        _onPass = OnLevelPass;
-        _onFail = OnFailLevel;
+        _bus = new BusListeners()
+            .On(EventID.OnReadyToCheckGameComplete, OnCheckGameComplete)
+            .On(EventID.OnLevelPass, OnLevelPass)
+            .On(EventID.OnFailLevel, OnFailLevel);
         _onStateChanged = OnStateChanged;
     }
 
@@ -44,20 +43,14 @@ public sealed class PoliceCharacter : Component
     {
         Transform.Position = HomePosition;
         boder?.SetActive(false);
-        this.RegisterListener(EventID.OnReadyToCheckGameComplete, _onCheck);
-        this.RegisterListener(EventID.OnLevelPass, _onPass);
-        this.RegisterListener(EventID.OnFailLevel, _onFail);
+        _bus.Register();
         GameStateManager.OnStateChanged += _onStateChanged;
     }
 
     protected override void OnDisable()
     {
         GameStateManager.OnStateChanged -= _onStateChanged;
-        var bus = EventDispatcher.instance;
-        if (bus == null) return;
-        bus.RemoveListener(EventID.OnReadyToCheckGameComplete, _onCheck);
-        bus.RemoveListener(EventID.OnLevelPass, _onPass);
-        bus.RemoveListener(EventID.OnFailLevel, _onFail);
+        _bus.Remove();
     }
 
     protected override void Start()

@@ -1,15 +1,11 @@
 using System.Buffers.Binary;
 using System.IO.Compression;
 using System.Text;
-using PosePatrol.Engine;
-
-namespace PosePatrol.Game;
+namespace PosePatrol.Engine;
 
 /// Writes an RGBA picture as a PNG file (8-bit RGBA, no filter, zlib compressed).
 public static class PngEncoder
 {
-    private static readonly uint[] CrcTable = MakeCrcTable();
-
     /// The PNG bytes of <paramref name="image"/>.
     public static byte[] Encode(RgbaImage image)
     {
@@ -49,27 +45,8 @@ public static class PngEncoder
         var typeBytes = Encoding.ASCII.GetBytes(type);
         output.Write(typeBytes);
         output.Write(data);
-        uint crc = Crc(0xFFFFFFFFu, typeBytes);
-        crc = Crc(crc, data) ^ 0xFFFFFFFFu;
+        uint crc = PngCrc.Finish(PngCrc.Update(PngCrc.Update(PngCrc.Start, typeBytes), data));
         BinaryPrimitives.WriteUInt32BigEndian(word, crc);
         output.Write(word);
-    }
-
-    private static uint Crc(uint c, ReadOnlySpan<byte> bytes)
-    {
-        foreach (byte b in bytes) c = CrcTable[(c ^ b) & 0xFF] ^ (c >> 8);
-        return c;
-    }
-
-    private static uint[] MakeCrcTable()
-    {
-        var table = new uint[256];
-        for (uint n = 0; n < 256; n++)
-        {
-            uint c = n;
-            for (int k = 0; k < 8; k++) c = (c & 1) != 0 ? 0xEDB88320u ^ (c >> 1) : c >> 1;
-            table[n] = c;
-        }
-        return table;
     }
 }
