@@ -4,8 +4,8 @@ namespace PosePatrol.Game;
 
 /// Makes the game's host. Some game state lives in statics (the loaded save and catalogues, the
 /// seams tests and screens swap, the debug switch, the level figures); the engine resets its own
-/// on a new host, and this puts the game's back to their start values, so a process that runs the
-/// game more than once (the desktop replays, every test) never starts on what an earlier run left.
+/// on a new host, and this puts the game's back to their start values, so a process that makes more
+/// than one host (a test run makes hundreds) never starts a run on what an earlier one left.
 public static class GameRun
 {
     /// A new host on <paramref name="options"/> (any earlier one is ended first) on clean game state.
