@@ -122,8 +122,8 @@ public sealed unsafe partial class RaylibRenderBackend
 
     private static void ApplyClip(Rect r)
     {
-        int x = (int)MathF.Floor(r.x), y = (int)MathF.Floor(r.y);
-        int w = Math.Max(0, (int)MathF.Ceiling(r.xMax) - x), h = Math.Max(0, (int)MathF.Ceiling(r.yMax) - y);
+        int x = (int)MathF.Floor(r.X), y = (int)MathF.Floor(r.Y);
+        int w = Math.Max(0, (int)MathF.Ceiling(r.XMax) - x), h = Math.Max(0, (int)MathF.Ceiling(r.YMax) - y);
         RL.BeginScissorMode(x, y, w, h);
     }
 
@@ -136,10 +136,10 @@ public sealed unsafe partial class RaylibRenderBackend
         BeginDraw(DrawMode.Quads, textureId);
         Rlgl.Color4ub(r, g, b, a);
         // raylib's quad order: top-left, bottom-left, bottom-right, top-right.
-        Rlgl.TexCoord2f(uv.x, uv.y); Rlgl.Vertex2f(q.TopLeft.X, q.TopLeft.Y);
-        Rlgl.TexCoord2f(uv.x, uv.yMax); Rlgl.Vertex2f(q.BottomLeft.X, q.BottomLeft.Y);
-        Rlgl.TexCoord2f(uv.xMax, uv.yMax); Rlgl.Vertex2f(q.BottomRight.X, q.BottomRight.Y);
-        Rlgl.TexCoord2f(uv.xMax, uv.y); Rlgl.Vertex2f(q.TopRight.X, q.TopRight.Y);
+        Rlgl.TexCoord2f(uv.X, uv.Y); Rlgl.Vertex2f(q.TopLeft.X, q.TopLeft.Y);
+        Rlgl.TexCoord2f(uv.X, uv.YMax); Rlgl.Vertex2f(q.BottomLeft.X, q.BottomLeft.Y);
+        Rlgl.TexCoord2f(uv.XMax, uv.YMax); Rlgl.Vertex2f(q.BottomRight.X, q.BottomRight.Y);
+        Rlgl.TexCoord2f(uv.XMax, uv.Y); Rlgl.Vertex2f(q.TopRight.X, q.TopRight.Y);
         Rlgl.End();
         Rlgl.SetTexture(0);
     }

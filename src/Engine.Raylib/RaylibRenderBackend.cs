@@ -77,7 +77,7 @@ public sealed unsafe partial class RaylibRenderBackend : IRenderBackend
         RL.ClearBackground(Raylib_cs.Color.Black);
         // Render textures are stored bottom-up: a negative source height flips them back.
         RL.DrawTexturePro(_target.Texture, new Rectangle(0, 0, Width, -Height),
-            new Rectangle(box.x, box.y, box.width, box.height), Vector2.Zero, 0f, Raylib_cs.Color.White);
+            new Rectangle(box.X, box.Y, box.Width, box.Height), Vector2.Zero, 0f, Raylib_cs.Color.White);
         RL.EndDrawing();
     }
 

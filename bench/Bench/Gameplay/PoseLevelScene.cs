@@ -17,9 +17,9 @@ public sealed class PoseLevelScene : IDisposable
         Host = new GameHost(new HostOptions { Seed = 1, ContentPath = ContentRoot(), ScreenWidth = 540, ScreenHeight = 960 });
         Start = GameBoot.StartDevLevel(SixCharacterLevel);
         Host.Run(1.5f);
-        if (GameStateManager.CurrentState != GameState.Play || LevelManager.instance?.levelObj == null)
+        if (GameStateManager.CurrentState != GameState.Play || LevelManager.Instance?.levelObj == null)
             throw new InvalidOperationException("the pose level did not start");
-        Characters = LevelManager.instance.levelObj.GetComponent<Level>()!.characterPoseControllers.Count;
+        Characters = LevelManager.Instance.levelObj.GetComponent<Level>()!.characterPoseControllers.Count;
         Start.hud!.currentTime = 1_000_000;
         for (int s = 0; s < 3600; s++) UIInGame.FormatTime(s);
         Host.Run(2f);

@@ -21,7 +21,7 @@ public class TweenFrameBenchmarks
         _data = Path.Combine(Path.GetTempPath(), "pose-patrol-bench-tweens-" + Environment.ProcessId);
         _host = new GameHost(new HostOptions { Seed = 1, DataPath = _data });
         var camera = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag };
-        camera.AddComponent<Camera>().orthographicSize = 10f;
+        camera.AddComponent<Camera>().OrthographicSize = 10f;
         var pixels = new byte[16 * 16 * 4];
         Array.Fill(pixels, (byte)255);
         var texture = _host.Render.Backend.CreateTexture(16, 16, pixels);
@@ -45,7 +45,7 @@ public class TweenFrameBenchmarks
         var obj = new SceneObject("Sprite" + i);
         // A 20 x 25 grid inside the camera's view, so every sprite is drawn.
         obj.Transform.LocalPosition = new Vector3(i % 20 * 0.5f - 4.75f, i / 20 * 0.7f - 9f, 0);
-        obj.AddComponent<SpriteRenderer>().sprite = sprite;
+        obj.AddComponent<SpriteRenderer>().Sprite = sprite;
         obj.AddComponent<Bobber>();
         obj.Transform.LocalMoveYTo(obj.Transform.LocalPosition.Y + 1f, 0.5f + i % 7 * 0.1f)
             .SetLoops(-1, LoopType.Yoyo).SetEase(Ease.InOutSine);

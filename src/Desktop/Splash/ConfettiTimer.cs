@@ -25,7 +25,7 @@ internal sealed class ConfettiTimer : Component
     {
         _wait = Every;
         if (Emitters.Length == 0) return;
-        var at = new Vector2(GameRandom.Range(Area.x, Area.xMax), GameRandom.Range(Area.y, Area.yMax));
+        var at = new Vector2(GameRandom.Range(Area.X, Area.XMax), GameRandom.Range(Area.Y, Area.YMax));
         for (int i = 0; i < Emitters.Length; i++) Emitters[(i + _next) % Emitters.Length].Emit(i == 0 ? 14 : 9, at);
         _next++;
     }

@@ -14,8 +14,8 @@ internal sealed class SplashArt
         Star = SpriteShapes.Star(256, 5, 0.5f);
         Backdrop = SpriteShapes.VerticalGradient(new Color(0.36f, 0.42f, 0.95f), new Color(1f, 0.72f, 0.56f));
         // Limbs and rays turn about one end, so they share the rounded texture with another pivot.
-        Limb = Sprite.Create(Rounded.texture, 64, 64, Rounded.rect, new Vector2(0.5f, 0.88f), 100f, Rounded.border);
-        Ray = Sprite.Create(Rounded.texture, 64, 64, Rounded.rect, new Vector2(0.5f, 0f), 100f, Rounded.border);
+        Limb = Sprite.Create(Rounded.Texture, 64, 64, Rounded.Rect, new Vector2(0.5f, 0.88f), 100f, Rounded.Border);
+        Ray = Sprite.Create(Rounded.Texture, 64, 64, Rounded.Rect, new Vector2(0.5f, 0f), 100f, Rounded.Border);
     }
 
     public Sprite Circle { get; }

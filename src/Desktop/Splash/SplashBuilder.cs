@@ -18,12 +18,12 @@ internal static class SplashBuilder
     public static SpriteRenderer Sprite(SceneObject? parent, string name, Sprite sprite, float x, float y, float width, Color color, int order)
     {
         var obj = Child(parent, name, x, y);
-        float scale = width / sprite.size.X;
+        float scale = width / sprite.Size.X;
         obj.Transform.LocalScale = new Vector3(scale, scale, 1);
         var r = obj.AddComponent<SpriteRenderer>();
-        r.sprite = sprite;
-        r.color = color;
-        r.sortingOrder = order;
+        r.Sprite = sprite;
+        r.Color = color;
+        r.SortingOrder = order;
         return r;
     }
 
@@ -32,11 +32,11 @@ internal static class SplashBuilder
     {
         var obj = Child(parent, name, x, y);
         var r = obj.AddComponent<SpriteRenderer>();
-        r.sprite = sprite;
-        r.drawMode = SpriteDrawMode.Sliced;
-        r.size = size;
-        r.color = color;
-        r.sortingOrder = order;
+        r.Sprite = sprite;
+        r.DrawMode = SpriteDrawMode.Sliced;
+        r.Size = size;
+        r.Color = color;
+        r.SortingOrder = order;
         return r;
     }
 
@@ -45,20 +45,20 @@ internal static class SplashBuilder
     {
         var obj = Child(null, name, x, y);
         var label = obj.AddComponent<TextRenderer>();
-        label.text = text;
-        label.fontSize = size;
-        label.bold = bold;
-        label.color = color;
-        label.sortingOrder = order;
+        label.Text = text;
+        label.FontSize = size;
+        label.Bold = bold;
+        label.Color = color;
+        label.SortingOrder = order;
         if (shadow > 0f)
         {
             var under = Child(obj, name + " shadow", shadow * 0.6f, -shadow);
             var s = under.AddComponent<TextRenderer>();
-            s.text = text;
-            s.fontSize = size;
-            s.bold = bold;
-            s.color = new Color(0.18f, 0.12f, 0.38f, 0.35f);
-            s.sortingOrder = order - 1;
+            s.Text = text;
+            s.FontSize = size;
+            s.Bold = bold;
+            s.Color = new Color(0.18f, 0.12f, 0.38f, 0.35f);
+            s.SortingOrder = order - 1;
         }
         return label;
     }

@@ -30,14 +30,14 @@ public static class SplashScene
         var obj = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag };
         obj.Transform.LocalPosition = new Vector3(0, 0, -10);
         var camera = obj.AddComponent<Camera>();
-        camera.orthographicSize = HalfHeight;
-        camera.backgroundColor = Hex("#5C6BF2");
+        camera.OrthographicSize = HalfHeight;
+        camera.BackgroundColor = Hex("#5C6BF2");
     }
 
     private static void AddSky(SplashArt art, float halfWidth)
     {
-        var sky = Sprite(null, "Sky", art.Backdrop, 0, 0, halfWidth * 2f + 0.2f, Color.white, -100);
-        var size = art.Backdrop.size;
+        var sky = Sprite(null, "Sky", art.Backdrop, 0, 0, halfWidth * 2f + 0.2f, Color.White, -100);
+        var size = art.Backdrop.Size;
         sky.Transform.LocalScale = new Vector3((halfWidth * 2f + 0.2f) / size.X, (HalfHeight * 2f + 0.2f) / size.Y, 1);
         Sprite(null, "Sun glow", art.Soft, 2.05f, 4.2f, 3.8f, new Color(1f, 0.93f, 0.62f, 0.75f), -92);
         Sprite(null, "Sun", art.Circle, 2.05f, 4.2f, 1.25f, Hex("#FFE38A"), -91);
@@ -79,16 +79,16 @@ public static class SplashScene
         var burst = Child(null, "Sunburst", 0, 3.65f);
         var mask = burst.AddComponent<SpriteMask>();
         // A hard-edged disc: a soft one's flat rim would show its texels at the cutoff.
-        mask.sprite = art.Circle;
+        mask.Sprite = art.Circle;
         burst.Transform.LocalScale = new Vector3(1.85f, 1.85f, 1);
-        mask.alphaCutoff = 0.5f;
+        mask.AlphaCutoff = 0.5f;
         var rays = Child(burst, "Rays", 0, 0);
         rays.AddComponent<SplashMotion>().SpinDegreesPerSecond = 12f;
         for (int i = 0; i < 16; i++)
         {
             var ray = Sliced(rays, "Ray", art.Ray, 0, 0, new Vector2(0.12f, 1.4f), new Color(1f, 1f, 1f, 0.2f), -20);
             ray.Transform.LocalEulerAngles = new Vector3(0, 0, i * 22.5f);
-            ray.maskInteraction = SpriteMaskInteraction.VisibleInsideMask;
+            ray.MaskInteraction = SpriteMaskInteraction.VisibleInsideMask;
         }
         var badge = Child(null, "Badge", 0, 3.65f);
         var wobble = badge.AddComponent<SplashMotion>();
@@ -102,7 +102,7 @@ public static class SplashScene
 
     private static void AddTitle()
     {
-        Text("Title", "Pose Patrol", 0, 2.2f, 0.84f, true, Color.white, 30, 0.07f);
+        Text("Title", "Pose Patrol", 0, 2.2f, 0.84f, true, Color.White, 30, 0.07f);
         Text("Tagline", "Strike a pose before the whistle!", 0, 1.5f, 0.27f, false, Hex("#FFF8EE"), 30, 0.03f);
     }
 
@@ -171,7 +171,7 @@ public static class SplashScene
         pulse.BobSpeed = 3.2f;
         Sliced(pill, "Pill shadow", art.Rounded, 0.03f, -0.06f, new Vector2(3.3f, 0.66f), new Color(0.1f, 0.25f, 0.15f, 0.3f), 19);
         Sliced(pill, "Pill", art.Rounded, 0, 0, new Vector2(3.3f, 0.66f), Hex("#FF5E7E"), 20);
-        var label = Text("Ready", "Get ready to pose!", 0, -3.55f, 0.3f, true, Color.white, 22, 0f);
+        var label = Text("Ready", "Get ready to pose!", 0, -3.55f, 0.3f, true, Color.White, 22, 0f);
         label.Transform.SetParent(pill.Transform, true);
         Text("Version", "v" + Application.Version, 0, -4.55f, 0.17f, false, new Color(1f, 1f, 1f, 0.75f), 30, 0f);
     }
@@ -183,15 +183,15 @@ public static class SplashScene
         for (int i = 0; i < colors.Length; i++)
         {
             var e = Child(null, "Confetti", 0, 0).AddComponent<ParticleEmitter>();
-            e.sprite = i % 2 == 0 ? art.Circle : art.Rounded;
-            e.startColor = Hex(colors[i]);
-            e.endColor = Hex(colors[i]).WithAlpha(0f);
-            e.speed = new Vector2(1.8f, 3.6f);
-            e.spread = 80f;
-            e.gravity = new Vector2(0, -4.5f);
-            e.lifetime = new Vector2(1.1f, 1.9f);
-            e.sizeOverLife = new Vector2(0.17f, 0.1f);
-            e.sortingOrder = 40;
+            e.Sprite = i % 2 == 0 ? art.Circle : art.Rounded;
+            e.StartColor = Hex(colors[i]);
+            e.EndColor = Hex(colors[i]).WithAlpha(0f);
+            e.Speed = new Vector2(1.8f, 3.6f);
+            e.Spread = 80f;
+            e.Gravity = new Vector2(0, -4.5f);
+            e.Lifetime = new Vector2(1.1f, 1.9f);
+            e.SizeOverLife = new Vector2(0.17f, 0.1f);
+            e.SortingOrder = 40;
             emitters[i] = e;
         }
         var timer = Child(null, "Confetti timer", 0, 0).AddComponent<ConfettiTimer>();

@@ -67,6 +67,6 @@ public sealed class FrameAnimator : Component
         int frame = _clip.FrameAt(_time, _loop);
         if (frame == _shown) return;
         _shown = frame;
-        _renderer.sprite = _clip.Frames[frame];
+        _renderer.Sprite = _clip.Frames[frame];
     }
 }

@@ -1,17 +1,17 @@
 namespace PosePatrol.Engine;
 
-/// A process-wide service component: the first copy created becomes <see cref="instance"/>;
+/// A process-wide service component: the first copy created becomes <see cref="Instance"/>;
 /// a second copy logs, switches off and destroys its own object.
 public abstract class Singleton<T> : Component where T : Singleton<T>
 {
     /// The live copy, or null.
-    public static T? instance { get; protected set; }
+    public static T? Instance { get; protected set; }
 
     /// Registers the copy; a duplicate removes itself and returns false.
     protected internal override void Awake()
     {
-        if (RemoveIfSecondCopyOf(instance)) return;
-        instance = (T)this;
+        if (RemoveIfSecondCopyOf(Instance)) return;
+        Instance = (T)this;
         OnCreated();
     }
 
@@ -20,6 +20,6 @@ public abstract class Singleton<T> : Component where T : Singleton<T>
 
     protected internal override void OnDestroy()
     {
-        if (instance == this) instance = null;
+        if (Instance == this) Instance = null;
     }
 }

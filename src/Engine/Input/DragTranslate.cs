@@ -13,7 +13,7 @@ public sealed class DragTranslate : Component
     protected internal override void Update()
     {
         var input = GameHost.Require().Input;
-        var camera = Camera ?? input.WorldCamera ?? PosePatrol.Engine.Camera.main;
+        var camera = Camera ?? input.WorldCamera ?? PosePatrol.Engine.Camera.Main;
         var finger = DraggingFinger(input);
         if (camera == null || finger == null) return;
         var delta = finger.GetWorldDelta(camera);

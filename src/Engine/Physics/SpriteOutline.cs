@@ -60,7 +60,7 @@ public sealed class SpriteOutline
     public static SpriteOutline FromPng(string path, Vector2 pivot, float pixelsPerUnit, Rect? rect = null,
         byte alphaThreshold = DefaultAlphaThreshold, float tolerance = DefaultTolerance)
     {
-        string area0 = rect is { } q ? string.Create(CultureInfo.InvariantCulture, $"{q.x},{q.y},{q.width},{q.height}") : "all";
+        string area0 = rect is { } q ? string.Create(CultureInfo.InvariantCulture, $"{q.X},{q.Y},{q.Width},{q.Height}") : "all";
         string key = string.Create(CultureInfo.InvariantCulture,
             $"{Path.GetFullPath(path)}|{area0}|{pivot.X},{pivot.Y}|{pixelsPerUnit}|{alphaThreshold}|{tolerance}");
         lock (Cache) if (Cache.TryGetValue(key, out var cached)) return cached;
@@ -72,10 +72,10 @@ public sealed class SpriteOutline
     /// Traces a sprite loaded from a PNG file (its rect, pivot and pixels per unit), cached like <see cref="FromPng"/>.
     public static SpriteOutline FromSprite(Sprite sprite, byte alphaThreshold = DefaultAlphaThreshold, float tolerance = DefaultTolerance)
     {
-        if (sprite.path == null)
-            throw new ArgumentException($"Sprite '{sprite.name}' was made in code; trace its pixels with GetOrTrace.", nameof(sprite));
-        string full = Path.IsPathRooted(sprite.path) ? sprite.path : Path.Combine(Application.ContentPath, sprite.path);
-        return FromPng(full, sprite.pivot, sprite.pixelsPerUnit, sprite.rect, alphaThreshold, tolerance);
+        if (sprite.Path == null)
+            throw new ArgumentException($"Sprite '{sprite.Name}' was made in code; trace its pixels with GetOrTrace.", nameof(sprite));
+        string full = Path.IsPathRooted(sprite.Path) ? sprite.Path : Path.Combine(Application.ContentPath, sprite.Path);
+        return FromPng(full, sprite.Pivot, sprite.PixelsPerUnit, sprite.Rect, alphaThreshold, tolerance);
     }
 
     /// Forgets every cached outline.
@@ -86,8 +86,8 @@ public sealed class SpriteOutline
 
     private static (int X, int Y, int W, int H) PixelRect(Rect rect, int width, int height)
     {
-        int x = (int)MathF.Round(rect.x), y = (int)MathF.Round(rect.y);
-        int w = (int)MathF.Round(rect.width), h = (int)MathF.Round(rect.height);
+        int x = (int)MathF.Round(rect.X), y = (int)MathF.Round(rect.Y);
+        int w = (int)MathF.Round(rect.Width), h = (int)MathF.Round(rect.Height);
         if (x < 0 || y < 0 || w <= 0 || h <= 0 || x + w > width || y + h > height)
             throw new ArgumentOutOfRangeException(nameof(rect), $"Rect {x},{y} {w}x{h} is not inside the {width}x{height} image.");
         return (x, y, w, h);

@@ -12,34 +12,34 @@ public sealed class Camera : Component, IScreenToWorld
     internal int Sequence;
 
     /// Half the visible height in world units.
-    public float orthographicSize { get; set; } = 5f;
+    public float OrthographicSize { get; set; } = 5f;
 
     /// Cameras draw in increasing depth; the lowest clears the frame.
-    public float depth { get; set; }
+    public float Depth { get; set; }
 
     /// Colour the frame is cleared to when this camera draws first.
-    public Color backgroundColor { get; set; } = new(0.19f, 0.3f, 0.47f, 1f);
+    public Color BackgroundColor { get; set; } = new(0.19f, 0.3f, 0.47f, 1f);
 
     /// Layers (bit per layer) whose renderers this camera draws.
-    public int cullingMask { get; set; } = -1;
+    public int CullingMask { get; set; } = -1;
 
     /// Always true: the engine is 2-D.
-    public bool orthographic => true;
+    public bool Orthographic => true;
 
     /// Width of the render target in pixels.
-    public int pixelWidth => Render?.Backend.Width ?? 0;
+    public int PixelWidth => Render?.Backend.Width ?? 0;
 
     /// Height of the render target in pixels.
-    public int pixelHeight => Render?.Backend.Height ?? 0;
+    public int PixelHeight => Render?.Backend.Height ?? 0;
 
     /// Width over height of the render target.
-    public float aspect => pixelHeight > 0 ? (float)pixelWidth / pixelHeight : 1f;
+    public float Aspect => PixelHeight > 0 ? (float)PixelWidth / PixelHeight : 1f;
 
     /// The enabled camera tagged "MainCamera", or else the first enabled camera; null when there is none.
-    public static Camera? main => GameHost.Current?.Render.MainCamera;
+    public static Camera? Main => GameHost.Current?.Render.MainCamera;
 
     /// Every enabled camera, in the order they were enabled.
-    public static IReadOnlyList<Camera> allCameras => GameHost.Current?.Render.Cameras ?? Array.Empty<Camera>();
+    public static IReadOnlyList<Camera> AllCameras => GameHost.Current?.Render.Cameras ?? Array.Empty<Camera>();
 
     private RenderSystem? Render => GameHost.Current?.Render;
 
@@ -49,7 +49,7 @@ public sealed class Camera : Component, IScreenToWorld
         get
         {
             var p = Transform.Position;
-            return new CameraView(new Vector2(p.X, p.Y), orthographicSize, pixelWidth, pixelHeight);
+            return new CameraView(new Vector2(p.X, p.Y), OrthographicSize, PixelWidth, PixelHeight);
         }
     }
 
@@ -74,7 +74,7 @@ public sealed class Camera : Component, IScreenToWorld
     public Vector2 WorldToScreenPoint(Vector2 world) => View.WorldToPixel(world);
 
     /// Whether the camera draws renderers on a layer.
-    public bool SeesLayer(int layer) => (cullingMask & (1 << (layer & 31))) != 0;
+    public bool SeesLayer(int layer) => (CullingMask & (1 << (layer & 31))) != 0;
 
     protected internal override void OnEnable() => GameHost.Require().Render.Add(this);
 

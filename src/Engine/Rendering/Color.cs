@@ -7,56 +7,56 @@ namespace PosePatrol.Engine;
 public struct Color : IEquatable<Color>
 {
     /// Red.
-    public float r;
+    public float R;
     /// Green.
-    public float g;
+    public float G;
     /// Blue.
-    public float b;
+    public float B;
     /// Alpha (1 = opaque).
-    public float a;
+    public float A;
 
     /// A colour from channels in 0..1.
     public Color(float r, float g, float b, float a = 1f)
     {
-        this.r = r; this.g = g; this.b = b; this.a = a;
+        R = r; G = g; B = b; A = a;
     }
 
     /// Opaque white.
-    public static Color white => new(1, 1, 1, 1);
+    public static Color White => new(1, 1, 1, 1);
     /// Opaque black.
-    public static Color black => new(0, 0, 0, 1);
+    public static Color Black => new(0, 0, 0, 1);
     /// Fully transparent black.
-    public static Color clear => new(0, 0, 0, 0);
+    public static Color Clear => new(0, 0, 0, 0);
     /// Opaque red.
-    public static Color red => new(1, 0, 0, 1);
+    public static Color Red => new(1, 0, 0, 1);
     /// Opaque green.
-    public static Color green => new(0, 1, 0, 1);
+    public static Color Green => new(0, 1, 0, 1);
     /// Opaque blue.
-    public static Color blue => new(0, 0, 1, 1);
+    public static Color Blue => new(0, 0, 1, 1);
     /// Opaque yellow (Unity's shade).
-    public static Color yellow => new(1, 0.92156863f, 0.015686275f, 1);
+    public static Color Yellow => new(1, 0.92156863f, 0.015686275f, 1);
     /// Opaque mid grey.
-    public static Color gray => new(0.5f, 0.5f, 0.5f, 1);
+    public static Color Gray => new(0.5f, 0.5f, 0.5f, 1);
 
     /// The same colour with another alpha.
-    public readonly Color WithAlpha(float alpha) => new(r, g, b, alpha);
+    public readonly Color WithAlpha(float alpha) => new(R, G, B, alpha);
 
     /// Channel-wise interpolation, t clamped to 0..1.
     public static Color Lerp(Color from, Color to, float t)
     {
         t = Math.Clamp(t, 0f, 1f);
-        return new Color(from.r + (to.r - from.r) * t, from.g + (to.g - from.g) * t, from.b + (to.b - from.b) * t, from.a + (to.a - from.a) * t);
+        return new Color(from.R + (to.R - from.R) * t, from.G + (to.G - from.G) * t, from.B + (to.B - from.B) * t, from.A + (to.A - from.A) * t);
     }
 
     /// Channel-wise product (tints).
-    public static Color operator *(Color x, Color y) => new(x.r * y.r, x.g * y.g, x.b * y.b, x.a * y.a);
+    public static Color operator *(Color x, Color y) => new(x.R * y.R, x.G * y.G, x.B * y.B, x.A * y.A);
 
     /// Channels as 0-255 bytes (clamped, rounded).
     public readonly (byte R, byte G, byte B, byte A) ToBytes()
-        => (ToByte(r), ToByte(g), ToByte(b), ToByte(a));
+        => (ToByte(R), ToByte(G), ToByte(B), ToByte(A));
 
     /// Channels as a vector (r, g, b, a).
-    public readonly Vector4 ToVector4() => new(r, g, b, a);
+    public readonly Vector4 ToVector4() => new(R, G, B, A);
 
     /// Parses "#RRGGBB" or "#RRGGBBAA" (the '#' optional); false for anything else.
     public static bool TryParseHtml(ReadOnlySpan<char> text, out Color color)
@@ -80,13 +80,13 @@ public struct Color : IEquatable<Color>
     private static byte ToByte(float v) => (byte)Math.Clamp((int)MathF.Round(v * 255f), 0, 255);
 
     /// Exact channel equality.
-    public readonly bool Equals(Color other) => r == other.r && g == other.g && b == other.b && a == other.a;
+    public readonly bool Equals(Color other) => R == other.R && G == other.G && B == other.B && A == other.A;
 
     /// Exact channel equality.
     public override readonly bool Equals(object? obj) => obj is Color c && Equals(c);
 
     /// Hash of the channels.
-    public override readonly int GetHashCode() => HashCode.Combine(r, g, b, a);
+    public override readonly int GetHashCode() => HashCode.Combine(R, G, B, A);
 
     /// Exact channel equality.
     public static bool operator ==(Color x, Color y) => x.Equals(y);
@@ -95,5 +95,5 @@ public struct Color : IEquatable<Color>
     public static bool operator !=(Color x, Color y) => !x.Equals(y);
 
     /// "RGBA(r, g, b, a)".
-    public override readonly string ToString() => FormattableString.Invariant($"RGBA({r:0.###}, {g:0.###}, {b:0.###}, {a:0.###})");
+    public override readonly string ToString() => FormattableString.Invariant($"RGBA({R:0.###}, {G:0.###}, {B:0.###}, {A:0.###})");
 }

@@ -30,8 +30,8 @@ public readonly struct Letterbox
     public Rect Destination { get; }
 
     /// Window pixel to target pixel (outside the picture it lands outside 0..size).
-    public Vector2 WindowToTarget(Vector2 window) => (window - Destination.min) / Scale;
+    public Vector2 WindowToTarget(Vector2 window) => (window - Destination.Min) / Scale;
 
     /// Target pixel to window pixel.
-    public Vector2 TargetToWindow(Vector2 target) => target * Scale + Destination.min;
+    public Vector2 TargetToWindow(Vector2 target) => target * Scale + Destination.Min;
 }

@@ -13,62 +13,62 @@ public sealed class ParticleEmitter : Renderer
     private Rect _bounds;
 
     /// Picture of one particle; a soft dot when unset.
-    public Sprite? sprite { get; set; }
+    public Sprite? Sprite { get; set; }
 
     /// Shortest and longest life of a fired particle in seconds.
-    public Vector2 lifetime { get; set; } = new(0.6f, 1.2f);
+    public Vector2 Lifetime { get; set; } = new(0.6f, 1.2f);
 
     /// Slowest and fastest start speed in world units per second.
-    public Vector2 speed { get; set; } = new(2f, 5f);
+    public Vector2 Speed { get; set; } = new(2f, 5f);
 
     /// Acceleration in world units per second squared (y up).
-    public Vector2 gravity { get; set; } = new(0f, -6f);
+    public Vector2 Gravity { get; set; } = new(0f, -6f);
 
     /// Direction of the spray in degrees (0 = right, 90 = up).
-    public float direction { get; set; } = 90f;
+    public float Direction { get; set; } = 90f;
 
     /// Width of the spray in degrees (360 = every way).
-    public float spread { get; set; } = 360f;
+    public float Spread { get; set; } = 360f;
 
     /// Size in world units when born and when it dies.
-    public Vector2 sizeOverLife { get; set; } = new(0.2f, 0.05f);
+    public Vector2 SizeOverLife { get; set; } = new(0.2f, 0.05f);
 
     /// Colour when born.
-    public Color startColor { get; set; } = Color.white;
+    public Color StartColor { get; set; } = Color.White;
 
     /// Colour when it dies.
-    public Color endColor { get; set; } = Color.white.WithAlpha(0f);
+    public Color EndColor { get; set; } = Color.White.WithAlpha(0f);
 
     /// Runs on unscaled time (keeps moving while the game is paused).
-    public bool useUnscaledTime { get; set; }
+    public bool UseUnscaledTime { get; set; }
 
     /// Most particles alive at once; extra ones are dropped.
-    public int maxParticles { get; set; } = 512;
+    public int MaxParticles { get; set; } = 512;
 
     /// Particles fired by <see cref="Play"/>.
-    public int burstCount { get; set; } = 30;
+    public int BurstCount { get; set; } = 30;
 
     /// Fires a burst by itself each time the component is enabled.
-    public bool playOnEnable { get; set; }
+    public bool PlayOnEnable { get; set; }
 
     /// Life of a particle in seconds (the longest when fired ones vary), and the default fly-in time.
-    public float startLifetime
+    public float StartLifetime
     {
-        get => lifetime.Y;
-        set => lifetime = new Vector2(value, value);
+        get => Lifetime.Y;
+        set => Lifetime = new Vector2(value, value);
     }
 
     /// Raised when the last live particle dies (or on <see cref="Stop"/> with particles alive).
     public event Action<ParticleEmitter>? Stopped;
 
     /// Particles alive now.
-    public int particleCount => _count;
+    public int ParticleCount => _count;
 
     /// Whether any particle is alive.
-    public bool isPlaying => _count > 0;
+    public bool IsPlaying => _count > 0;
 
-    /// Fires <see cref="burstCount"/> particles from the object's position.
-    public void Play() => Emit(burstCount);
+    /// Fires <see cref="BurstCount"/> particles from the object's position.
+    public void Play() => Emit(BurstCount);
 
     /// Removes every particle (fly-in callbacks do not run) and reports the stop.
     public void Stop()
@@ -79,7 +79,7 @@ public sealed class ParticleEmitter : Renderer
     }
 
     /// World-space box of the live particles.
-    public override Rect bounds => _bounds;
+    public override Rect Bounds => _bounds;
 
     internal override bool HasContent => _count > 0;
 
@@ -98,13 +98,13 @@ public sealed class ParticleEmitter : Renderer
         {
             ref var p = ref Add();
             if (Unsafe.IsNullRef(ref p)) return;
-            float angle = (direction + GameRandom.Range(-0.5f, 0.5f) * spread) * (MathF.PI / 180f);
-            float v = GameRandom.Range(speed.X, speed.Y);
+            float angle = (Direction + GameRandom.Range(-0.5f, 0.5f) * Spread) * (MathF.PI / 180f);
+            float v = GameRandom.Range(Speed.X, Speed.Y);
             p = new Particle
             {
                 Position = origin,
                 Velocity = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * v,
-                Life = MathF.Max(0.01f, GameRandom.Range(lifetime.X, lifetime.Y)),
+                Life = MathF.Max(0.01f, GameRandom.Range(Lifetime.X, Lifetime.Y)),
                 Batch = -1,
             };
         }
@@ -155,19 +155,19 @@ public sealed class ParticleEmitter : Renderer
         _bounds = default;
     }
 
-    /// Flies <paramref name="count"/> particles to a target over <see cref="startLifetime"/> seconds.
+    /// Flies <paramref name="count"/> particles to a target over <see cref="StartLifetime"/> seconds.
     public void EmitTowards(int count, Vector2 from, Vector2 to, Action? onComplete = null)
-        => EmitTowards(count, from, to, startLifetime, onComplete);
+        => EmitTowards(count, from, to, StartLifetime, onComplete);
 
     protected internal override void OnEnable()
     {
         base.OnEnable();
-        if (playOnEnable) Play();
+        if (PlayOnEnable) Play();
     }
 
     protected internal override void Update()
     {
-        float dt = useUnscaledTime ? Time.UnscaledDeltaTime : Time.DeltaTime;
+        float dt = UseUnscaledTime ? Time.UnscaledDeltaTime : Time.DeltaTime;
         if (_count == 0 || dt <= 0f) return;
         Step(dt);
         if (_count == 0) Stopped?.Invoke(this);
@@ -190,7 +190,7 @@ public sealed class ParticleEmitter : Renderer
             if (p.Batch >= 0) p.Position = FlightPosition(in p);
             else
             {
-                p.Velocity += gravity * dt;
+                p.Velocity += Gravity * dt;
                 p.Position += p.Velocity * dt;
             }
         }
@@ -209,26 +209,26 @@ public sealed class ParticleEmitter : Renderer
     internal override void Draw(IRenderBackend backend, in CameraView view)
     {
         var render = GameHost.Require().Render;
-        var s = sprite ?? render.SoftDot;
-        var uv = s.uv;
-        float aspect = s.rect.height > 0 ? s.rect.width / s.rect.height : 1f;
+        var s = Sprite ?? render.SoftDot;
+        var uv = s.Uv;
+        float aspect = s.Rect.Height > 0 ? s.Rect.Width / s.Rect.Height : 1f;
         for (int i = 0; i < _count; i++)
         {
             ref var p = ref _particles[i];
             float t = Math.Clamp(p.Age / p.Life, 0f, 1f);
-            float half = (sizeOverLife.X + (sizeOverLife.Y - sizeOverLife.X) * t) * 0.5f * view.PixelsPerUnit;
+            float half = (SizeOverLife.X + (SizeOverLife.Y - SizeOverLife.X) * t) * 0.5f * view.PixelsPerUnit;
             var c = view.WorldToPixel(p.Position);
             float hx = half * aspect;
             var quad = new Quad(new Vector2(c.X - hx, c.Y - half), new Vector2(c.X + hx, c.Y - half),
                 new Vector2(c.X + hx, c.Y + half), new Vector2(c.X - hx, c.Y + half));
-            backend.DrawTexture(s.texture, quad, uv, Color.Lerp(startColor, endColor, t));
+            backend.DrawTexture(s.Texture, quad, uv, Color.Lerp(StartColor, EndColor, t));
         }
     }
 
     private ref Particle Add()
     {
-        if (_count >= maxParticles) return ref Unsafe.NullRef<Particle>();
-        if (_count == _particles.Length) Array.Resize(ref _particles, Math.Min(maxParticles, _particles.Length * 2));
+        if (_count >= MaxParticles) return ref Unsafe.NullRef<Particle>();
+        if (_count == _particles.Length) Array.Resize(ref _particles, Math.Min(MaxParticles, _particles.Length * 2));
         return ref _particles[_count++];
     }
 
@@ -242,7 +242,7 @@ public sealed class ParticleEmitter : Renderer
             min = Vector2.Min(min, _particles[i].Position);
             max = Vector2.Max(max, _particles[i].Position);
         }
-        float pad = MathF.Max(sizeOverLife.X, sizeOverLife.Y);
+        float pad = MathF.Max(SizeOverLife.X, SizeOverLife.Y);
         _bounds = new Rect(min.X - pad, min.Y - pad, max.X - min.X + pad * 2f, max.Y - min.Y + pad * 2f);
     }
 

@@ -23,5 +23,5 @@ public struct Quad
 
     /// An axis-aligned quad covering a pixel rectangle (x, y = top-left).
     public static Quad FromRect(Rect r)
-        => new(new Vector2(r.x, r.y), new Vector2(r.xMax, r.y), new Vector2(r.xMax, r.yMax), new Vector2(r.x, r.yMax));
+        => new(new Vector2(r.X, r.Y), new Vector2(r.XMax, r.Y), new Vector2(r.XMax, r.YMax), new Vector2(r.X, r.YMax));
 }

@@ -8,7 +8,7 @@ public sealed partial class RenderSystem
     internal void Draw()
     {
         int cameraCount = SortCameras();
-        var clear = cameraCount > 0 ? _cameraOrder[0].backgroundColor : Color.black;
+        var clear = cameraCount > 0 ? _cameraOrder[0].BackgroundColor : Color.Black;
         Backend.BeginFrame(clear);
         _currentMask = MaskState.None;
         int rendererCount = SortRenderers();
@@ -54,10 +54,10 @@ public sealed partial class RenderSystem
         for (int i = 0; i < count; i++)
         {
             var r = _sorted[i];
-            if (r.drawAboveUi != aboveUi || !r.EnabledNow || !r.HasContent || !camera.SeesLayer(r.SceneObject.Layer)) continue;
-            var box = r.bounds;
+            if (r.DrawAboveUi != aboveUi || !r.EnabledNow || !r.HasContent || !camera.SeesLayer(r.SceneObject.Layer)) continue;
+            var box = r.Bounds;
             if (!visible.Overlaps(box)) continue;
-            if (r.maskInteraction == SpriteMaskInteraction.None)
+            if (r.MaskInteraction == SpriteMaskInteraction.None)
             {
                 SetMask(MaskState.None);
                 r.Draw(Backend, view);
@@ -72,12 +72,12 @@ public sealed partial class RenderSystem
     // first mask over it, plain when none is.
     private bool DrawMasked(Renderer r, Rect box, Camera camera, in CameraView view)
     {
-        bool inside = r.maskInteraction == SpriteMaskInteraction.VisibleInsideMask;
+        bool inside = r.MaskInteraction == SpriteMaskInteraction.VisibleInsideMask;
         bool drew = false;
         for (int m = 0; m < _masks.Count; m++)
         {
             var mask = _masks[m];
-            if (mask.sprite == null || !camera.SeesLayer(mask.SceneObject.Layer) || !mask.bounds.Overlaps(box)) continue;
+            if (mask.Sprite == null || !camera.SeesLayer(mask.SceneObject.Layer) || !mask.Bounds.Overlaps(box)) continue;
             SetMask(mask.StateFor(inside ? MaskMode.VisibleInsideMask : MaskMode.VisibleOutsideMask, view));
             r.Draw(Backend, view);
             drew = true;

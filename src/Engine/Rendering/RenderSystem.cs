@@ -131,15 +131,15 @@ public sealed partial class RenderSystem : IDisposable
 
     private static int CompareDrawOrder(Renderer a, Renderer b)
     {
-        int c = a.sortingLayerOrder.CompareTo(b.sortingLayerOrder);
+        int c = a.SortingLayerOrder.CompareTo(b.SortingLayerOrder);
         if (c != 0) return c;
-        c = a.sortingOrder.CompareTo(b.sortingOrder);
+        c = a.SortingOrder.CompareTo(b.SortingOrder);
         return c != 0 ? c : a.Sequence.CompareTo(b.Sequence);
     }
 
     private static int CompareDepth(Camera a, Camera b)
     {
-        int c = a.depth.CompareTo(b.depth);
+        int c = a.Depth.CompareTo(b.Depth);
         return c != 0 ? c : a.Sequence.CompareTo(b.Sequence);
     }
 

@@ -8,19 +8,19 @@ public abstract class Renderer : Component
     internal int RegistryIndex = -1;
 
     /// Coarse draw order: a higher layer order draws on top of every lower one.
-    public int sortingLayerOrder { get; set; }
+    public int SortingLayerOrder { get; set; }
 
     /// Draw order within the layer: higher draws on top.
-    public int sortingOrder { get; set; }
+    public int SortingOrder { get; set; }
 
     /// Draws after the overlays (above the UI) through the main camera, for coins and confetti over screens.
-    public bool drawAboveUi { get; set; }
+    public bool DrawAboveUi { get; set; }
 
     /// World-space box (y up) that holds everything this renderer draws.
-    public abstract Rect bounds { get; }
+    public abstract Rect Bounds { get; }
 
     /// How the renderer reacts to sprite masks.
-    public virtual SpriteMaskInteraction maskInteraction { get; set; }
+    public virtual SpriteMaskInteraction MaskInteraction { get; set; }
 
     /// Whether it would draw anything at all this frame.
     internal virtual bool HasContent => true;

@@ -16,21 +16,21 @@ internal static class SlicedDraw
         var ys = _ys ??= new float[4];
         var us = _us ??= new float[4];
         var vs = _vs ??= new float[4];
-        float ppu = s.pixelsPerUnit;
+        float ppu = s.PixelsPerUnit;
         // Border in world units (l, b, r, t), shrunk together when the size is smaller than the border.
-        float l = s.border.X / ppu, b = s.border.Y / ppu, r = s.border.Z / ppu, t = s.border.W / ppu;
-        float fx = l + r > local.width && l + r > 0 ? local.width / (l + r) : 1f;
-        float fy = b + t > local.height && b + t > 0 ? local.height / (b + t) : 1f;
+        float l = s.Border.X / ppu, b = s.Border.Y / ppu, r = s.Border.Z / ppu, t = s.Border.W / ppu;
+        float fx = l + r > local.Width && l + r > 0 ? local.Width / (l + r) : 1f;
+        float fy = b + t > local.Height && b + t > 0 ? local.Height / (b + t) : 1f;
         if (flipX) (l, r) = (r, l);
         if (flipY) (b, t) = (t, b);
-        Fill(xs, local.x, local.xMax, l * fx, r * fx);
-        Fill(ys, local.y, local.yMax, b * fy, t * fy);
+        Fill(xs, local.X, local.XMax, l * fx, r * fx);
+        Fill(ys, local.Y, local.YMax, b * fy, t * fy);
 
         // UV: u grows with x, v grows downwards (so with y going down).
-        float bl = s.border.X / s.textureWidth, br = s.border.Z / s.textureWidth;
-        float bt = s.border.W / s.textureHeight, bb = s.border.Y / s.textureHeight;
-        us[0] = uv.x; us[1] = uv.x + bl; us[2] = uv.xMax - br; us[3] = uv.xMax;
-        vs[0] = uv.yMax; vs[1] = uv.yMax - bb; vs[2] = uv.y + bt; vs[3] = uv.y; // indexed like ys (bottom to top)
+        float bl = s.Border.X / s.TextureWidth, br = s.Border.Z / s.TextureWidth;
+        float bt = s.Border.W / s.TextureHeight, bb = s.Border.Y / s.TextureHeight;
+        us[0] = uv.X; us[1] = uv.X + bl; us[2] = uv.XMax - br; us[3] = uv.XMax;
+        vs[0] = uv.YMax; vs[1] = uv.YMax - bb; vs[2] = uv.Y + bt; vs[3] = uv.Y; // indexed like ys (bottom to top)
         if (flipX) Reverse(us);
         if (flipY) Reverse(vs);
 
@@ -42,7 +42,7 @@ internal static class SlicedDraw
                 if (xs[i + 1] - xs[i] <= MinPatch) continue;
                 var quad = SpriteRenderer.QuadOf(xs[i], ys[j], xs[i + 1], ys[j + 1], toPixels);
                 var patchUv = new Rect(us[i], vs[j + 1], us[i + 1] - us[i], vs[j] - vs[j + 1]);
-                backend.DrawTexture(s.texture, quad, patchUv, tint);
+                backend.DrawTexture(s.Texture, quad, patchUv, tint);
             }
         }
     }

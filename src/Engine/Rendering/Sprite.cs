@@ -8,59 +8,59 @@ public sealed class Sprite
 {
     private Sprite(TextureHandle texture, int textureWidth, int textureHeight, Rect rect, Vector2 pivot, float pixelsPerUnit, Vector4 border)
     {
-        this.texture = texture;
-        this.textureWidth = textureWidth;
-        this.textureHeight = textureHeight;
-        this.rect = rect;
-        this.pivot = pivot;
-        this.pixelsPerUnit = pixelsPerUnit > 0 ? pixelsPerUnit : SpriteSidecar.DefaultPixelsPerUnit;
-        this.border = border;
+        Texture = texture;
+        TextureWidth = textureWidth;
+        TextureHeight = textureHeight;
+        Rect = rect;
+        Pivot = pivot;
+        PixelsPerUnit = pixelsPerUnit > 0 ? pixelsPerUnit : SpriteSidecar.DefaultPixelsPerUnit;
+        Border = border;
     }
 
     /// The texture the sprite is cut from.
-    public TextureHandle texture { get; }
+    public TextureHandle Texture { get; }
 
     /// Width of the whole texture in pixels.
-    public int textureWidth { get; }
+    public int TextureWidth { get; }
 
     /// Height of the whole texture in pixels.
-    public int textureHeight { get; }
+    public int TextureHeight { get; }
 
     /// The sprite's part of the texture, in pixels (origin top-left).
-    public Rect rect { get; }
+    public Rect Rect { get; }
 
     /// The point the sprite turns and scales about, as fractions of its size from the bottom-left.
-    public Vector2 pivot { get; }
+    public Vector2 Pivot { get; }
 
     /// How many texture pixels make one world unit.
-    public float pixelsPerUnit { get; }
+    public float PixelsPerUnit { get; }
 
     /// 9-slice border in pixels: left, bottom, right, top (zero for none).
-    public Vector4 border { get; }
+    public Vector4 Border { get; }
 
     /// File the sprite was loaded from, or null for a made one.
-    public string? path { get; private init; }
+    public string? Path { get; private init; }
 
     /// Name for logs (the file name without extension).
-    public string name { get; set; } = "Sprite";
+    public string Name { get; set; } = "Sprite";
 
     /// Size in world units at scale 1.
-    public Vector2 size => new(rect.width / pixelsPerUnit, rect.height / pixelsPerUnit);
+    public Vector2 Size => new(Rect.Width / PixelsPerUnit, Rect.Height / PixelsPerUnit);
 
     /// Local bounds in world units around the pivot (y up).
-    public Rect bounds
+    public Rect Bounds
     {
         get
         {
-            var s = size;
-            return new Rect(-pivot.X * s.X, -pivot.Y * s.Y, s.X, s.Y);
+            var s = Size;
+            return new Rect(-Pivot.X * s.X, -Pivot.Y * s.Y, s.X, s.Y);
         }
     }
 
     /// The texture's UV rectangle of the sprite (v down).
-    public Rect uv => textureWidth <= 0 || textureHeight <= 0
+    public Rect Uv => TextureWidth <= 0 || TextureHeight <= 0
         ? new Rect(0, 0, 1, 1)
-        : new Rect(rect.x / textureWidth, rect.y / textureHeight, rect.width / textureWidth, rect.height / textureHeight);
+        : new Rect(Rect.X / TextureWidth, Rect.Y / TextureHeight, Rect.Width / TextureWidth, Rect.Height / TextureHeight);
 
     /// Makes a sprite from part of a texture the current host's backend owns.
     public static Sprite Create(TextureHandle texture, Rect rect, Vector2 pivot, float pixelsPerUnit = 100f, Vector4 border = default)
@@ -80,10 +80,10 @@ public sealed class Sprite
     internal static Sprite FromFile(string path, TextureHandle texture, int w, int h, SpriteSidecar meta) =>
         new(texture, w, h, new Rect(0, 0, w, h), meta.Pivot, meta.PixelsPerUnit, meta.Border)
         {
-            path = path,
-            name = Path.GetFileNameWithoutExtension(path),
+            Path = path,
+            Name = System.IO.Path.GetFileNameWithoutExtension(path),
         };
 
     /// Name, for logs.
-    public override string ToString() => name;
+    public override string ToString() => Name;
 }

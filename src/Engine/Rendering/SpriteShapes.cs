@@ -89,7 +89,7 @@ public static class SpriteShapes
     {
         var texture = GameHost.Require().Render.Backend.CreateTexture(w, h, rgba);
         var s = Sprite.Create(texture, w, h, new Rect(0, 0, w, h), new Vector2(0.5f, 0.5f), ppu, border);
-        s.name = name;
+        s.Name = name;
         return s;
     }
 

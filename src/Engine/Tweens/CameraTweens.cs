@@ -7,6 +7,6 @@ public static class CameraTweens
     public static Tween OrthoSizeTo(this Camera camera, float end, float duration)
     {
         ArgumentNullException.ThrowIfNull(camera);
-        return Tween.To(() => camera.orthographicSize, v => camera.orthographicSize = v, end, duration).SetTarget(camera);
+        return Tween.To(() => camera.OrthographicSize, v => camera.OrthographicSize = v, end, duration).SetTarget(camera);
     }
 }

@@ -17,7 +17,7 @@ public static class ColorTweens
     public static Tween FadeTo(this IColorTarget target, float alpha, float duration)
     {
         ArgumentNullException.ThrowIfNull(target);
-        return Tween.To(() => target.Color.a, a => target.Color = target.Color.WithAlpha(a), alpha, duration).SetTarget(target);
+        return Tween.To(() => target.Color.A, a => target.Color = target.Color.WithAlpha(a), alpha, duration).SetTarget(target);
     }
 
     /// Tweens the opacity. Preferred when a type offers both a tint and an opacity.

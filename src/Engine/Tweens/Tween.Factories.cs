@@ -17,7 +17,7 @@ public abstract partial class Tween
     /// New kinds of tween are one-liners on top of it, for example (see <see cref="CameraTweens"/>):
     /// <code>
     /// public static Tween OrthoSizeTo(this Camera camera, float end, float duration)
-    ///     => Tween.To(() => camera.orthographicSize, v => camera.orthographicSize = v, end, duration).SetTarget(camera);
+    ///     => Tween.To(() => camera.OrthographicSize, v => camera.OrthographicSize = v, end, duration).SetTarget(camera);
     /// </code>
     /// Set the target, so the tween dies with the component and can be killed through it.
     public static Tween To(Func<float> getter, Action<float> setter, float end, float duration)

@@ -7,7 +7,7 @@ public abstract class Graphic : Component, IColorTarget
     private RectTransform? _rt;
 
     /// The colour the graphic is tinted with; its alpha fades it.
-    public Color Color { get; set; } = Color.white;
+    public Color Color { get; set; } = Color.White;
 
     /// Whether the pointer stops at this graphic (and reaches the handlers on it and its parents).
     public bool RaycastTarget { get; set; } = true;
@@ -18,12 +18,12 @@ public abstract class Graphic : Component, IColorTarget
     /// Alpha of the colour.
     public float Alpha
     {
-        get => Color.a;
+        get => Color.A;
         set => Color = Color.WithAlpha(value);
     }
 
     /// Tint from the state of a button, toggle or slider; multiplies the colour.
-    internal Color StateTint = Color.white;
+    internal Color StateTint = Color.White;
 
     protected internal override void OnEnable()
     {
@@ -47,7 +47,7 @@ public abstract class Graphic : Component, IColorTarget
     internal Color DrawColor(in UiDrawItem item)
     {
         var c = Color * StateTint;
-        c.a *= item.Alpha;
+        c.A *= item.Alpha;
         return c;
     }
 }

@@ -84,8 +84,8 @@ public sealed class GridLayoutGroup : LayoutGroup
             case GridConstraint.FixedRowCount: return (Math.Max(1, (n + c - 1) / c), c);
         }
         var r = RectTransform.Rect;
-        int x = Math.Max(1, (int)MathF.Floor((r.width - Padding.Horizontal + Spacing.X + 0.001f) / (CellSize.X + Spacing.X)));
-        int y = Math.Max(1, (int)MathF.Floor((r.height - Padding.Vertical + Spacing.Y + 0.001f) / (CellSize.Y + Spacing.Y)));
+        int x = Math.Max(1, (int)MathF.Floor((r.Width - Padding.Horizontal + Spacing.X + 0.001f) / (CellSize.X + Spacing.X)));
+        int y = Math.Max(1, (int)MathF.Floor((r.Height - Padding.Vertical + Spacing.Y + 0.001f) / (CellSize.Y + Spacing.Y)));
         return (x, y);
     }
 }

@@ -47,8 +47,8 @@ public abstract class HorizontalOrVerticalLayoutGroup : LayoutGroup
         var mainAxis = _vertical ? RectAxis.Vertical : RectAxis.Horizontal;
         var crossAxis = _vertical ? RectAxis.Horizontal : RectAxis.Vertical;
         var r = RectTransform.Rect;
-        float mainAvailable = _vertical ? r.height - Padding.Vertical : r.width - Padding.Horizontal;
-        float crossAvailable = _vertical ? r.width - Padding.Horizontal : r.height - Padding.Vertical;
+        float mainAvailable = _vertical ? r.Height - Padding.Vertical : r.Width - Padding.Horizontal;
+        float crossAvailable = _vertical ? r.Width - Padding.Horizontal : r.Height - Padding.Vertical;
         float used = Spacing * (children.Count - 1);
         for (int i = 0; i < children.Count; i++) used += ChildSize(children[i], mainAxis);
         float extra = Controls(mainAxis) && Expands(mainAxis) && used < mainAvailable ? (mainAvailable - used) / children.Count : 0f;
@@ -68,7 +68,7 @@ public abstract class HorizontalOrVerticalLayoutGroup : LayoutGroup
 
     private float ChildSize(RectTransform child, RectAxis axis)
         => Controls(axis) ? LayoutUtility.GetPreferredSize(child, axis)
-            : axis == RectAxis.Horizontal ? child.Rect.width : child.Rect.height;
+            : axis == RectAxis.Horizontal ? child.Rect.Width : child.Rect.Height;
 
     private bool Controls(RectAxis axis) => axis == RectAxis.Horizontal ? ChildControlWidth : ChildControlHeight;
 

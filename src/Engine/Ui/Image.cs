@@ -49,27 +49,27 @@ public sealed class Image : Graphic
     public void SetNativeSize()
     {
         if (Sprite == null) return;
-        float k = ReferencePixelsPerUnit / Sprite.pixelsPerUnit;
+        float k = ReferencePixelsPerUnit / Sprite.PixelsPerUnit;
         var rt = RectTransform;
-        rt.SetSizeWithCurrentAnchors(RectAxis.Horizontal, Sprite.rect.width * k);
-        rt.SetSizeWithCurrentAnchors(RectAxis.Vertical, Sprite.rect.height * k);
+        rt.SetSizeWithCurrentAnchors(RectAxis.Horizontal, Sprite.Rect.Width * k);
+        rt.SetSizeWithCurrentAnchors(RectAxis.Vertical, Sprite.Rect.Height * k);
     }
 
     /// The sprite's size in canvas units, or zero without a sprite.
     public Vector2 NativeSize
-        => Sprite == null ? Vector2.Zero : Sprite.rect.size * (ReferencePixelsPerUnit / Sprite.pixelsPerUnit);
+        => Sprite == null ? Vector2.Zero : Sprite.Rect.Size * (ReferencePixelsPerUnit / Sprite.PixelsPerUnit);
 
     internal override void DrawInto(IRenderBackend backend, in UiDrawItem item)
     {
         var color = DrawColor(item);
-        if (color.a <= 0f) return;
+        if (color.A <= 0f) return;
         var rect = item.Rect;
-        var uv = Shown?.uv ?? new Rect(0, 0, 1, 1);
-        if (PreserveAspect && Shown != null && Type != ImageType.Sliced && Shown.rect.height > 0)
-            rect = ImageGeometry.PreserveAspect(rect, Shown.rect.width / Shown.rect.height);
+        var uv = Shown?.Uv ?? new Rect(0, 0, 1, 1);
+        if (PreserveAspect && Shown != null && Type != ImageType.Sliced && Shown.Rect.Height > 0)
+            rect = ImageGeometry.PreserveAspect(rect, Shown.Rect.Width / Shown.Rect.Height);
         switch (Type)
         {
-            case ImageType.Sliced when Shown != null && Shown.border != Vector4.Zero:
+            case ImageType.Sliced when Shown != null && Shown.Border != Vector4.Zero:
                 DrawSliced(backend, item.ToScreen, rect, uv, color);
                 break;
             case ImageType.Filled when FillMethod == FillMethod.Radial360:
@@ -77,7 +77,7 @@ public sealed class Image : Graphic
                 break;
             case ImageType.Filled:
                 var (local, part) = ImageGeometry.Linear(rect, uv, FillMethod, FillOrigin, _fillAmount);
-                if (local.width > 0 && local.height > 0) DrawPiece(backend, item.ToScreen, local, part, color);
+                if (local.Width > 0 && local.Height > 0) DrawPiece(backend, item.ToScreen, local, part, color);
                 break;
             default:
                 DrawPiece(backend, item.ToScreen, rect, uv, color);
@@ -88,21 +88,21 @@ public sealed class Image : Graphic
     private void DrawPiece(IRenderBackend backend, in Matrix3x2 m, Rect local, Rect uv, Color color)
     {
         var quad = new Quad(
-            Vector2.Transform(new Vector2(local.x, local.yMax), m),
-            Vector2.Transform(new Vector2(local.xMax, local.yMax), m),
-            Vector2.Transform(new Vector2(local.xMax, local.y), m),
-            Vector2.Transform(new Vector2(local.x, local.y), m));
-        if (Shown != null && Shown.texture.IsValid) backend.DrawTexture(Shown.texture, quad, uv, color);
+            Vector2.Transform(new Vector2(local.X, local.YMax), m),
+            Vector2.Transform(new Vector2(local.XMax, local.YMax), m),
+            Vector2.Transform(new Vector2(local.XMax, local.Y), m),
+            Vector2.Transform(new Vector2(local.X, local.Y), m));
+        if (Shown != null && Shown.Texture.IsValid) backend.DrawTexture(Shown.Texture, quad, uv, color);
         else backend.DrawQuad(quad, color);
     }
 
     private void DrawSliced(IRenderBackend backend, in Matrix3x2 m, Rect rect, Rect uv, Color color)
     {
         var s = Shown!;
-        float k = ReferencePixelsPerUnit / s.pixelsPerUnit;
-        var tex = new Vector2(s.textureWidth, s.textureHeight);
-        var uvBorder = new Vector4(s.border.X / tex.X, s.border.Y / tex.Y, s.border.Z / tex.X, s.border.W / tex.Y);
-        int n = ImageGeometry.Sliced(rect, uv, s.border * k, uvBorder, _pieceLocals, _pieceUvs);
+        float k = ReferencePixelsPerUnit / s.PixelsPerUnit;
+        var tex = new Vector2(s.TextureWidth, s.TextureHeight);
+        var uvBorder = new Vector4(s.Border.X / tex.X, s.Border.Y / tex.Y, s.Border.Z / tex.X, s.Border.W / tex.Y);
+        int n = ImageGeometry.Sliced(rect, uv, s.Border * k, uvBorder, _pieceLocals, _pieceUvs);
         for (int i = 0; i < n; i++) DrawPiece(backend, m, _pieceLocals[i], _pieceUvs[i], color);
     }
 
@@ -112,7 +112,7 @@ public sealed class Image : Graphic
         if (n == 0) return;
         for (int i = 0; i < n; i++) _positions[i] = Vector2.Transform(_positions[i], m);
         // Without a sprite the fill is flat colour: a white texture keeps the backend on one path.
-        var texture = Shown != null && Shown.texture.IsValid ? Shown.texture : UiSystem.Current.WhiteTexture;
+        var texture = Shown != null && Shown.Texture.IsValid ? Shown.Texture : UiSystem.Current.WhiteTexture;
         backend.DrawTriangles(texture, _positions.AsSpan(0, n), _uvs.AsSpan(0, n), color);
     }
 }

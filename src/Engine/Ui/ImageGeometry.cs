@@ -11,14 +11,14 @@ internal static class ImageGeometry
     /// The sprite's aspect fitted inside a rectangle, centred.
     public static Rect PreserveAspect(Rect r, float aspect)
     {
-        if (aspect <= 0 || r.width <= 0 || r.height <= 0) return r;
-        if (r.width / r.height > aspect)
+        if (aspect <= 0 || r.Width <= 0 || r.Height <= 0) return r;
+        if (r.Width / r.Height > aspect)
         {
-            float w = r.height * aspect;
-            return new Rect(r.x + (r.width - w) * 0.5f, r.y, w, r.height);
+            float w = r.Height * aspect;
+            return new Rect(r.X + (r.Width - w) * 0.5f, r.Y, w, r.Height);
         }
-        float h = r.width / aspect;
-        return new Rect(r.x, r.y + (r.height - h) * 0.5f, r.width, h);
+        float h = r.Width / aspect;
+        return new Rect(r.X, r.Y + (r.Height - h) * 0.5f, r.Width, h);
     }
 
     /// A linear fill: the shown part of the rectangle and of the texture coordinates.
@@ -27,23 +27,23 @@ internal static class ImageGeometry
         amount = Math.Clamp(amount, 0f, 1f);
         if (method == FillMethod.Horizontal)
         {
-            float w = r.width * amount, uw = uv.width * amount;
+            float w = r.Width * amount, uw = uv.Width * amount;
             return origin == 1
-                ? (new Rect(r.xMax - w, r.y, w, r.height), new Rect(uv.xMax - uw, uv.y, uw, uv.height))
-                : (new Rect(r.x, r.y, w, r.height), new Rect(uv.x, uv.y, uw, uv.height));
+                ? (new Rect(r.XMax - w, r.Y, w, r.Height), new Rect(uv.XMax - uw, uv.Y, uw, uv.Height))
+                : (new Rect(r.X, r.Y, w, r.Height), new Rect(uv.X, uv.Y, uw, uv.Height));
         }
-        float h = r.height * amount, vh = uv.height * amount;
+        float h = r.Height * amount, vh = uv.Height * amount;
         // v runs down, so the bottom of the rectangle is the end of the v range.
         return origin == 1
-            ? (new Rect(r.x, r.yMax - h, r.width, h), new Rect(uv.x, uv.y, uv.width, vh))
-            : (new Rect(r.x, r.y, r.width, h), new Rect(uv.x, uv.yMax - vh, uv.width, vh));
+            ? (new Rect(r.X, r.YMax - h, r.Width, h), new Rect(uv.X, uv.Y, uv.Width, vh))
+            : (new Rect(r.X, r.Y, r.Width, h), new Rect(uv.X, uv.YMax - vh, uv.Width, vh));
     }
 
     /// A full-turn fill around the centre as a triangle list; returns the vertex count.
     public static int Radial(Rect r, Rect uv, float amount, int origin, bool clockwise, Span<Vector2> positions, Span<Vector2> uvs)
     {
         amount = Math.Clamp(amount, 0f, 1f);
-        if (amount <= 0f || r.width <= 0 || r.height <= 0) return 0;
+        if (amount <= 0f || r.Width <= 0 || r.Height <= 0) return 0;
         const float Quarter = MathF.PI * 0.5f;
         float start = (origin & 3) switch { 0 => -Quarter, 1 => 0f, 2 => Quarter, _ => MathF.PI };
         float sweep = amount * MathF.Tau * (clockwise ? -1f : 1f);
@@ -62,8 +62,8 @@ internal static class ImageGeometry
             corner += step;
         }
         angles[n++] = end;
-        var center = r.center;
-        var centerUv = uv.center;
+        var center = r.Center;
+        var centerUv = uv.Center;
         int v = 0;
         for (int i = 0; i + 1 < n; i++)
         {
@@ -80,21 +80,21 @@ internal static class ImageGeometry
         float c = MathF.Cos(angle), s = MathF.Sin(angle);
         float k = MathF.Max(MathF.Abs(c), MathF.Abs(s));
         float px = c / k, py = s / k; // on the square [-1, 1]^2
-        position = new Vector2(r.x + (px + 1f) * 0.5f * r.width, r.y + (py + 1f) * 0.5f * r.height);
-        texCoord = new Vector2(uv.x + (px + 1f) * 0.5f * uv.width, uv.y + (1f - (py + 1f) * 0.5f) * uv.height);
+        position = new Vector2(r.X + (px + 1f) * 0.5f * r.Width, r.Y + (py + 1f) * 0.5f * r.Height);
+        texCoord = new Vector2(uv.X + (px + 1f) * 0.5f * uv.Width, uv.Y + (1f - (py + 1f) * 0.5f) * uv.Height);
     }
 
     /// 9-slice pieces (local rectangle and texture rectangle); returns how many are not empty.
     /// Borders are in local units (left, bottom, right, top) and shrink together when they do not fit.
     public static int Sliced(Rect r, Rect uv, Vector4 border, Vector4 uvBorder, Span<Rect> locals, Span<Rect> uvRects)
     {
-        float sx = border.X + border.Z > r.width && border.X + border.Z > 0 ? r.width / (border.X + border.Z) : 1f;
-        float sy = border.Y + border.W > r.height && border.Y + border.W > 0 ? r.height / (border.Y + border.W) : 1f;
-        Span<float> xs = stackalloc float[] { r.x, r.x + border.X * sx, r.xMax - border.Z * sx, r.xMax };
-        Span<float> ys = stackalloc float[] { r.y, r.y + border.Y * sy, r.yMax - border.W * sy, r.yMax };
-        Span<float> us = stackalloc float[] { uv.x, uv.x + uvBorder.X, uv.xMax - uvBorder.Z, uv.xMax };
+        float sx = border.X + border.Z > r.Width && border.X + border.Z > 0 ? r.Width / (border.X + border.Z) : 1f;
+        float sy = border.Y + border.W > r.Height && border.Y + border.W > 0 ? r.Height / (border.Y + border.W) : 1f;
+        Span<float> xs = stackalloc float[] { r.X, r.X + border.X * sx, r.XMax - border.Z * sx, r.XMax };
+        Span<float> ys = stackalloc float[] { r.Y, r.Y + border.Y * sy, r.YMax - border.W * sy, r.YMax };
+        Span<float> us = stackalloc float[] { uv.X, uv.X + uvBorder.X, uv.XMax - uvBorder.Z, uv.XMax };
         // v runs down: the bottom row of the rectangle is the end of the v range.
-        Span<float> vs = stackalloc float[] { uv.yMax, uv.yMax - uvBorder.Y, uv.y + uvBorder.W, uv.y };
+        Span<float> vs = stackalloc float[] { uv.YMax, uv.YMax - uvBorder.Y, uv.Y + uvBorder.W, uv.Y };
         int n = 0;
         for (int row = 0; row < 3; row++)
         {

@@ -50,7 +50,7 @@ public abstract class LayoutGroup : Component
     {
         var r = RectTransform.Rect;
         bool h = axis == RectAxis.Horizontal;
-        float available = h ? r.width - Padding.Horizontal : r.height - Padding.Vertical;
+        float available = h ? r.Width - Padding.Horizontal : r.Height - Padding.Vertical;
         float along = h ? ((int)ChildAlignment % 3) * 0.5f : ((int)ChildAlignment / 3) * 0.5f;
         return (h ? Padding.Left : Padding.Top) + (available - required) * along;
     }

@@ -20,7 +20,7 @@ public static class LayoutUtility
             case Image { IsActiveAndEnabled: true, Sprite: not null } image:
                 return axis == RectAxis.Horizontal ? image.NativeSize.X : image.NativeSize.Y;
         }
-        return axis == RectAxis.Horizontal ? rt.Rect.width : rt.Rect.height;
+        return axis == RectAxis.Horizontal ? rt.Rect.Width : rt.Rect.Height;
     }
 
     /// Minimum size along an axis: a layout element's, else the preferred size.

@@ -21,10 +21,10 @@ public sealed class RatioFitter : Component
         switch (Mode)
         {
             case RatioFitMode.WidthControlsHeight:
-                rt.SetSizeWithCurrentAnchors(RectAxis.Vertical, rt.Rect.width / ratio);
+                rt.SetSizeWithCurrentAnchors(RectAxis.Vertical, rt.Rect.Width / ratio);
                 break;
             case RatioFitMode.HeightControlsWidth:
-                rt.SetSizeWithCurrentAnchors(RectAxis.Horizontal, rt.Rect.height * ratio);
+                rt.SetSizeWithCurrentAnchors(RectAxis.Horizontal, rt.Rect.Height * ratio);
                 break;
             case RatioFitMode.FitInParent:
             case RatioFitMode.EnvelopeParent:
@@ -35,7 +35,7 @@ public sealed class RatioFitter : Component
 
     private static void FillParent(RectTransform rt, float ratio, bool envelope)
     {
-        var parent = rt.ParentRect().size;
+        var parent = rt.ParentRect().Size;
         if (parent.X <= 0 || parent.Y <= 0) return;
         bool parentWider = parent.X / parent.Y > ratio;
         var size = parentWider != envelope ? new Vector2(parent.Y * ratio, parent.Y) : new Vector2(parent.X, parent.X / ratio);

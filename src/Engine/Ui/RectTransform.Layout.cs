@@ -64,8 +64,8 @@ public sealed partial class RectTransform
             WriteTransform();
             return;
         }
-        var aMin = parent.min + _anchorMin * parent.size;
-        var aMax = parent.min + _anchorMax * parent.size;
+        var aMin = parent.Min + _anchorMin * parent.Size;
+        var aMax = parent.Min + _anchorMax * parent.Size;
         var size = aMax - aMin + _sizeDelta;
         _localPos = aMin + (aMax - aMin) * _pivot + _anchoredPosition;
         _rect = new Rect(-_pivot.X * size.X, -_pivot.Y * size.Y, size.X, size.Y);
@@ -119,8 +119,8 @@ public sealed partial class RectTransform
         if (parent == null || !Matrix3x2.Invert(parent.CanvasMatrix(), out var inv)) return false;
         var local = Vector2.Transform(place, inv);
         var r = parent.Rect;
-        var aMin = r.min + _anchorMin * r.size;
-        var aMax = r.min + _anchorMax * r.size;
+        var aMin = r.Min + _anchorMin * r.Size;
+        var aMax = r.Min + _anchorMax * r.Size;
         _anchoredPosition = local - (aMin + (aMax - aMin) * _pivot);
         _writtenLocal = now;
         _dirty = true;
@@ -220,9 +220,9 @@ public sealed partial class RectTransform
         if (corners.Length < 4) throw new ArgumentException("Needs room for four corners.", nameof(corners));
         var m = LocalToScreenMatrix();
         var r = Rect;
-        corners[0] = Vector2.Transform(new Vector2(r.x, r.y), m);
-        corners[1] = Vector2.Transform(new Vector2(r.x, r.yMax), m);
-        corners[2] = Vector2.Transform(new Vector2(r.xMax, r.yMax), m);
-        corners[3] = Vector2.Transform(new Vector2(r.xMax, r.y), m);
+        corners[0] = Vector2.Transform(new Vector2(r.X, r.Y), m);
+        corners[1] = Vector2.Transform(new Vector2(r.X, r.YMax), m);
+        corners[2] = Vector2.Transform(new Vector2(r.XMax, r.YMax), m);
+        corners[3] = Vector2.Transform(new Vector2(r.XMax, r.Y), m);
     }
 }

@@ -86,7 +86,7 @@ public sealed partial class RectTransform : Component
         var parent = ParentRect();
         int i = (int)axis;
         var sd = _sizeDelta;
-        float span = i == 0 ? parent.width * (_anchorMax.X - _anchorMin.X) : parent.height * (_anchorMax.Y - _anchorMin.Y);
+        float span = i == 0 ? parent.Width * (_anchorMax.X - _anchorMin.X) : parent.Height * (_anchorMax.Y - _anchorMin.Y);
         if (i == 0) sd.X = size - span; else sd.Y = size - span;
         SizeDelta = sd;
     }

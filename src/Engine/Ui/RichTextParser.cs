@@ -115,13 +115,13 @@ internal sealed class RichTextParser
         if (value.Length > 0 && value[0] == '#') return Color.TryParseHtml(value, out color);
         color = value.ToString().ToLowerInvariant() switch
         {
-            "white" => Color.white,
-            "black" => Color.black,
-            "red" => Color.red,
-            "green" => Color.green,
-            "blue" => Color.blue,
-            "yellow" => Color.yellow,
-            "grey" or "gray" => Color.gray,
+            "white" => Color.White,
+            "black" => Color.Black,
+            "red" => Color.Red,
+            "green" => Color.Green,
+            "blue" => Color.Blue,
+            "yellow" => Color.Yellow,
+            "grey" or "gray" => Color.Gray,
             _ => default,
         };
         return color != default;

@@ -19,8 +19,8 @@ public sealed class SafeArea : Component
         if (w <= 0 || h <= 0) return;
         var rt = RectTransform.Of(SceneObject);
         // The safe area is in pixels from the top-left; anchors count from the bottom-left.
-        rt.AnchorMin = new Vector2(area.x / w, 1f - area.yMax / h);
-        rt.AnchorMax = new Vector2(area.xMax / w, 1f - area.y / h);
+        rt.AnchorMin = new Vector2(area.X / w, 1f - area.YMax / h);
+        rt.AnchorMax = new Vector2(area.XMax / w, 1f - area.Y / h);
         rt.SizeDelta = Vector2.Zero;
         rt.AnchoredPosition = Vector2.Zero;
     }

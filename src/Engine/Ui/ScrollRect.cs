@@ -161,8 +161,8 @@ public sealed class ScrollRect : Component, IInitializePotentialDragHandler, IBe
     {
         var (view, content) = Bounds();
         return new Vector2(
-            Horizontal ? AxisOffset(view.x, view.xMax, content.x, content.xMax, true) : 0f,
-            Vertical ? AxisOffset(view.y, view.yMax, content.y, content.yMax, false) : 0f);
+            Horizontal ? AxisOffset(view.X, view.XMax, content.X, content.XMax, true) : 0f,
+            Vertical ? AxisOffset(view.Y, view.YMax, content.Y, content.YMax, false) : 0f);
     }
 
     private static float AxisOffset(float viewMin, float viewMax, float contentMin, float contentMax, bool alignStart)
@@ -178,8 +178,8 @@ public sealed class ScrollRect : Component, IInitializePotentialDragHandler, IBe
     {
         if (Content == null) return 0f;
         var (view, content) = Bounds();
-        float viewMin = axis == 0 ? view.x : view.y, viewSize = axis == 0 ? view.width : view.height;
-        float contentMin = axis == 0 ? content.x : content.y, contentSize = axis == 0 ? content.width : content.height;
+        float viewMin = axis == 0 ? view.X : view.Y, viewSize = axis == 0 ? view.Width : view.Height;
+        float contentMin = axis == 0 ? content.X : content.Y, contentSize = axis == 0 ? content.Width : content.Height;
         if (contentSize <= viewSize) return viewMin > contentMin ? 1f : 0f;
         return (viewMin - contentMin) / (contentSize - viewSize);
     }
@@ -188,8 +188,8 @@ public sealed class ScrollRect : Component, IInitializePotentialDragHandler, IBe
     {
         if (Content == null) return;
         var (view, content) = Bounds();
-        float viewMin = axis == 0 ? view.x : view.y, viewSize = axis == 0 ? view.width : view.height;
-        float contentMin = axis == 0 ? content.x : content.y, contentSize = axis == 0 ? content.width : content.height;
+        float viewMin = axis == 0 ? view.X : view.Y, viewSize = axis == 0 ? view.Width : view.Height;
+        float contentMin = axis == 0 ? content.X : content.Y, contentSize = axis == 0 ? content.Width : content.Height;
         float wanted = viewMin - Math.Clamp(value, 0f, 1f) * (contentSize - viewSize);
         var position = Content.AnchoredPosition;
         if (axis == 0) position.X += wanted - contentMin; else position.Y += wanted - contentMin;
@@ -205,7 +205,7 @@ public sealed class ScrollRect : Component, IInitializePotentialDragHandler, IBe
         var r = content.Rect;
         var p = content.SceneObject.Transform.LocalPosition;
         var s = content.SceneObject.Transform.LocalScale;
-        var shifted = new Rect(p.X + r.x * s.X, p.Y + r.y * s.Y, r.width * s.X, r.height * s.Y);
+        var shifted = new Rect(p.X + r.X * s.X, p.Y + r.Y * s.Y, r.Width * s.X, r.Height * s.Y);
         return (view.Rect, shifted);
     }
 

@@ -15,7 +15,7 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
     public Graphic? TargetGraphic { get; set; }
 
     /// Tint at rest.
-    public Color NormalColor { get; set; } = Color.white;
+    public Color NormalColor { get; set; } = Color.White;
 
     /// Tint while the mouse rests on it without a press.
     public Color HighlightedColor { get; set; } = new(0.93f, 0.93f, 0.93f, 1f);
@@ -60,7 +60,7 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
 
     protected internal override void OnDisable()
     {
-        if (_tinted != null) _tinted.StateTint = Color.white;
+        if (_tinted != null) _tinted.StateTint = Color.White;
         if (_tinted is Image image && (PressedSprite != null || DisabledSprite != null)) image.OverrideSprite = null;
         if (_rt != null) _rt.PressScale = 1f;
     }
@@ -78,7 +78,7 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
             : events.IsHovered(SceneObject) ? HighlightedColor : NormalColor;
         if (_tinted != TargetGraphic)
         {
-            if (_tinted != null) _tinted.StateTint = Color.white;
+            if (_tinted != null) _tinted.StateTint = Color.White;
             _tinted = TargetGraphic;
             instant = true;
         }
@@ -98,5 +98,5 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
         => MathF.Abs(to - from) <= step ? to : from + MathF.Sign(to - from) * step;
 
     private static Color Toward(Color from, Color to, float step)
-        => new(Toward(from.r, to.r, step), Toward(from.g, to.g, step), Toward(from.b, to.b, step), Toward(from.a, to.a, step));
+        => new(Toward(from.R, to.R, step), Toward(from.G, to.G, step), Toward(from.B, to.B, step), Toward(from.A, to.A, step));
 }

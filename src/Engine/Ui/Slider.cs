@@ -83,7 +83,7 @@ public sealed class Slider : Selectable, IInitializePotentialDragHandler, IBegin
         if (!track.ScreenToLocalPoint(screen, out var local)) return;
         var r = track.Rect;
         bool horizontal = Direction is SliderDirection.LeftToRight or SliderDirection.RightToLeft;
-        float t = horizontal ? (r.width > 0 ? (local.X - r.x) / r.width : 0f) : (r.height > 0 ? (local.Y - r.y) / r.height : 0f);
+        float t = horizontal ? (r.Width > 0 ? (local.X - r.X) / r.Width : 0f) : (r.Height > 0 ? (local.Y - r.Y) / r.Height : 0f);
         if (Direction is SliderDirection.RightToLeft or SliderDirection.TopToBottom) t = 1f - t;
         NormalizedValue = t;
     }

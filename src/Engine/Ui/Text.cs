@@ -105,7 +105,7 @@ public sealed class Text : Graphic
         get
         {
             var backend = GameHost.Current?.Render.Backend;
-            return backend == null ? 0f : Layout(backend, CanvasScale(), RectTransform.Rect.width).Height;
+            return backend == null ? 0f : Layout(backend, CanvasScale(), RectTransform.Rect.Width).Height;
         }
     }
 
@@ -115,7 +115,7 @@ public sealed class Text : Graphic
         get
         {
             var backend = GameHost.Current?.Render.Backend;
-            return backend == null ? 0 : Layout(backend, CanvasScale(), RectTransform.Rect.width).Lines.Count;
+            return backend == null ? 0 : Layout(backend, CanvasScale(), RectTransform.Rect.Width).Lines.Count;
         }
     }
 
@@ -135,14 +135,14 @@ public sealed class Text : Graphic
     internal override void DrawInto(IRenderBackend backend, in UiDrawItem item)
     {
         var baseColor = DrawColor(item);
-        if (baseColor.a <= 0f || _text.Length == 0) return;
+        if (baseColor.A <= 0f || _text.Length == 0) return;
         var rect = item.Rect;
-        var layout = Layout(backend, item.CanvasScale, rect.width);
+        var layout = Layout(backend, item.CanvasScale, rect.Width);
         var m = item.ToScreen;
         float extra = MathF.Sqrt(m.M21 * m.M21 + m.M22 * m.M22) / item.CanvasScale;
         float k = item.CanvasScale * extra;
         var origin = new Vector2(m.M31, m.M32);
-        float top = VerticalOffset(rect.height, layout.Height);
+        float top = VerticalOffset(rect.Height, layout.Height);
         bool truncate = VerticalOverflow == VerticalWrapMode.Truncate;
         var lines = layout.Lines;
         var runs = layout.Runs;
@@ -151,14 +151,14 @@ public sealed class Text : Graphic
             var run = runs[i];
             if (run.IsBlank) continue;
             var line = lines[run.Line];
-            if (truncate && run.Line > 0 && line.Top + line.Height > rect.height + 0.5f) break;
-            float x = rect.x + HorizontalOffset(rect.width, line.Width) + run.X;
-            float y = rect.yMax - (top + line.Top + (line.MaxSize - run.Size) * AscentRatio);
+            if (truncate && run.Line > 0 && line.Top + line.Height > rect.Height + 0.5f) break;
+            float x = rect.X + HorizontalOffset(rect.Width, line.Width) + run.X;
+            float y = rect.YMax - (top + line.Top + (line.MaxSize - run.Size) * AscentRatio);
             // Glyphs cannot turn, so the block follows the pivot and stays upright.
             var p = origin + new Vector2(x * k, -y * k);
             p = new Vector2(MathF.Round(p.X), MathF.Round(p.Y));
             var color = baseColor;
-            if (run.HasColor) color = new Color(run.Color.r * StateTint.r, run.Color.g * StateTint.g, run.Color.b * StateTint.b, run.Color.a * baseColor.a);
+            if (run.HasColor) color = new Color(run.Color.R * StateTint.R, run.Color.G * StateTint.G, run.Color.B * StateTint.B, run.Color.A * baseColor.A);
             float pixel = TextLayout.PixelSize(run.Size, item.CanvasScale * extra);
             backend.DrawText(Font, layout.Chars.AsSpan(run.Start, run.Length), p, pixel, color);
         }

@@ -39,7 +39,7 @@ public static class UiBuilder
     {
         var image = AddRect(parent, name, size, position).SceneObject.AddComponent<Image>();
         image.Sprite = sprite;
-        if (sprite != null && sprite.border != Vector4.Zero) image.Type = ImageType.Sliced;
+        if (sprite != null && sprite.Border != Vector4.Zero) image.Type = ImageType.Sliced;
         return image;
     }
 
@@ -75,7 +75,7 @@ public static class UiBuilder
     public static ScrollRect AddScrollView(Transform parent, string name, Vector2 size, Vector2 position = default, bool vertical = true)
     {
         var view = AddImage(parent, name, null, size, position);
-        view.Color = Color.clear;
+        view.Color = Color.Clear;
         var scroll = view.SceneObject.AddComponent<ScrollRect>();
         scroll.Horizontal = !vertical;
         scroll.Vertical = vertical;

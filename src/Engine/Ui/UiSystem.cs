@@ -47,7 +47,7 @@ internal sealed class UiSystem
         get
         {
             if (_white == null && GameHost.Current != null) _white = SpriteShapes.Square(4);
-            return _white?.texture ?? default;
+            return _white?.Texture ?? default;
         }
     }
     private Sprite? _white;

@@ -64,10 +64,10 @@ internal readonly struct UiWalker
     /// Axis-aligned pixel bounds of a local rectangle.
     public static Rect ScreenBounds(Rect r, in Matrix3x2 m)
     {
-        var a = Vector2.Transform(new Vector2(r.x, r.y), m);
-        var b = Vector2.Transform(new Vector2(r.xMax, r.y), m);
-        var c = Vector2.Transform(new Vector2(r.xMax, r.yMax), m);
-        var d = Vector2.Transform(new Vector2(r.x, r.yMax), m);
+        var a = Vector2.Transform(new Vector2(r.X, r.Y), m);
+        var b = Vector2.Transform(new Vector2(r.XMax, r.Y), m);
+        var c = Vector2.Transform(new Vector2(r.XMax, r.YMax), m);
+        var d = Vector2.Transform(new Vector2(r.X, r.YMax), m);
         var min = Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d));
         var max = Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d));
         return new Rect(min.X, min.Y, max.X - min.X, max.Y - min.Y);

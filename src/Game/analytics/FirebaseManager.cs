@@ -20,7 +20,7 @@ public sealed class FirebaseManager : Singleton<FirebaseManager>
 
     private static void SendLevelEvent(int index, string name)
     {
-        if (instance == null)
+        if (Instance == null)
         {
             Log.Warning(NullWarning);
             return;

@@ -84,14 +84,14 @@ public static class GameBoot
         var obj = new SceneObject("ConfettiBlast");
         obj.Transform.Position = new Vector3(0f, 4.5f, 0f);
         var emitter = obj.AddComponent<ParticleEmitter>();
-        emitter.sprite = Sprite.Load("sprites/ui/confetti.png");
-        emitter.burstCount = 90;
-        emitter.speed = new Vector2(3f, 8f);
-        emitter.lifetime = new Vector2(1.2f, 2.2f);
-        emitter.sizeOverLife = new Vector2(0.3f, 0.15f);
-        emitter.startColor = new Color(1f, 0.85f, 0.25f, 1f);
-        emitter.endColor = new Color(1f, 0.4f, 0.7f, 0f);
-        emitter.sortingOrder = 50;
+        emitter.Sprite = Sprite.Load("sprites/ui/confetti.png");
+        emitter.BurstCount = 90;
+        emitter.Speed = new Vector2(3f, 8f);
+        emitter.Lifetime = new Vector2(1.2f, 2.2f);
+        emitter.SizeOverLife = new Vector2(0.3f, 0.15f);
+        emitter.StartColor = new Color(1f, 0.85f, 0.25f, 1f);
+        emitter.EndColor = new Color(1f, 0.4f, 0.7f, 0f);
+        emitter.SortingOrder = 50;
         return emitter;
     }
 }

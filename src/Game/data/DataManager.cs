@@ -59,7 +59,7 @@ public sealed class DataManager : Singleton<DataManager>
     public static UserData? UserData => gameData?.user;
 
     /// The authored tunables; null while there is no data manager.
-    public static GameConfig? GameConfig => instance?.configAsset.gameConfig;
+    public static GameConfig? GameConfig => Instance?.configAsset.gameConfig;
 
     public static SkinData? CurrentSkin { get => SkinsAsset?.Current; set { if (SkinsAsset != null) SkinsAsset.Current = value; } }
     public static WindowsData? CurrentWindow { get => WindowAsset?.Current; set { if (WindowAsset != null) WindowAsset.Current = value; } }
@@ -90,7 +90,7 @@ public sealed class DataManager : Singleton<DataManager>
     /// Runs the load once and waits for it (the first step of start-up).
     public static IEnumerator DoLoad()
     {
-        if (instance == null) yield break;
+        if (Instance == null) yield break;
         if (gameData != null) Log.Warning("GameData not NULL");
         else Load();
         float waited = 0f;
@@ -106,7 +106,7 @@ public sealed class DataManager : Singleton<DataManager>
     public static void Load()
     {
         long started = Stopwatch.GetTimestamp();
-        DataManager manager = instance ?? throw new InvalidOperationException("Data Manager instance is NULL. Maybe it hasn't been created.");
+        DataManager manager = Instance ?? throw new InvalidOperationException("Data Manager instance is NULL. Maybe it hasn't been created.");
         var data = new GameData();
 
         SkinsAsset = Runtime(SkinsAsset, manager.skinsAsset, "SkinsAsset");
@@ -165,7 +165,7 @@ public sealed class DataManager : Singleton<DataManager>
     public static void Save(bool saveCloud)
     {
         GameData? data = gameData;
-        if (instance == null || data?.user == null) return;
+        if (Instance == null || data?.user == null) return;
         long started = Stopwatch.GetTimestamp();
         data.user.LastTimeUpdate = Clock.Now;
         data.walls = SkinsAsset?.itemSaveList ?? data.walls;

@@ -21,7 +21,7 @@ public static class DebugModeView
 
         // A thin strip at the top centre, where screens keep titles rather than buttons.
         var hidden = UiKit.Rect(root.Transform, "HiddenButton", new Vector2(0.5f, 1f), new Vector2(0f, -45f), new Vector2(160f, 90f));
-        UiKit.Image(hidden, null, Color.clear, true);
+        UiKit.Image(hidden, null, Color.Clear, true);
         panel.buttonDebugModeButton = hidden.SceneObject.AddComponent<Button>();
 
         panel.debugModeToggle = Switch(root.Transform, "DebugToggle", new Vector2(-120f, -80f));
@@ -43,7 +43,7 @@ public static class DebugModeView
         var textRt = UiKit.Stretch(log.Transform, "Text");
         textRt.OffsetMin = new Vector2(30f, 30f);
         textRt.OffsetMax = new Vector2(-30f, -30f);
-        panel.textLog = UiKit.Label(textRt, "", 30f, Color.white, TextAnchor.UpperLeft);
+        panel.textLog = UiKit.Label(textRt, "", 30f, Color.White, TextAnchor.UpperLeft);
         panel.textLog.VerticalOverflow = VerticalWrapMode.Truncate;
         panel.logPanel = log.SceneObject;
         log.SceneObject.SetActive(false);

@@ -34,10 +34,10 @@ public sealed class GameStateManager : Singleton<GameStateManager>
     }
 
     /// The current state; None while no manager exists.
-    public static GameState CurrentState => instance?.current ?? GameState.None;
+    public static GameState CurrentState => Instance?.current ?? GameState.None;
 
     /// The state before the most recent request; None while no manager exists.
-    public static GameState LastState => instance?.lastState ?? GameState.None;
+    public static GameState LastState => Instance?.lastState ?? GameState.None;
 
     /// Every state change, in subscription order. The list is swapped atomically, so adding and
     /// removing are safe from any thread; invoking happens on the main thread only.
@@ -87,7 +87,7 @@ public sealed class GameStateManager : Singleton<GameStateManager>
     private static void SetState(GameState state)
     {
         SyncScope();
-        var manager = instance;
+        var manager = Instance;
         if (manager == null) return;
         manager.lastState = manager.current;
         if (state == manager.current) return;

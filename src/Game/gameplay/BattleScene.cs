@@ -29,7 +29,7 @@ public static class BattleScene
     {
         LayerMask.Register(CharacterPoseController.CharacterLayer);
         var bgCamera = MakeCamera("BgCamera", -1f, 0);
-        bgCamera.backgroundColor = Backdrop;
+        bgCamera.BackgroundColor = Backdrop;
         var gameCamera = MakeCamera("InGameCamera", 0f, -1);
         gameCamera.SceneObject.Tag = Camera.MainCameraTag;
 
@@ -52,9 +52,9 @@ public static class BattleScene
         var obj = new SceneObject(name);
         obj.Transform.Position = InGameCameraController.RestPosition;
         var camera = obj.AddComponent<Camera>();
-        camera.depth = depth;
-        camera.cullingMask = cullingMask;
-        camera.orthographicSize = InGameCameraController.SizeForWidth(8f, camera.pixelWidth, camera.pixelHeight);
+        camera.Depth = depth;
+        camera.CullingMask = cullingMask;
+        camera.OrthographicSize = InGameCameraController.SizeForWidth(8f, camera.PixelWidth, camera.PixelHeight);
         return camera;
     }
 
@@ -66,7 +66,7 @@ public static class BattleScene
         figure.Transform.SetParent(root.Transform, false);
         figure.Transform.LocalPosition = new Vector3(0f, OfficerFigureLift, 0f);
         var renderer = figure.AddComponent<SpriteRenderer>();
-        renderer.sortingOrder = OfficerOrder;
+        renderer.SortingOrder = OfficerOrder;
         var animator = figure.AddComponent<FrameAnimator>();
         animator.Clips = FrameClipSet.Load("officer/officer.json", Sprite.Load);
         figure.SetActive(true);

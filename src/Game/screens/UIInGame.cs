@@ -167,7 +167,7 @@ public sealed partial class UIInGame : Component
     public void RefreshHintLook()
     {
         bool locked = User.level < levelToUnlockHint;
-        if (hintIcon != null) hintIcon.Color = locked ? HudColors.LockedIcon : Color.white;
+        if (hintIcon != null) hintIcon.Color = locked ? HudColors.LockedIcon : Color.White;
         unlockAtLvTxt?.SetActive(locked);
         if (hintCountTxt != null)
         {

@@ -29,7 +29,7 @@ public static class UIInGameBuilder
         hud.warningObj = Warning(root);
         hud.touchPanel = TouchPanel(root);
         hud.hintCoverImg = Image(Fill(root, "HintCover", false), null, HudColors.Dim).SceneObject;
-        hud.resultImg = Image(Rect(root, "Stamp", Centre, new Vector2(460f), new Vector2(0f, 260f), false), Ui("right"), Color.white, raycast: false);
+        hud.resultImg = Image(Rect(root, "Stamp", Centre, new Vector2(460f), new Vector2(0f, 260f), false), Ui("right"), Color.White, raycast: false);
         hud.right = Ui("right");
         hud.wrong = Ui("wrong");
         TopBar(hud, root);
@@ -41,7 +41,7 @@ public static class UIInGameBuilder
         hud.completeBtn = WideButton(root, "CompleteButton", new Vector2(0f, -420f), "blue", "DONE");
         hud.completeBtn.OnClick.AddListener(hud.Ins_Complete);
         hud.completeBtn.SceneObject.SetActive(false);
-        hud.pyramidTutText = ShadowLabel(root, "PyramidTut", Centre, new Vector2(900f, 120f), new Vector2(0f, 420f), "Drag a friend up onto the pile!", 56f, Color.white).Transform.Parent;
+        hud.pyramidTutText = ShadowLabel(root, "PyramidTut", Centre, new Vector2(900f, 120f), new Vector2(0f, 420f), "Drag a friend up onto the pile!", 56f, Color.White).Transform.Parent;
         canvasObj.SetActive(true);
         screenRt.SceneObject.SetActive(true);
         return hud;
@@ -56,7 +56,7 @@ public static class UIInGameBuilder
     private static SceneObject TouchPanel(Transform root)
     {
         var rt = Fill(root, "TouchPanel", false);
-        Image(rt, null, Color.white.WithAlpha(0f));
+        Image(rt, null, Color.White.WithAlpha(0f));
         rt.SceneObject.AddComponent<TouchPanelEventScript>();
         return rt.SceneObject;
     }
@@ -69,18 +69,18 @@ public static class UIInGameBuilder
         hud.resumeButton.SceneObject.SetActive(false);
         hud.backButton.SceneObject.SetActive(false);
         var pill = Rect(root, "TimerPill", TopCentre, new Vector2(380f, 130f), new Vector2(0f, -110f));
-        Image(pill, Ui("pill"), Color.white, sliced: true, raycast: true);
-        Image(Rect(pill.Transform, "TimerIcon", new Vector2(0f, 0.5f), new Vector2(84f), new Vector2(62f, 2f)), Ui("icon_timer"), Color.white, raycast: false);
+        Image(pill, Ui("pill"), Color.White, sliced: true, raycast: true);
+        Image(Rect(pill.Transform, "TimerIcon", new Vector2(0f, 0.5f), new Vector2(84f), new Vector2(62f, 2f)), Ui("icon_timer"), Color.White, raycast: false);
         hud.levelTime = Label(Rect(pill.Transform, "Time", Centre, new Vector2(260f, 110f), new Vector2(36f, 2f)), TimerText.Zero, 64f, HudColors.Ink);
         var level = Rect(root, "LevelPill", TopCentre, new Vector2(260f, 76f), new Vector2(0f, -214f));
         Image(level, Ui("pill"), HudColors.Ink.WithAlpha(0.8f), sliced: true, raycast: true);
-        Label(Rect(level.Transform, "Caption", Centre, new Vector2(150f, 70f), new Vector2(-34f, 0f)), "LEVEL", 38f, Color.white);
+        Label(Rect(level.Transform, "Caption", Centre, new Vector2(150f, 70f), new Vector2(-34f, 0f)), "LEVEL", 38f, Color.White);
         var info = level.SceneObject.AddComponent<UIInfo>();
         info.levelTxt = Label(Rect(level.Transform, "Number", Centre, new Vector2(90f, 70f), new Vector2(74f, 0f)), "1", 42f, new Color(1f, 0.85f, 0.2f, 1f));
         var addTime = RoundButton(root, "AddTimeButton", TopRight, new Vector2(-280f, -120f), "icon_timer");
         var plus = Rect(addTime.Transform, "Plus", new Vector2(0.5f, 0f), new Vector2(120f, 50f), new Vector2(0f, -4f));
         Image(plus, Ui("pill"), HudColors.Ink.WithAlpha(0.85f), sliced: true, raycast: false);
-        Label(Rect(plus.Transform, "Caption", new Vector2(0.5f), new Vector2(120f, 50f), Vector2.Zero), "+10", 34f, Color.white);
+        Label(Rect(plus.Transform, "Caption", new Vector2(0.5f), new Vector2(120f, 50f), Vector2.Zero), "+10", 34f, Color.White);
         addTime.OnClick.AddListener(hud.Ins_BtnAddTime);
     }
 
@@ -93,13 +93,13 @@ public static class UIInGameBuilder
         var badge = Rect(hint.Transform, "Count", TopRight, new Vector2(66f), new Vector2(-10f, -10f));
         Image(badge, Ui("pill"), HudColors.Badge, sliced: true, raycast: false);
         hud.hintCountBadge = badge.SceneObject;
-        hud.hintCountTxt = Label(Rect(badge.Transform, "Value", new Vector2(0.5f), new Vector2(66f), new Vector2(0f, 2f)), "1", 42f, Color.white);
+        hud.hintCountTxt = Label(Rect(badge.Transform, "Value", new Vector2(0.5f), new Vector2(66f), new Vector2(0f, 2f)), "1", 42f, Color.White);
         var video = Rect(hint.Transform, "Video", TopRight, new Vector2(64f), new Vector2(-8f, -8f));
-        Image(video, Ui("icon_video"), Color.white, raycast: false);
+        Image(video, Ui("icon_video"), Color.White, raycast: false);
         hud.hintAdsIcon = video.SceneObject;
         var locked = Rect(hint.Transform, "Locked", new Vector2(0.5f, 0f), new Vector2(150f, 50f), new Vector2(0f, -4f));
         Image(locked, Ui("pill"), HudColors.Ink.WithAlpha(0.85f), sliced: true, raycast: false);
-        Label(Rect(locked.Transform, "Caption", new Vector2(0.5f), new Vector2(150f, 50f), Vector2.Zero), "Lv.3", 34f, Color.white);
+        Label(Rect(locked.Transform, "Caption", new Vector2(0.5f), new Vector2(150f, 50f), Vector2.Zero), "Lv.3", 34f, Color.White);
         hud.unlockAtLvTxt = locked.SceneObject;
         var skip = RoundButton(root, "SkipButton", TopRight, new Vector2(-110f, -120f), "icon_next");
         skip.OnClick.AddListener(hud.Ins_SkipLevelPyramid);
@@ -110,7 +110,7 @@ public static class UIInGameBuilder
     private static SceneObject Hand(Transform root)
     {
         var hand = Rect(root, "HintHand", TopRight, new Vector2(130f, 180f), new Vector2(-150f, -290f), false);
-        Image(hand, Ui("hand"), Color.white, raycast: false);
+        Image(hand, Ui("hand"), Color.White, raycast: false);
         return hand.SceneObject;
     }
 }

@@ -21,7 +21,7 @@ public static class UIPauseBuilder
         var pause = screen.SceneObject.AddComponent<UIPause>();
         pause.anim = screen.SceneObject.AddComponent<UIAnimation>();
         var panel = Rect(screen.Transform, "Panel", new Vector2(0.5f), new Vector2(820f, 900f), new Vector2(0f, 40f));
-        Image(panel, Ui("panel"), Color.white, sliced: true);
+        Image(panel, Ui("panel"), Color.White, sliced: true);
         Label(Rect(panel.Transform, "Title", new Vector2(0.5f, 1f), new Vector2(700f, 140f), new Vector2(0f, -120f)), "PAUSED", 96f, HudColors.Ink);
         pause.resumeButton = WideButton(panel.Transform, "ResumeButton", new Vector2(0f, 80f), "green", "RESUME");
         pause.homeButton = WideButton(panel.Transform, "HomeButton", new Vector2(0f, -100f), "orange", "HOME");
@@ -39,10 +39,10 @@ public static class UIPauseBuilder
     private static Action Switch(Transform parent, string name, Vector2 position, string onIcon, string offIcon)
     {
         var rt = Rect(parent, name, new Vector2(0.5f), new Vector2(130f), position);
-        Image(rt, Ui("button_round"), Color.white);
+        Image(rt, Ui("button_round"), Color.White);
         var toggle = rt.SceneObject.AddComponent<Toggle>();
         rt.SceneObject.AddComponent<SettingsSwitch>().toggle = toggle;
-        var icon = Image(Rect(rt.Transform, "Icon", new Vector2(0.5f), new Vector2(80f), Vector2.Zero), Ui(onIcon), Color.white, raycast: false);
+        var icon = Image(Rect(rt.Transform, "Icon", new Vector2(0.5f), new Vector2(80f), Vector2.Zero), Ui(onIcon), Color.White, raycast: false);
         Sprite? on = Ui(onIcon), off = Ui(offIcon);
         toggle.OnValueChanged.AddListener(isOn => icon.Sprite = isOn ? off : on);
         return () => icon.Sprite = toggle.IsOn ? off : on;

@@ -68,10 +68,10 @@ internal static class UiParts
     public static Button RoundButton(Transform parent, string name, Vector2 anchor, Vector2 position, string icon, float size = 150f)
     {
         var rt = Rect(parent, name, anchor, new Vector2(size), position);
-        Image(rt, Ui("button_round"), Color.white);
+        Image(rt, Ui("button_round"), Color.White);
         var button = rt.SceneObject.AddComponent<Button>();
         button.PressedScale = 0.9f;
-        Image(Rect(rt.Transform, "Icon", new Vector2(0.5f), new Vector2(size * 0.6f), Vector2.Zero), Ui(icon), Color.white, raycast: false);
+        Image(Rect(rt.Transform, "Icon", new Vector2(0.5f), new Vector2(size * 0.6f), Vector2.Zero), Ui(icon), Color.White, raycast: false);
         return button;
     }
 
@@ -79,9 +79,9 @@ internal static class UiParts
     public static Button WideButton(Transform parent, string name, Vector2 position, string colour, string caption)
     {
         var rt = Rect(parent, name, new Vector2(0.5f), new Vector2(520f, 150f), position);
-        Image(rt, Ui("button_" + colour), Color.white, sliced: true);
+        Image(rt, Ui("button_" + colour), Color.White, sliced: true);
         var button = rt.SceneObject.AddComponent<Button>();
-        Label(Rect(rt.Transform, "Caption", new Vector2(0.5f), new Vector2(480f, 120f), new Vector2(0f, 6f)), caption, 64f, Color.white);
+        Label(Rect(rt.Transform, "Caption", new Vector2(0.5f), new Vector2(480f, 120f), new Vector2(0f, 6f)), caption, 64f, Color.White);
         return button;
     }
 }

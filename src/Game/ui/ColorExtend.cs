@@ -7,37 +7,37 @@ namespace PosePatrol.Game;
 public static class ColorExtend
 {
     /// The sprite's tint.
-    public static Color GetColor(this SpriteRenderer obj) => obj.color;
+    public static Color GetColor(this SpriteRenderer obj) => obj.Color;
 
     /// Sets the sprite's tint; returns it.
     public static Color SetColor(this SpriteRenderer obj, Color color)
     {
-        obj.color = color;
+        obj.Color = color;
         return color;
     }
 
     /// Sets the sprite's alpha, keeping its RGB; returns the colour written.
-    public static Color SetAlpha(this SpriteRenderer obj, float alpha) => obj.SetColor(obj.color.WithAlpha(alpha));
+    public static Color SetAlpha(this SpriteRenderer obj, float alpha) => obj.SetColor(obj.Color.WithAlpha(alpha));
 
     /// The world text's colour.
-    public static Color GetColor(this TextRenderer obj) => obj.color;
+    public static Color GetColor(this TextRenderer obj) => obj.Color;
 
     /// Sets the world text's colour; returns it.
     public static Color SetColor(this TextRenderer obj, Color color)
     {
-        obj.color = color;
+        obj.Color = color;
         return color;
     }
 
     /// Sets the world text's alpha, keeping its RGB; returns the colour written.
-    public static Color SetAlpha(this TextRenderer obj, float alpha) => obj.SetColor(obj.color.WithAlpha(alpha));
+    public static Color SetAlpha(this TextRenderer obj, float alpha) => obj.SetColor(obj.Color.WithAlpha(alpha));
 
     /// Sets the colour to the gradient at <paramref name="from"/>, then follows the gradient to <paramref name="to"/>; returns the first colour.
     public static Color DOColor(this TextRenderer obj, Func<float, Color> gradient, float duration, float from, float to)
     {
         var first = gradient(from);
-        obj.color = first;
-        Tween.Float(from, to, duration, t => obj.color = gradient(t)).SetTarget(obj);
+        obj.Color = first;
+        Tween.Float(from, to, duration, t => obj.Color = gradient(t)).SetTarget(obj);
         return first;
     }
 

@@ -17,7 +17,7 @@ public static class PopupMesView
         anim.navigation = NavigationType.Popup;
         UiKit.Image(box, null, new Color(0.05f, 0.04f, 0.1f, 0.6f), true);
         var panel = UiKit.Rect(box.Transform, "Panel", new Vector2(0.5f), new Vector2(0f, 40f), new Vector2(900f, 680f));
-        UiKit.Image(panel, "popup", Color.white, true);
+        UiKit.Image(panel, "popup", Color.White, true);
         var titleRt = UiKit.Rect(panel.Transform, "Title", new Vector2(0.5f, 1f), new Vector2(0f, -110f), new Vector2(780f, 110f));
         var title = UiKit.Label(titleRt, "", 62f, UiKit.Ink, TextAnchor.MiddleCenter, true);
         var messageRt = UiKit.Rect(panel.Transform, "Message", new Vector2(0.5f), new Vector2(0f, 30f), new Vector2(760f, 260f));

@@ -28,7 +28,7 @@ public sealed class TextMeshEffectManager : Component
         var copy = ObjectPool.Spawn(textMesh, Transform, startPos);
         var label = copy.GetComponent<TextRenderer>();
         if (label == null) { ObjectPool.Recycle(copy); return; }
-        label.color = color;
+        label.Color = color;
         label.DoMoveY(text, startPos.Y + moveYOffset, timeAnimation, () => ObjectPool.Recycle(copy));
     }
 }

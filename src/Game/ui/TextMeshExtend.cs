@@ -9,7 +9,7 @@ public static class TextMeshExtend
     public static Tween? DoMoveY(this TextRenderer? textMesh, string text, float yOffset, float timeAnimation, Action? actionOnDone)
     {
         if (textMesh == null) return null;
-        textMesh.text = text ?? "";
+        textMesh.Text = text ?? "";
         var tween = textMesh.Transform.MoveYTo(yOffset, timeAnimation);
         if (actionOnDone != null) tween.OnComplete(actionOnDone);
         return tween;

@@ -37,7 +37,7 @@ public sealed partial class UIManager
         var rt = instance?.uiRect;
         if (rt == null || rt.IsDestroyed) return (Vector2.Zero, Vector2.Zero);
         var r = rt.Rect;
-        return (r.size, r.min);
+        return (r.Size, r.Min);
     }
 
     /// Maps the device's orientation to an orientation class and changes it when needed.

@@ -13,16 +13,16 @@ internal static class UIPositions
             var parent = rt.ParentRectTransform ?? fallbackParent();
             var canvas = RootCanvas(rt);
             var canvasRect = canvas != null ? canvas.RectTransform.Rect : default;
-            float w = rt.Rect.width, h = rt.Rect.height;
+            float w = rt.Rect.Width, h = rt.Rect.Height;
             var pivot = rt.Pivot;
             switch (position)
             {
                 case UIManager.Position.ParentPosition: return parent != null ? parent.AnchoredPosition : s;
                 case UIManager.Position.LocalPosition: return parent != null ? Vector2.Zero : s;
-                case UIManager.Position.TopScreenEdge: return new Vector2(s.X, canvasRect.height * 0.5f + h * pivot.Y);
-                case UIManager.Position.RightScreenEdge: return new Vector2(canvasRect.width * 0.5f + w * pivot.X, s.Y);
-                case UIManager.Position.BottomScreenEdge: return new Vector2(s.X, -(canvasRect.height * 0.5f + h * pivot.Y));
-                case UIManager.Position.LeftScreenEdge: return new Vector2(-(canvasRect.width * 0.5f + w * pivot.X), s.Y);
+                case UIManager.Position.TopScreenEdge: return new Vector2(s.X, canvasRect.Height * 0.5f + h * pivot.Y);
+                case UIManager.Position.RightScreenEdge: return new Vector2(canvasRect.Width * 0.5f + w * pivot.X, s.Y);
+                case UIManager.Position.BottomScreenEdge: return new Vector2(s.X, -(canvasRect.Height * 0.5f + h * pivot.Y));
+                case UIManager.Position.LeftScreenEdge: return new Vector2(-(canvasRect.Width * 0.5f + w * pivot.X), s.Y);
                 default:
                     Log.Warning("[UIAnimaion] This should not happen! DoMoveIn in UIAnimator went to the default setting!");
                     return s;

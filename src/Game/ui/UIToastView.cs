@@ -25,17 +25,17 @@ public static class UIToastView
         layout.Spacing = 28f;
         layout.ChildAlignment = TextAnchor.MiddleLeft;
         var iconRt = UiKit.Rect(contentsRt.Transform, "Icon", new Vector2(0.5f), Vector2.Zero, new Vector2(104f, 104f));
-        var icon = UiKit.Image(iconRt, "icon_info", Color.white);
+        var icon = UiKit.Image(iconRt, "icon_info", Color.White);
         icon.PreserveAspect = true;
         var textRt = UiKit.Rect(contentsRt.Transform, "Message", new Vector2(0.5f), Vector2.Zero, new Vector2(680f, 150f));
-        var text = UiKit.Label(textRt, "", 42f, Color.white, TextAnchor.MiddleLeft);
+        var text = UiKit.Label(textRt, "", 42f, Color.White, TextAnchor.MiddleLeft);
         var closeRt = UiKit.Rect(bar.Transform, "Close", new Vector2(1f, 0.5f), new Vector2(-70f, 0f), new Vector2(92f, 92f));
         UiKit.Image(closeRt, "button_round", new Color(0.35f, 0.32f, 0.5f, 1f), true);
         var close = closeRt.SceneObject.AddComponent<Button>();
         var closeIcon = UiKit.Stretch(closeRt.Transform, "X");
         closeIcon.OffsetMin = new Vector2(24f, 26f);
         closeIcon.OffsetMax = new Vector2(-24f, -22f);
-        UiKit.Image(closeIcon, "icon_close", Color.white);
+        UiKit.Image(closeIcon, "icon_close", Color.White);
 
         toast.mainTransform = main;
         toast.contentTransform = bar;

@@ -44,8 +44,8 @@ public static class UiKit
     {
         var image = rt.SceneObject.AddComponent<Image>();
         image.Sprite = sprite == null ? null : Sprite(sprite);
-        image.Type = image.Sprite != null && image.Sprite.border != Vector4.Zero ? ImageType.Sliced : ImageType.Simple;
-        image.Color = image.Sprite != null ? Color.white : color;
+        image.Type = image.Sprite != null && image.Sprite.Border != Vector4.Zero ? ImageType.Sliced : ImageType.Simple;
+        image.Color = image.Sprite != null ? Color.White : color;
         image.RaycastTarget = raycast;
         return image;
     }
@@ -77,7 +77,7 @@ public static class UiKit
         var labelRt = Stretch(rt.Transform, "Label");
         labelRt.OffsetMin = new Vector2(16f, 18f);
         labelRt.OffsetMax = new Vector2(-16f, -8f);
-        var ink = colour == "grey" ? Ink : Color.white;
+        var ink = colour == "grey" ? Ink : Color.White;
         var text = Label(labelRt, label, size.Y * 0.36f, ink, TextAnchor.MiddleCenter, true);
         return (button, text);
     }

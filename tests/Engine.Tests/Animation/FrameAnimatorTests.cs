@@ -29,7 +29,7 @@ public sealed class FrameAnimatorTests : HostFixture
         Assert.True(animator.Play(name, loop));
         Host.Run(seconds, 0.05f);
         var renderer = obj.GetComponent<SpriteRenderer>()!;
-        Assert.Same(animator.Clips.Find(name)!.Frames[expectedFrame], renderer.sprite);
+        Assert.Same(animator.Clips.Find(name)!.Frames[expectedFrame], renderer.Sprite);
         Assert.Equal(complete, animator.IsComplete);
         Assert.Equal(complete ? 1 : 0, completions);
     }
@@ -58,6 +58,6 @@ public sealed class FrameAnimatorTests : HostFixture
         animator.Play("walk", true);
         Time.TimeScale = 0f;
         Host.Run(0.6f, 0.05f);
-        Assert.Same(animator.Clips.Find("walk")!.Frames[expectedFrame], obj.GetComponent<SpriteRenderer>()!.sprite);
+        Assert.Same(animator.Clips.Find("walk")!.Frames[expectedFrame], obj.GetComponent<SpriteRenderer>()!.Sprite);
     }
 }

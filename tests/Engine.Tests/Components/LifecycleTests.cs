@@ -100,7 +100,7 @@ public sealed class LifecycleTests : HostFixture
         var secondObj = new SceneObject("two");
         secondObj.AddComponent<Service>();
         Frame();
-        Assert.Same(first, Service.instance);
+        Assert.Same(first, Service.Instance);
         Assert.True(secondObj.IsDestroyed);
     }
 

@@ -128,7 +128,7 @@ public sealed class GestureTests : InputFixture
     {
         var cameraObject = new SceneObject("camera") { Tag = PosePatrol.Engine.Camera.MainCameraTag };
         cameraObject.Transform.Position = new Vector3(1, 1, -10);
-        cameraObject.AddComponent<PosePatrol.Engine.Camera>().orthographicSize = 4.8f;
+        cameraObject.AddComponent<PosePatrol.Engine.Camera>().OrthographicSize = 4.8f;
         var (obj, _, _) = MakeDraggable(new Vector2(200, 300));
         obj.GetComponent<DragTranslate>()!.Camera = null;
         var start = obj.Transform.Position;

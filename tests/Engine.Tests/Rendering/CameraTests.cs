@@ -40,10 +40,10 @@ public sealed class CameraTests
     public void View_CoversAspectTimesHeight(int width, int height, float size, float expectWidth, float expectHeight)
     {
         var view = new CameraView(new Vector2(1, 2), size, width, height);
-        Assert.Equal(expectWidth, view.WorldRect.width, 3);
-        Assert.Equal(expectHeight, view.WorldRect.height, 3);
-        Assert.Equal(1f, view.WorldRect.center.X, 3);
-        Assert.Equal(2f, view.WorldRect.center.Y, 3);
+        Assert.Equal(expectWidth, view.WorldRect.Width, 3);
+        Assert.Equal(expectHeight, view.WorldRect.Height, 3);
+        Assert.Equal(1f, view.WorldRect.Center.X, 3);
+        Assert.Equal(2f, view.WorldRect.Center.Y, 3);
     }
 
     // The main camera is the enabled one tagged "MainCamera"; otherwise the first enabled one; none when all are off.
@@ -53,16 +53,16 @@ public sealed class CameraTests
         using var f = new RenderFixture();
         var other = new SceneObject("other").AddComponent<Camera>();
         f.Camera.SceneObject.Tag = "Untagged";
-        Assert.Same(f.Camera, Camera.main);
+        Assert.Same(f.Camera, Camera.Main);
 
         other.SceneObject.Tag = Camera.MainCameraTag;
-        Assert.Same(other, Camera.main);
+        Assert.Same(other, Camera.Main);
 
         other.Enabled = false;
-        Assert.Same(f.Camera, Camera.main);
+        Assert.Same(f.Camera, Camera.Main);
 
         f.Camera.SceneObject.SetActive(false);
-        Assert.Null(Camera.main);
+        Assert.Null(Camera.Main);
     }
 
     // Cameras draw in increasing depth and the lowest one's background clears the frame.
@@ -70,13 +70,13 @@ public sealed class CameraTests
     public void Cameras_DrawByDepth_LowestClears()
     {
         using var f = new RenderFixture();
-        f.Camera.depth = 5;
-        f.Camera.backgroundColor = Color.red;
-        f.Camera.cullingMask = 1 << 3;
+        f.Camera.Depth = 5;
+        f.Camera.BackgroundColor = Color.Red;
+        f.Camera.CullingMask = 1 << 3;
         var under = new SceneObject("under").AddComponent<Camera>();
-        under.depth = -1;
-        under.backgroundColor = Color.blue;
-        under.cullingMask = 1 << 4;
+        under.Depth = -1;
+        under.BackgroundColor = Color.Blue;
+        under.CullingMask = 1 << 4;
         var sprite = f.Square();
         var top = f.Renderer(sprite, order: 100);
         top.SceneObject.Layer = 3;
@@ -85,8 +85,8 @@ public sealed class CameraTests
 
         f.Frame();
 
-        Assert.Equal(Color.blue, f.Backend.LastClear);
-        Assert.Equal(new[] { bottom.sprite!.texture.Id, top.sprite!.texture.Id }, f.Backend.TextureOrder());
+        Assert.Equal(Color.Blue, f.Backend.LastClear);
+        Assert.Equal(new[] { bottom.Sprite!.Texture.Id, top.Sprite!.Texture.Id }, f.Backend.TextureOrder());
     }
 
     // The orthographic-size tween zooms the camera and dies with it.
@@ -96,13 +96,13 @@ public sealed class CameraTests
         using var f = new RenderFixture(orthographicSize: 5f);
         f.Camera.OrthoSizeTo(11f, 0.25f);
         f.Frame(20);
-        Assert.Equal(11f, f.Camera.orthographicSize, 4);
+        Assert.Equal(11f, f.Camera.OrthographicSize, 4);
         Assert.Equal(432f, f.Camera.WorldToScreenPoint(new Vector2(0, 1.1f)).Y, 3);
 
         f.Camera.OrthoSizeTo(2f, 1f);
         f.Frame(10);
         Component.Destroy(f.Camera);
         f.Frame(60);
-        Assert.True(f.Camera.orthographicSize > 5f);
+        Assert.True(f.Camera.OrthographicSize > 5f);
     }
 }

@@ -16,9 +16,9 @@ public sealed class LetterboxTests
     {
         var box = new Letterbox(tw, th, ww, wh);
         Assert.Equal(scale, box.Scale, 4);
-        Assert.Equal(x, box.Destination.x, 3);
-        Assert.Equal(y, box.Destination.y, 3);
-        Assert.Equal(tw * scale, box.Destination.width, 3);
+        Assert.Equal(x, box.Destination.X, 3);
+        Assert.Equal(y, box.Destination.Y, 3);
+        Assert.Equal(tw * scale, box.Destination.Width, 3);
     }
 
     // Window pixels map to target pixels and back; points in the bars land outside the target.

@@ -8,7 +8,7 @@ public sealed class ParticleEmitterTests
     private static ParticleEmitter Emitter(RenderFixture f)
     {
         var e = new SceneObject("fx").AddComponent<ParticleEmitter>();
-        e.lifetime = new Vector2(0.5f, 0.5f);
+        e.Lifetime = new Vector2(0.5f, 0.5f);
         return e;
     }
 
@@ -20,10 +20,10 @@ public sealed class ParticleEmitterTests
         var e = Emitter(f);
         e.Emit(12);
         f.Frame();
-        Assert.Equal(12, e.particleCount);
+        Assert.Equal(12, e.ParticleCount);
         Assert.Equal(12, f.Backend.Draws.Count);
         f.Frame(30);
-        Assert.Equal(0, e.particleCount);
+        Assert.Equal(0, e.ParticleCount);
         Assert.Empty(f.Backend.Draws);
     }
 
@@ -33,10 +33,10 @@ public sealed class ParticleEmitterTests
     {
         using var f = new RenderFixture();
         var e = Emitter(f);
-        e.maxParticles = 100;
+        e.MaxParticles = 100;
         e.Emit(80);
         e.Emit(80);
-        Assert.Equal(100, e.particleCount);
+        Assert.Equal(100, e.ParticleCount);
     }
 
     // Gravity pulls fired particles down over their life.
@@ -45,11 +45,11 @@ public sealed class ParticleEmitterTests
     {
         using var f = new RenderFixture();
         var e = Emitter(f);
-        e.speed = Vector2.Zero;
-        e.gravity = new Vector2(0, -10f);
+        e.Speed = Vector2.Zero;
+        e.Gravity = new Vector2(0, -10f);
         e.Emit(1, new Vector2(0, 1));
         f.Frame(24);
-        Assert.True(e.bounds.center.Y < 0.3f, $"centre {e.bounds.center.Y}");
+        Assert.True(e.Bounds.Center.Y < 0.3f, $"centre {e.Bounds.Center.Y}");
     }
 
     // A fly-in lands every particle on the target, calls back for each and then once for the batch.
@@ -67,7 +67,7 @@ public sealed class ParticleEmitterTests
         f.Frame((int)(duration * 60f) + 2);
         Assert.Equal(count, each);
         Assert.Equal(1, done);
-        Assert.Equal(0, e.particleCount);
+        Assert.Equal(0, e.ParticleCount);
     }
 
     // A fly-in of nothing completes at once, so callers waiting on it never hang.
@@ -89,11 +89,11 @@ public sealed class ParticleEmitterTests
     {
         using var f = new RenderFixture();
         var e = Emitter(f);
-        e.useUnscaledTime = unscaled;
+        e.UseUnscaledTime = unscaled;
         e.Emit(6);
         Time.TimeScale = 0f;
         f.Frame(40);
-        Assert.Equal(alive, e.particleCount);
+        Assert.Equal(alive, e.ParticleCount);
     }
 
     // A callback may start the next fly-in while the emitter is updating.
@@ -118,16 +118,16 @@ public sealed class ParticleEmitterTests
     {
         using var f = new RenderFixture();
         var e = Emitter(f);
-        e.burstCount = 7;
+        e.BurstCount = 7;
         int stops = 0;
         e.Stopped += _ => stops++;
         e.Play();
-        Assert.True(e.isPlaying);
-        Assert.Equal(7, e.particleCount);
+        Assert.True(e.IsPlaying);
+        Assert.Equal(7, e.ParticleCount);
         f.Frame(20);
         Assert.Equal(0, stops);
         f.Frame(20);
-        Assert.False(e.isPlaying);
+        Assert.False(e.IsPlaying);
         Assert.Equal(1, stops);
     }
 
@@ -141,7 +141,7 @@ public sealed class ParticleEmitterTests
         int each = 0, done = 0;
         e.EmitTowards(4, Vector2.Zero, Vector2.One, 1f, () => done++, () => each++);
         e.Emit(10);
-        Assert.Equal((4, 1, 0), (each, done, e.particleCount));
+        Assert.Equal((4, 1, 0), (each, done, e.ParticleCount));
     }
 
     // The short fly-in form takes the particles' lifetime as its duration.
@@ -150,7 +150,7 @@ public sealed class ParticleEmitterTests
     {
         using var f = new RenderFixture();
         var e = Emitter(f);
-        e.startLifetime = 0.25f;
+        e.StartLifetime = 0.25f;
         int done = 0;
         e.EmitTowards(3, Vector2.Zero, Vector2.One, () => done++);
         f.Frame(10);

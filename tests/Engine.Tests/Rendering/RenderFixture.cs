@@ -19,7 +19,7 @@ public sealed class RenderFixture : HostFixture
         Backend = backend;
         var cam = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag };
         Camera = cam.AddComponent<Camera>();
-        Camera.orthographicSize = orthographicSize;
+        Camera.OrthographicSize = orthographicSize;
     }
 
     public RecordingRenderBackend Backend { get; }
@@ -37,8 +37,8 @@ public sealed class RenderFixture : HostFixture
         var obj = new SceneObject(name);
         obj.Transform.LocalPosition = new Vector3(x, y, 0);
         var r = obj.AddComponent<SpriteRenderer>();
-        r.sprite = sprite;
-        r.sortingOrder = order;
+        r.Sprite = sprite;
+        r.SortingOrder = order;
         return r;
     }
 }

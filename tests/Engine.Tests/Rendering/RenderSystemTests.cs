@@ -37,13 +37,13 @@ public sealed class RenderSystemTests
     {
         using var f = new RenderFixture();
         var coin = f.Renderer(f.Square(), order: -50);
-        coin.drawAboveUi = true;
+        coin.DrawAboveUi = true;
         var ground = f.Renderer(f.Square(), order: 50);
         f.Host.Render.AddOverlay(new Overlay(0, "ui"));
-        new SceneObject("second").AddComponent<Camera>().depth = 1;
+        new SceneObject("second").AddComponent<Camera>().Depth = 1;
         f.Frame();
         Assert.Equal(new[] { "begin", "texture", "texture", "overlay ui", "texture", "end" }, f.Backend.Events);
-        Assert.Equal(new[] { ground.sprite!.texture.Id, ground.sprite.texture.Id, coin.sprite!.texture.Id }, f.Backend.TextureOrder());
+        Assert.Equal(new[] { ground.Sprite!.Texture.Id, ground.Sprite.Texture.Id, coin.Sprite!.Texture.Id }, f.Backend.TextureOrder());
     }
 
     // Renderers of scenes that unload, of destroyed objects and of inactive parents stop drawing.
@@ -79,9 +79,9 @@ public sealed class RenderSystemTests
         var obj = new SceneObject("label");
         obj.Transform.LocalPosition = new Vector3(1, 1, 0);
         var t = obj.AddComponent<TextRenderer>();
-        t.text = "Hello";
-        t.fontSize = size;
-        t.alignment = alignment;
+        t.Text = "Hello";
+        t.FontSize = size;
+        t.Alignment = alignment;
         f.Frame();
 
         var d = Assert.Single(f.Backend.Draws);
@@ -89,9 +89,9 @@ public sealed class RenderSystemTests
         float width = 5 * pixelSize * HeadlessRenderBackend.CharAdvance;
         float expectedX = 370f + (alignment == TextAlignment.Left ? 0f : alignment == TextAlignment.Right ? -width : -width / 2f);
         Assert.Equal("Hello", d.Text);
-        Assert.Equal(pixelSize, d.Uv.height, 3);
-        Assert.Equal(expectedX, d.Uv.x, 3);
-        Assert.Equal(380f - pixelSize / 2f, d.Uv.y, 3);
-        Assert.Equal(width / 100f, t.bounds.width, 3);
+        Assert.Equal(pixelSize, d.Uv.Height, 3);
+        Assert.Equal(expectedX, d.Uv.X, 3);
+        Assert.Equal(380f - pixelSize / 2f, d.Uv.Y, 3);
+        Assert.Equal(width / 100f, t.Bounds.Width, 3);
     }
 }

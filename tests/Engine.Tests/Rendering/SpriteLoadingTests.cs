@@ -49,11 +49,11 @@ public sealed class SpriteLoadingTests : HostFixture
         string png = WritePng("hero.png", 128, 64, sidecar);
         var sprite = Sprite.Load(png);
         Assert.NotNull(sprite);
-        Assert.Equal(new Rect(0, 0, 128, 64), sprite!.rect);
-        Assert.Equal(new Vector2(px, py), sprite.pivot);
-        Assert.Equal(ppu, sprite.pixelsPerUnit);
-        Assert.Equal(128 / ppu, sprite.size.X, 4);
-        Assert.Equal("hero", sprite.name);
+        Assert.Equal(new Rect(0, 0, 128, 64), sprite!.Rect);
+        Assert.Equal(new Vector2(px, py), sprite.Pivot);
+        Assert.Equal(ppu, sprite.PixelsPerUnit);
+        Assert.Equal(128 / ppu, sprite.Size.X, 4);
+        Assert.Equal("hero", sprite.Name);
     }
 
     // Sprites are cached by path, and a missing file gives null (once, also cached).
@@ -76,7 +76,7 @@ public sealed class SpriteLoadingTests : HostFixture
             Directory.CreateDirectory(dir);
             WritePngAt(Path.Combine(dir, "b.png"), 4, 8);
             var sprite = Sprite.Load(Path.Combine(Path.GetFileName(dir), "b.png"));
-            Assert.Equal(new Vector2(0.04f, 0.08f), sprite!.size);
+            Assert.Equal(new Vector2(0.04f, 0.08f), sprite!.Size);
         }
         finally
         {

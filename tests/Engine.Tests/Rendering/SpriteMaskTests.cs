@@ -28,13 +28,13 @@ public sealed class SpriteMaskTests
         using var f = new RenderFixture();
         var maskSprite = f.Square();
         var mask = new SceneObject("mask").AddComponent<SpriteMask>();
-        mask.sprite = maskSprite;
+        mask.Sprite = maskSprite;
         var r = f.Renderer(f.Square(), x);
-        r.maskInteraction = ToEngine(interaction);
+        r.MaskInteraction = ToEngine(interaction);
         f.Frame();
 
         Assert.Equal(expected, f.Backend.Draws.Select(d => d.Mask).ToArray());
-        Assert.All(f.Backend.Draws.Where(d => d.Mask != MaskMode.None), d => Assert.Equal(maskSprite.texture.Id, d.MaskTexture));
+        Assert.All(f.Backend.Draws.Where(d => d.Mask != MaskMode.None), d => Assert.Equal(maskSprite.Texture.Id, d.MaskTexture));
     }
 
     // Visible-inside renderers are drawn once per mask over them; unmasked renderers between them draw with no mask set.
@@ -43,19 +43,19 @@ public sealed class SpriteMaskTests
     {
         using var f = new RenderFixture();
         var a = new SceneObject("a").AddComponent<SpriteMask>();
-        a.sprite = f.Square();
+        a.Sprite = f.Square();
         var b = new SceneObject("b").AddComponent<SpriteMask>();
-        b.sprite = f.Square();
+        b.Sprite = f.Square();
         b.Transform.LocalPosition = new Vector3(0.3f, 0, 0);
         var masked = f.Renderer(f.Square(), order: 1);
-        masked.maskInteraction = SpriteMaskInteraction.VisibleInsideMask;
+        masked.MaskInteraction = SpriteMaskInteraction.VisibleInsideMask;
         var plain = f.Renderer(f.Square(), order: 2);
         f.Frame();
 
         var draws = f.Backend.Draws;
         Assert.Equal(3, draws.Count);
-        Assert.Equal(new[] { a.sprite.texture.Id, b.sprite.texture.Id }, draws.Take(2).Select(d => d.MaskTexture).ToArray());
-        Assert.Equal(plain.sprite!.texture.Id, draws[2].Texture);
+        Assert.Equal(new[] { a.Sprite.Texture.Id, b.Sprite.Texture.Id }, draws.Take(2).Select(d => d.MaskTexture).ToArray());
+        Assert.Equal(plain.Sprite!.Texture.Id, draws[2].Texture);
         Assert.Equal(MaskMode.None, draws[2].Mask);
         Assert.Equal(MaskMode.None, f.Backend.MaskChanges[^1].Mode);
     }
@@ -66,16 +66,16 @@ public sealed class SpriteMaskTests
     {
         using var f = new RenderFixture();
         var mask = new SceneObject("mask").AddComponent<SpriteMask>();
-        mask.sprite = f.Square();
+        mask.Sprite = f.Square();
         mask.Enabled = false;
         var inside = f.Renderer(f.Square());
-        inside.maskInteraction = SpriteMaskInteraction.VisibleInsideMask;
+        inside.MaskInteraction = SpriteMaskInteraction.VisibleInsideMask;
         var outside = f.Renderer(f.Square());
-        outside.maskInteraction = SpriteMaskInteraction.VisibleOutsideMask;
+        outside.MaskInteraction = SpriteMaskInteraction.VisibleOutsideMask;
         f.Frame();
 
         var d = Assert.Single(f.Backend.Draws);
-        Assert.Equal(outside.sprite!.texture.Id, d.Texture);
+        Assert.Equal(outside.Sprite!.Texture.Id, d.Texture);
         Assert.Equal(MaskMode.None, d.Mask);
     }
 
@@ -89,7 +89,7 @@ public sealed class SpriteMaskTests
     {
         using var f = new RenderFixture();
         var mask = new SceneObject("mask").AddComponent<SpriteMask>();
-        mask.sprite = f.Square();
+        mask.Sprite = f.Square();
         mask.Transform.LocalPosition = new Vector3(x, y, 0);
         mask.Transform.LocalScale = new Vector3(scale, scale, 1);
         mask.Transform.LocalEulerAngles = new Vector3(0, 0, angle);

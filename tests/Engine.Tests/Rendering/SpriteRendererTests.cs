@@ -18,8 +18,8 @@ public sealed class SpriteRendererTests
         for (int i = 0; i < layers.Length; i++)
         {
             var r = f.Renderer(f.Square(), order: orders[i]);
-            r.sortingLayerOrder = layers[i];
-            ids[i] = r.sprite!.texture.Id;
+            r.SortingLayerOrder = layers[i];
+            ids[i] = r.Sprite!.Texture.Id;
         }
         f.Frame();
         Assert.Equal(expected.Select(i => ids[i]).ToArray(), f.Backend.TextureOrder());
@@ -35,7 +35,7 @@ public sealed class SpriteRendererTests
         a.Enabled = false;
         a.Enabled = true;
         f.Frame();
-        Assert.Equal(new[] { b.sprite!.texture.Id, a.sprite!.texture.Id }, f.Backend.TextureOrder());
+        Assert.Equal(new[] { b.Sprite!.Texture.Id, a.Sprite!.Texture.Id }, f.Backend.TextureOrder());
     }
 
     // Renderers outside every camera's view, disabled, fully transparent or without a sprite are not drawn.
@@ -52,7 +52,7 @@ public sealed class SpriteRendererTests
         using var f = new RenderFixture();
         var r = f.Renderer(f.Square(), x, y);
         r.Enabled = enabled;
-        r.color = Color.white.WithAlpha(alpha);
+        r.Color = Color.White.WithAlpha(alpha);
         f.Frame();
         Assert.Equal(drawn ? 1 : 0, f.Backend.Draws.Count);
     }
@@ -68,9 +68,9 @@ public sealed class SpriteRendererTests
     {
         using var f = new RenderFixture();
         var r = f.Renderer(f.Square(pivot: new Vector2(px, py)));
-        r.flipX = flipX;
-        r.flipY = flipY;
-        r.color = new Color(1, 0.5f, 0.25f, 0.5f);
+        r.FlipX = flipX;
+        r.FlipY = flipY;
+        r.Color = new Color(1, 0.5f, 0.25f, 0.5f);
         f.Frame();
 
         var d = Assert.Single(f.Backend.Draws);
@@ -91,11 +91,11 @@ public sealed class SpriteRendererTests
         var r = f.Renderer(f.Square(), x, y);
         r.Transform.LocalScale = new Vector3(scale, scale, 1);
         r.Transform.LocalEulerAngles = new Vector3(0, 0, angle);
-        var b = r.bounds;
-        Assert.Equal(bx, b.x, 3);
-        Assert.Equal(by, b.y, 3);
-        Assert.Equal(bw, b.width, 3);
-        Assert.Equal(bh, b.height, 3);
+        var b = r.Bounds;
+        Assert.Equal(bx, b.X, 3);
+        Assert.Equal(by, b.Y, 3);
+        Assert.Equal(bw, b.Width, 3);
+        Assert.Equal(bh, b.Height, 3);
     }
 
     // A sliced sprite keeps its corners at their pixel size and stretches the middle to the renderer's size;
@@ -109,8 +109,8 @@ public sealed class SpriteRendererTests
     {
         using var f = new RenderFixture();
         var r = f.Renderer(f.Square(border: new Vector4(16)));
-        r.drawMode = SpriteDrawMode.Sliced;
-        r.size = new Vector2(width, height);
+        r.DrawMode = SpriteDrawMode.Sliced;
+        r.Size = new Vector2(width, height);
         f.Frame();
 
         var draws = f.Backend.Draws;
@@ -119,8 +119,8 @@ public sealed class SpriteRendererTests
         var ys = draws.Select(d => MathF.Round(d.Quad.BottomLeft.Y - d.Quad.TopLeft.Y, 2)).Distinct().ToArray();
         Assert.Equal(columns.Distinct().OrderBy(v => v), xs.OrderBy(v => v));
         Assert.Equal(rows.Distinct().OrderBy(v => v), ys.OrderBy(v => v));
-        Assert.Equal(width, r.bounds.width, 3);
-        Assert.Equal(height, r.bounds.height, 3);
+        Assert.Equal(width, r.Bounds.Width, 3);
+        Assert.Equal(height, r.Bounds.Height, 3);
     }
 
     // The corner patches of a sliced sprite read exactly the border part of the texture.
@@ -129,14 +129,14 @@ public sealed class SpriteRendererTests
     {
         using var f = new RenderFixture();
         var r = f.Renderer(f.Square(border: new Vector4(16)));
-        r.drawMode = SpriteDrawMode.Sliced;
-        r.size = new Vector2(2, 1);
+        r.DrawMode = SpriteDrawMode.Sliced;
+        r.Size = new Vector2(2, 1);
         f.Frame();
         var topLeft = f.Backend.Draws.OrderBy(d => d.Quad.TopLeft.Y).ThenBy(d => d.Quad.TopLeft.X).First();
-        Assert.Equal(0f, topLeft.Uv.x, 4);
-        Assert.Equal(0f, topLeft.Uv.y, 4);
-        Assert.Equal(0.25f, topLeft.Uv.width, 4);
-        Assert.Equal(0.25f, topLeft.Uv.height, 4);
+        Assert.Equal(0f, topLeft.Uv.X, 4);
+        Assert.Equal(0f, topLeft.Uv.Y, 4);
+        Assert.Equal(0.25f, topLeft.Uv.Width, 4);
+        Assert.Equal(0.25f, topLeft.Uv.Height, 4);
     }
 
     // A fade tween drives a renderer's alpha through its colour, and a faded-out renderer stops drawing.
@@ -145,13 +145,13 @@ public sealed class SpriteRendererTests
     {
         using var f = new RenderFixture();
         var r = f.Renderer(f.Square());
-        r.color = new Color(1f, 0.5f, 0.25f, 1f);
+        r.Color = new Color(1f, 0.5f, 0.25f, 1f);
         r.FadeTo(0f, 0.5f);
         f.Frame(15);
-        Assert.InRange(r.color.a, 0.05f, 0.95f);
+        Assert.InRange(r.Color.A, 0.05f, 0.95f);
         Assert.Single(f.Backend.Draws);
         f.Frame(20);
-        Assert.Equal(new Color(1f, 0.5f, 0.25f, 0f), r.color);
+        Assert.Equal(new Color(1f, 0.5f, 0.25f, 0f), r.Color);
         Assert.Empty(f.Backend.Draws);
     }
 }

@@ -114,7 +114,7 @@ public class TransformTweenTests : TweenTestBase
 
     private sealed class Both : IColorTarget, IAlphaTarget
     {
-        public Color Color { get; set; } = Color.red;
+        public Color Color { get; set; } = Color.Red;
         public float Alpha { get; set; } = 1f;
     }
 }

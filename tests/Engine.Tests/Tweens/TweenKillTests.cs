@@ -71,7 +71,7 @@ public class TweenKillTests : TweenTestBase
         var holder = parent.AddComponent<ColorHolder>();
         var tween = kind switch
         {
-            "component" => holder.ColorTo(Color.red, 1f),
+            "component" => holder.ColorTo(Color.Red, 1f),
             "child" => child.Transform.ScaleTo(3f, 1f),
             "camera" => parent.AddComponent<Camera>().OrthoSizeTo(2f, 1f),
             _ => parent.Transform.MoveTo(new Vector3(5, 0, 0), 1f),
@@ -129,6 +129,6 @@ public class TweenKillTests : TweenTestBase
 
     private sealed class ColorHolder : Component, IColorTarget
     {
-        public Color Color { get; set; } = Color.white;
+        public Color Color { get; set; } = Color.White;
     }
 }

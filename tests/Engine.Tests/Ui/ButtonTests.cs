@@ -128,12 +128,12 @@ public class ButtonTests
         var button = UiFixture.NewButton(ui.NewCanvas(), "button", new Vector2(200, 100));
         for (int i = 0; i < 10; i++) ui.Pointer(Centre, true);
         var image = (Image)button.TargetGraphic!;
-        Assert.Equal(button.PressedColor.r, image.StateTint.r, 0.01f);
+        Assert.Equal(button.PressedColor.R, image.StateTint.R, 0.01f);
         Span<Vector2> corners = stackalloc Vector2[4];
         button.GetComponent<RectTransform>()!.GetWorldCorners(corners);
         Assert.Equal(200f * button.PressedScale, corners[2].X - corners[0].X, 0.5f);
         for (int i = 0; i < 10; i++) ui.Pointer(Centre, false);
-        Assert.Equal(button.HighlightedColor.r, image.StateTint.r, 0.01f);
+        Assert.Equal(button.HighlightedColor.R, image.StateTint.R, 0.01f);
         button.GetComponent<RectTransform>()!.GetWorldCorners(corners);
         Assert.Equal(200f, corners[2].X - corners[0].X, 0.5f);
     }
@@ -147,7 +147,7 @@ public class ButtonTests
         using var ui = new UiFixture();
         var button = UiFixture.NewButton(ui.NewCanvas(), "button", new Vector2(200, 100));
         for (int i = 0; i < 10; i++) ui.Pointer(new Vector2(x, y), false);
-        Assert.Equal(red, ((Image)button.TargetGraphic!).StateTint.r, 0.01f);
+        Assert.Equal(red, ((Image)button.TargetGraphic!).StateTint.R, 0.01f);
     }
 
     // A button with a pressed picture shows it while held (untinted) and its own picture again after the release.
@@ -163,7 +163,7 @@ public class ButtonTests
         button.PressedSprite = pressed;
         for (int i = 0; i < 10; i++) ui.Pointer(Centre, true);
         Assert.Same(pressed, image.OverrideSprite);
-        Assert.Equal(1f, image.StateTint.r, 0.01f);
+        Assert.Equal(1f, image.StateTint.R, 0.01f);
         ui.Pointer(Centre + new Vector2(500, 0), false);
         ui.Pointer(Centre + new Vector2(500, 0), false);
         Assert.Null(image.OverrideSprite);
@@ -181,7 +181,7 @@ public class ButtonTests
         button.Interactable = false;
         ui.Host.Run(0.5f);
         Assert.Same(image, button.TargetGraphic);
-        Assert.Equal(button.DisabledColor.a, image.StateTint.a, 0.01f);
+        Assert.Equal(button.DisabledColor.A, image.StateTint.A, 0.01f);
     }
 
     // A disabled button shows the disabled tint.
@@ -192,7 +192,7 @@ public class ButtonTests
         var button = UiFixture.NewButton(ui.NewCanvas(), "button", new Vector2(200, 100));
         button.Interactable = false;
         ui.Host.Run(0.5f);
-        Assert.Equal(button.DisabledColor.a, ((Image)button.TargetGraphic!).StateTint.a, 0.01f);
+        Assert.Equal(button.DisabledColor.A, ((Image)button.TargetGraphic!).StateTint.A, 0.01f);
     }
 
     // A click on a label inside the button reaches the button (events go up to the first handler).

@@ -142,7 +142,7 @@ public class ControlTests
         var image = UiFixture.NewImage(inner, "image", new Vector2(100, 100));
         image.Color = new Color(1, 1, 1, 0.8f);
         ui.Draw();
-        Assert.Equal(0.2f, Assert.Single(ui.Backend.Quads).Color.a, 0.001f);
+        Assert.Equal(0.2f, Assert.Single(ui.Backend.Quads).Color.A, 0.001f);
     }
 
     // The anchored-position tween moves a rectangle on unscaled time even while the game is paused.
@@ -164,7 +164,7 @@ public class ControlTests
         using var ui = new UiFixture(540, 960);
         var area = UiFixture.NewRect(ui.NewCanvas(), "safe", new Vector2(10, 10));
         area.SceneObject.AddComponent<SafeArea>();
-        Assert.Equal(new Vector2(1080, 1920), area.Rect.size);
+        Assert.Equal(new Vector2(1080, 1920), area.Rect.Size);
     }
 
     private static Slider NewSlider(UiFixture ui, out RectTransform handle)

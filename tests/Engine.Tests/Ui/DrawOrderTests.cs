@@ -43,9 +43,9 @@ public class DrawOrderTests
         UiFixture.NewImage(inner, "inner", new Vector2(200, 200)).Color = Tag(1);
         UiFixture.NewImage(ui.NewCanvas(1, "B"), "other", new Vector2(200, 200)).Color = Tag(4);
         ui.Draw();
-        Assert.Equal(expected, string.Join(",", ui.Backend.Quads.Select(q => q.Color.r < 0.2f ? "inner" : "other")));
-        var drawn = ui.Backend.Quads.First(q => q.Color.r < 0.2f);
-        Assert.Equal(0.5f, drawn.Color.a, 0.001f);
+        Assert.Equal(expected, string.Join(",", ui.Backend.Quads.Select(q => q.Color.R < 0.2f ? "inner" : "other")));
+        var drawn = ui.Backend.Quads.First(q => q.Color.R < 0.2f);
+        Assert.Equal(0.5f, drawn.Color.A, 0.001f);
         Assert.Equal(540f, drawn.Quad.TopLeft.X, 0.01f);
         Assert.NotEmpty(ui.Backend.Clips);
         Assert.All(ui.Backend.Clips, c => Assert.Equal(new Rect(490, 810, 300, 300), c));
@@ -69,7 +69,7 @@ public class DrawOrderTests
     // Each image is told apart by its red channel.
     private static Color Tag(int i) => new(i / 10f, 0, 0, 1);
 
-    private static string Name(Color c) => MathF.Round(c.r * 10) switch
+    private static string Name(Color c) => MathF.Round(c.R * 10) switch
     {
         1 => "a",
         2 => "a-child",

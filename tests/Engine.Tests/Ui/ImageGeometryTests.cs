@@ -18,10 +18,10 @@ public class ImageGeometryTests
     public void HorizontalFill_CropsFromOrigin(float amount, int origin, float minX, float maxX)
     {
         var (local, uv) = ImageGeometry.Linear(Square, FullUv, FillMethod.Horizontal, origin, amount);
-        Assert.Equal(minX, local.x, 0.001f);
-        Assert.Equal(maxX, local.xMax, 0.001f);
-        Assert.Equal(100f, local.height, 0.001f);
-        Assert.Equal(amount, uv.width, 0.001f);
+        Assert.Equal(minX, local.X, 0.001f);
+        Assert.Equal(maxX, local.XMax, 0.001f);
+        Assert.Equal(100f, local.Height, 0.001f);
+        Assert.Equal(amount, uv.Width, 0.001f);
     }
 
     // A radial fill from the bottom, clockwise, covers the fill amount's share of the area, in the expected quadrants.
@@ -38,7 +38,7 @@ public class ImageGeometryTests
         Assert.Equal(0, n % 3);
         float area = 0;
         for (int i = 0; i < n; i += 3) area += TriangleArea(positions[i], positions[i + 1], positions[i + 2]);
-        Assert.Equal(areaShare, area / (Square.width * Square.height), 0.001f);
+        Assert.Equal(areaShare, area / (Square.Width * Square.Height), 0.001f);
         if (n == 0) return;
         Assert.Equal(maxX, positions.Take(n).Max(p => p.X), 0.01f);
         Assert.Equal(maxY, positions.Take(n).Max(p => p.Y), 0.01f);
@@ -69,9 +69,9 @@ public class ImageGeometryTests
         var b = new Vector4(border);
         int n = ImageGeometry.Sliced(new Rect(0, 0, width, height), FullUv, b, new Vector4(0.25f), locals, uvs);
         Assert.Equal(pieces, n);
-        Assert.Equal(cornerWidth, locals[0].width, 0.001f);
-        Assert.Equal(0.25f, uvs[0].width, 0.001f);
-        Assert.Equal(0.75f, uvs[0].y, 0.001f);
+        Assert.Equal(cornerWidth, locals[0].Width, 0.001f);
+        Assert.Equal(0.25f, uvs[0].Width, 0.001f);
+        Assert.Equal(0.75f, uvs[0].Y, 0.001f);
     }
 
     // A filled image draws through the backend: radial as triangles, horizontal as one cropped quad.
@@ -99,9 +99,9 @@ public class ImageGeometryTests
     public void PreserveAspect_FitsInside(float width, float height, float aspect, float x, float fittedWidth)
     {
         var r = ImageGeometry.PreserveAspect(new Rect(0, 0, width, height), aspect);
-        Assert.Equal(x, r.x, 0.001f);
-        Assert.Equal(fittedWidth, r.width, 0.001f);
-        Assert.Equal(aspect, r.width / r.height, 0.001f);
+        Assert.Equal(x, r.X, 0.001f);
+        Assert.Equal(fittedWidth, r.Width, 0.001f);
+        Assert.Equal(aspect, r.Width / r.Height, 0.001f);
     }
 
     // Native size is the sprite's pixel size scaled by 100 over its pixels per unit.
@@ -115,8 +115,8 @@ public class ImageGeometryTests
         var image = UiFixture.NewImage(ui.NewCanvas(), "picture", new Vector2(10, 10));
         image.Sprite = Sprite.Create(new TextureHandle(1), 128, 128, new Rect(0, 0, 64, 32), new Vector2(0.5f), pixelsPerUnit);
         image.SetNativeSize();
-        Assert.Equal(width, image.RectTransform.Rect.width, 0.001f);
-        Assert.Equal(height, image.RectTransform.Rect.height, 0.001f);
+        Assert.Equal(width, image.RectTransform.Rect.Width, 0.001f);
+        Assert.Equal(height, image.RectTransform.Rect.Height, 0.001f);
     }
 
     // A sliced image with a sprite border draws nine textured pieces with the sprite's texture coordinates.

@@ -29,7 +29,7 @@ public class LayoutGroupTests
         var topLeft = TopLeftOf(grid.RectTransform, Child(grid, cell));
         Assert.Equal(x, topLeft.X, 0.01f);
         Assert.Equal(y, topLeft.Y, 0.01f);
-        Assert.Equal(new Vector2(100, 50), Child(grid, cell).Rect.size);
+        Assert.Equal(new Vector2(100, 50), Child(grid, cell).Rect.Size);
     }
 
     // A content size fitter on a grid grows it to its rows, so a scroll view knows how far it can go.
@@ -49,7 +49,7 @@ public class LayoutGroupTests
         grid.ConstraintCount = columns;
         grid.SceneObject.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
         Canvas.ForceUpdateCanvases();
-        Assert.Equal(height, grid.RectTransform.Rect.height, 0.01f);
+        Assert.Equal(height, grid.RectTransform.Rect.Height, 0.01f);
     }
 
     // A row places children after each other with spacing, by child alignment; inactive children take no room.
@@ -90,9 +90,9 @@ public class LayoutGroupTests
             text.Value = word;
         }
         Canvas.ForceUpdateCanvases();
-        Assert.Equal(22f, Child(row, 0).Rect.width, 0.01f);
-        Assert.Equal(44f, Child(row, 1).Rect.width, 0.01f);
-        Assert.Equal(5f + 22f + 10f + 44f + 5f, row.RectTransform.Rect.width, 0.01f);
+        Assert.Equal(22f, Child(row, 0).Rect.Width, 0.01f);
+        Assert.Equal(44f, Child(row, 1).Rect.Width, 0.01f);
+        Assert.Equal(5f + 22f + 10f + 44f + 5f, row.RectTransform.Rect.Width, 0.01f);
     }
 
     // A column stacks children top to bottom with spacing.
@@ -123,8 +123,8 @@ public class LayoutGroupTests
         fitter.Mode = mode;
         fitter.AspectRatio = ratio;
         Canvas.ForceUpdateCanvases();
-        Assert.Equal(width, child.Rect.width, 0.01f);
-        Assert.Equal(height, child.Rect.height, 0.01f);
+        Assert.Equal(width, child.Rect.Width, 0.01f);
+        Assert.Equal(height, child.Rect.Height, 0.01f);
     }
 
     private static T NewGroup<T>(UiFixture ui, Vector2 size, int children) where T : LayoutGroup, new()

@@ -46,7 +46,7 @@ public class PanelTests
         button.OnClick.RemoveAllListeners();
         button.OnClick.AddListener(() => clicks++);
 
-        Assert.Equal(new Vector2(860, 120), titleRect.Rect.size);
+        Assert.Equal(new Vector2(860, 120), titleRect.Rect.Size);
         Assert.Equal(new Vector2(0, 280), titleRect.CanvasPosition);
         Assert.Equal(new Vector2(0, -200), okRect.CanvasPosition);
         ui.Draw();

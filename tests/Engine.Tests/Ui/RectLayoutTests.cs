@@ -45,8 +45,8 @@ public class RectLayoutTests
         child.Pivot = new Vector2(pivX, pivY);
         child.AnchoredPosition = new Vector2(posX, posY);
 
-        Assert.Equal(maxX - minX, child.Rect.width, Tolerance);
-        Assert.Equal(maxY - minY, child.Rect.height, Tolerance);
+        Assert.Equal(maxX - minX, child.Rect.Width, Tolerance);
+        Assert.Equal(maxY - minY, child.Rect.Height, Tolerance);
         Span<Vector2> corners = stackalloc Vector2[4];
         child.GetWorldCorners(corners);
         AssertNear(ui.ToScreen(new Vector2(minX, minY)), corners[0]);
@@ -125,7 +125,7 @@ public class RectLayoutTests
         child.AnchorMin = new Vector2(aMin, 0);
         child.AnchorMax = new Vector2(aMax, 1);
         child.SetSizeWithCurrentAnchors(RectAxis.Horizontal, size);
-        Assert.Equal(size, child.Rect.width, Tolerance);
+        Assert.Equal(size, child.Rect.Width, Tolerance);
         Assert.Equal(new Vector2(aMin, 0), child.AnchorMin);
     }
 
@@ -138,9 +138,9 @@ public class RectLayoutTests
         var parent = UiFixture.NewRect(canvas, "parent", new Vector2(400, 300));
         var child = UiFixture.NewRect(parent, "child", Vector2.Zero);
         child.Stretch();
-        Assert.Equal(400f, child.Rect.width, Tolerance);
+        Assert.Equal(400f, child.Rect.Width, Tolerance);
         parent.SizeDelta = new Vector2(120, 300);
-        Assert.Equal(120f, child.Rect.width, Tolerance);
+        Assert.Equal(120f, child.Rect.Width, Tolerance);
     }
 
     // A rectangle's canvas position is its pivot from the canvas centre, agrees with the Transform's world position,

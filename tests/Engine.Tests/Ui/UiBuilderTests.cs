@@ -19,7 +19,7 @@ public class UiBuilderTests
         ui.Click(Centre);
         var label = button.Transform.Find("Label")!.SceneObject.GetComponent<Text>()!;
         Assert.Equal(1, clicks);
-        Assert.Equal(new Vector2(300, 120), label.RectTransform.Rect.size);
+        Assert.Equal(new Vector2(300, 120), label.RectTransform.Rect.Size);
         Assert.Equal(button.SceneObject, ui.Events.Hovered?.SceneObject);
     }
 

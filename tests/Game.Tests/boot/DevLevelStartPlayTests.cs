@@ -11,7 +11,7 @@ public sealed class DevLevelStartPlayTests : IDisposable
     public void LeftAlone_GameOver_ThenAFreshLevelCountsAgain()
     {
         _play.Run(1.5f);
-        var first = LevelManager.instance!.levelObj;
+        var first = LevelManager.Instance!.levelObj;
         int levelTime = _play.Level.data.levelTime;
         var ticks = new List<int>();
         EventDispatcher.instance!.RegisterListener(EventID.TikTakEvent, _ => ticks.Add(_play.Hud.currentTime));
@@ -20,7 +20,7 @@ public sealed class DevLevelStartPlayTests : IDisposable
         Assert.Equal([5, 4, 3, 2, 1, 0], ticks);
         _play.Run(DevLevelStart.RestartDelay + 0.5f);
         Assert.Equal(GameState.Play, GameStateManager.CurrentState);
-        Assert.NotSame(first, LevelManager.instance!.levelObj);
+        Assert.NotSame(first, LevelManager.Instance!.levelObj);
         Assert.Equal(2, _play.Start.Starts);
         Assert.True(_play.Hud.IsShown);
         Assert.InRange(_play.Hud.currentTime, levelTime - 1, levelTime);

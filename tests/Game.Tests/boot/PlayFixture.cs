@@ -23,7 +23,7 @@ public sealed class PlayFixture : HostedTest
 
     public List<GameState> States { get; } = new();
 
-    public Level Level => LevelManager.instance!.levelObj!.GetComponent<Level>()!;
+    public Level Level => LevelManager.Instance!.levelObj!.GetComponent<Level>()!;
 
     public CharacterPoseController Character(int i) => Level.characterPoseControllers[i];
 
@@ -43,6 +43,6 @@ public sealed class PlayFixture : HostedTest
     {
         Canvas.ForceUpdateCanvases();
         var rt = RectTransform.Of(ui.SceneObject);
-        return rt.LocalToScreenPoint(rt.Rect.center);
+        return rt.LocalToScreenPoint(rt.Rect.Center);
     }
 }

@@ -119,7 +119,7 @@ public sealed class GameStateManagerTests : FlowFixture
         Assert.Empty(recorder.Heard);
         Assert.Equal(GameState.None, GameStateManager.CurrentState);
         Assert.Equal(GameState.None, GameStateManager.LastState);
-        Assert.Null(GameStateManager.instance);
+        Assert.Null(GameStateManager.Instance);
     }
 
     // A second state manager destroys itself; the first stays the instance.
@@ -130,7 +130,7 @@ public sealed class GameStateManagerTests : FlowFixture
         var second = AddStateManager();
         Frame();
 
-        Assert.Same(first, GameStateManager.instance);
+        Assert.Same(first, GameStateManager.Instance);
         Assert.True(second.IsDestroyed);
     }
 

@@ -56,7 +56,7 @@ public sealed class UIInGameButtonTests : HudFixture
         Hud.Show();
         Frame(3);
         Assert.Equal(locked, Hud.unlockAtLvTxt!.ActiveSelf);
-        Assert.Equal(locked, Hud.hintIcon!.Color != Color.white);
+        Assert.Equal(locked, Hud.hintIcon!.Color != Color.White);
         Assert.Equal(count, Hud.hintCountTxt!.SceneObject.ActiveSelf);
         Assert.Equal(video, Hud.hintAdsIcon!.ActiveSelf);
     }

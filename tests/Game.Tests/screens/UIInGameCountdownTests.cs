@@ -109,7 +109,7 @@ public sealed class UIInGameCountdownTests : HudFixture
         Run(3f);
         Assert.Equal(left, Hud.currentTime);
         Assert.True(Hud.resultImg!.SceneObject.ActiveSelf);
-        Assert.Equal(stamp, Path.GetFileNameWithoutExtension(Hud.resultImg.Sprite!.path));
+        Assert.Equal(stamp, Path.GetFileNameWithoutExtension(Hud.resultImg.Sprite!.Path));
         Assert.Equal(1f, Hud.resultImg.Transform.LocalScale.X, 2);
     }
 

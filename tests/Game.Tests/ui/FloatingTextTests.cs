@@ -14,7 +14,7 @@ public sealed class FloatingTextTests : UiFixture
         manager.textMesh = template;
         Frame();
         Assert.Equal(10, ObjectPool.CountPooled(template));
-        for (int i = 0; i < 11; i++) manager.DoAnimation("+" + i, Color.yellow, new Vector3(0, 1, 0));
+        for (int i = 0; i < 11; i++) manager.DoAnimation("+" + i, Color.Yellow, new Vector3(0, 1, 0));
         Assert.Equal(0, ObjectPool.CountPooled(template));
         Assert.Equal(11, ObjectPool.CountSpawned(template));
         Run(0.5f);
@@ -31,10 +31,10 @@ public sealed class FloatingTextTests : UiFixture
         manager.textMesh = template;
         manager.initialPoolSize = 1;
         Frame();
-        manager.DoAnimation("+5", Color.green, new Vector3(2, 1, 0), 2f, 0.5f);
+        manager.DoAnimation("+5", Color.Green, new Vector3(2, 1, 0), 2f, 0.5f);
         var copy = ObjectPool.GetSpawned(template, null, false)[0].GetComponent<TextRenderer>()!;
         Run(0.3f);
-        Assert.Equal(("+5", Color.green), (copy.text, copy.color));
+        Assert.Equal(("+5", Color.Green), (copy.Text, copy.Color));
         Assert.InRange(copy.Transform.Position.Y, 1.5f, 3f);
     }
 }

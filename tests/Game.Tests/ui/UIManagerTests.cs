@@ -180,7 +180,7 @@ public sealed class UIManagerTests : UiFixture
     [Fact]
     public void VersionText_OnLabels()
     {
-        var label = UiKit.Label(UiKit.Rect(Canvas.Transform, "V", new Vector2(0.5f), Vector2.Zero, new Vector2(300, 60)), "", 30, Color.white);
+        var label = UiKit.Label(UiKit.Rect(Canvas.Transform, "V", new Vector2(0.5f), Vector2.Zero, new Vector2(300, 60)), "", 30, Color.White);
         Manager!.versionBuildTexts.Add(label);
         Frame();
         Assert.Equal("ver " + Application.Version + " build 100000", label.Value);

@@ -10,7 +10,7 @@ public sealed class WidgetTests : UiFixture
         var obj = new SceneObject(name, false);
         obj.Transform.SetParent(Canvas.Transform, false);
         var slider = obj.AddComponent<Slider>();
-        var label = UiKit.Label(UiKit.Rect(Canvas.Transform, name + "Label", new Vector2(0.5f), Vector2.Zero, new Vector2(300, 80)), "", 30, Color.white);
+        var label = UiKit.Label(UiKit.Rect(Canvas.Transform, name + "Label", new Vector2(0.5f), Vector2.Zero, new Vector2(300, 80)), "", 30, Color.White);
         var widget = obj.AddComponent<UISlider>();
         widget.valueText = label;
         widget.scaleValue = 100f;
@@ -137,19 +137,19 @@ public sealed class WidgetTests : UiFixture
     [Theory]
     [InlineData(51, 0.2f)]
     [InlineData(-1, 1f)]
-    public void SetAlpha_Int(int alpha, float expected) => Assert.Equal(expected, Color.red.SetAlpha(alpha).a, 0.0001f);
+    public void SetAlpha_Int(int alpha, float expected) => Assert.Equal(expected, Color.Red.SetAlpha(alpha).A, 0.0001f);
 
     [Theory]
     [InlineData(0.3f, 0.3f)]
     [InlineData(-0.5f, 1f)]
-    public void SetAlpha_Float(float alpha, float expected) => Assert.Equal(expected, Color.red.SetAlpha(alpha).a, 0.0001f);
+    public void SetAlpha_Float(float alpha, float expected) => Assert.Equal(expected, Color.Red.SetAlpha(alpha).A, 0.0001f);
 
     // A sprite's alpha changes while its RGB stays.
     [Fact]
     public void SpriteSetAlpha_KeepsRgb()
     {
         var sr = new SceneObject("S").AddComponent<SpriteRenderer>();
-        sr.color = new Color(0.1f, 0.2f, 0.3f, 1f);
+        sr.Color = new Color(0.1f, 0.2f, 0.3f, 1f);
         Assert.Equal(new Color(0.1f, 0.2f, 0.3f, 0.5f), sr.SetAlpha(0.5f));
         Assert.Equal(new Color(0.1f, 0.2f, 0.3f, 0.5f), sr.GetColor());
     }
@@ -159,7 +159,7 @@ public sealed class WidgetTests : UiFixture
     public void ContentSizeHelper_RerunsFitter()
     {
         var rt = UiKit.Rect(Canvas.Transform, "Box", new Vector2(0.5f), Vector2.Zero, new Vector2(300, 100));
-        var text = UiKit.Label(rt, "short", 30, Color.white);
+        var text = UiKit.Label(rt, "short", 30, Color.White);
         var fitter = rt.SceneObject.AddComponent<ContentSizeFitter>();
         var helper = rt.SceneObject.AddComponent<ContentSizeHelper>();
         helper.contentSizeFitter = fitter;

@@ -57,15 +57,15 @@ public sealed partial class CharacterPoseController : Component
         if (charRdr != null)
         {
             charRdr.Transform.LocalScale = Vector3.One;
-            charRdr.sprite = sprite;
-            charRdr.color = charRdr.color.WithAlpha(0f);
-            charRdr.sortingOrder = 2;
+            charRdr.Sprite = sprite;
+            charRdr.Color = charRdr.Color.WithAlpha(0f);
+            charRdr.SortingOrder = 2;
         }
         if (displayRdr != null)
         {
             displayRdr.Transform.LocalScale = Vector3.One;
-            displayRdr.sprite = sprite;
-            displayRdr.sortingOrder = 2;
+            displayRdr.Sprite = sprite;
+            displayRdr.SortingOrder = 2;
         }
         if (drag != null) drag.Camera = LevelManager.GameCam;
         ShapeTouchArea(sprite);
@@ -82,8 +82,8 @@ public sealed partial class CharacterPoseController : Component
         currentPoseIndex++;
         if (currentPoseIndex >= count) currentPoseIndex = 0;
         var sprite = Level.PoseSprite(data, currentPoseIndex);
-        if (charRdr != null) charRdr.sprite = sprite;
-        if (displayRdr != null) displayRdr.sprite = sprite;
+        if (charRdr != null) charRdr.Sprite = sprite;
+        if (displayRdr != null) displayRdr.Sprite = sprite;
         ShapeTouchArea(sprite);
         this.PostEvent(EventID.OnChangePose);
     }
@@ -103,8 +103,8 @@ public sealed partial class CharacterPoseController : Component
     public void OnCharacterSelected(object? param)
     {
         int order = param is int index && data != null && index == data.index ? 3 : 2;
-        if (charRdr != null) charRdr.sortingOrder = order;
-        if (displayRdr != null) displayRdr.sortingOrder = order;
+        if (charRdr != null) charRdr.SortingOrder = order;
+        if (displayRdr != null) displayRdr.SortingOrder = order;
     }
 
     /// The level is being judged or is over: no more dragging or tapping.
@@ -124,8 +124,8 @@ public sealed partial class CharacterPoseController : Component
 
     private void ShapeTouchArea(Sprite? sprite)
     {
-        if (sprite?.path == null || charRdr == null) return;
-        var outline = SpriteOutline.FromPng(sprite.path, sprite.pivot, sprite.pixelsPerUnit);
+        if (sprite?.Path == null || charRdr == null) return;
+        var outline = SpriteOutline.FromPng(sprite.Path, sprite.Pivot, sprite.PixelsPerUnit);
         // Reshaping in place keeps one collider; the old shape is gone before the next query.
         if (_touchShape != null && !_touchShape.IsDestroyed) _touchShape.SetOutline(outline);
         else _touchShape = PolygonCollider2D.AddTo(charRdr.SceneObject, outline);

@@ -17,13 +17,13 @@ public static class CharacterTemplate
     {
         root.Layer = LayerMask.Register(CharacterPoseController.CharacterLayer);
         var charRdr = root.AddComponent<SpriteRenderer>();
-        charRdr.color = Color.white.WithAlpha(0f);
-        charRdr.sortingOrder = 2;
+        charRdr.Color = Color.White.WithAlpha(0f);
+        charRdr.SortingOrder = 2;
         var display = new SceneObject("Display", false);
         display.Transform.SetParent(root.Transform, false);
         display.SetActive(true);
         var displayRdr = display.AddComponent<SpriteRenderer>();
-        displayRdr.sortingOrder = 2;
+        displayRdr.SortingOrder = 2;
         var select = root.AddComponent<SelectByFinger>();
         var drag = root.AddComponent<DragTranslate>();
         var controller = root.AddComponent<CharacterPoseController>();

@@ -56,9 +56,9 @@ public sealed class InGameCameraController : Component
         float d = Level.Distance2D(left, right);
         var reference = gameCamera ?? bgCamera;
         if (reference == null) return;
-        float size = SizeForWidth(d, reference.pixelWidth, reference.pixelHeight);
-        if (gameCamera != null) gameCamera.orthographicSize = size;
-        if (bgCamera != null) bgCamera.orthographicSize = size;
+        float size = SizeForWidth(d, reference.PixelWidth, reference.PixelHeight);
+        if (gameCamera != null) gameCamera.OrthographicSize = size;
+        if (bgCamera != null) bgCamera.OrthographicSize = size;
     }
 
     private void RefitLastLine()

@@ -39,9 +39,9 @@ public sealed class InputManager : Singleton<InputManager>
         if (dragAnchorImg != null)
         {
             _stickStart = new Vector2(0f, dragAnchorImg.RectTransform.AnchoredPosition.Y);
-            _anchorAlpha = dragAnchorImg.Color.a;
+            _anchorAlpha = dragAnchorImg.Color.A;
         }
-        if (dragPointImg != null) _pointAlpha = dragPointImg.Color.a;
+        if (dragPointImg != null) _pointAlpha = dragPointImg.Color.A;
     }
 
     protected override void Start()

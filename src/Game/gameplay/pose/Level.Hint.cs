@@ -76,9 +76,9 @@ public sealed partial class Level
         var p = config.reftTf.Position;
         marker.Transform.Position = new Vector3(p.X, p.Y, 0f);
         var renderer = marker.GetComponent<SpriteRenderer>() ?? marker.AddComponent<SpriteRenderer>();
-        renderer.sortingOrder = 1;
-        renderer.sprite = PoseSprite(FindCharacter((int)config.character), (int)config.pose);
-        renderer.color = Color.white;
+        renderer.SortingOrder = 1;
+        renderer.Sprite = PoseSprite(FindCharacter((int)config.character), (int)config.pose);
+        renderer.Color = Color.White;
         hintRdr = renderer;
         renderer.FadeTo(0f, timeFadeHint).SetLoops(999, LoopType.Restart).SetId(LoopHintId)
             .OnComplete(_recycleHint ??= RecycleHintMarker);

@@ -17,16 +17,16 @@ public sealed partial class Level
 
     private void ShowGameOver()
     {
-        if (bgSprRdr != null) bgSprRdr.maskInteraction = SpriteMaskInteraction.VisibleOutsideMask;
+        if (bgSprRdr != null) bgSprRdr.MaskInteraction = SpriteMaskInteraction.VisibleOutsideMask;
         if (coverSprRdr != null)
         {
-            coverSprRdr.maskInteraction = SpriteMaskInteraction.VisibleOutsideMask;
+            coverSprRdr.MaskInteraction = SpriteMaskInteraction.VisibleOutsideMask;
             coverSprRdr.Transform.LocalPosition = new Vector3(2f, -5.5f, 0f);
             SetShown(coverSprRdr, true);
         }
         if (gameOverFrameBoder != null)
         {
-            gameOverFrameBoder.drawMode = SpriteDrawMode.Simple;
+            gameOverFrameBoder.DrawMode = SpriteDrawMode.Simple;
             gameOverFrameBoder.Transform.LocalScale = Vector3.One;
             SetShown(gameOverFrameBoder, true);
             gameOverFrameBoder.Transform.LocalPosition = new Vector3(2f, -5f, 0f);
@@ -43,23 +43,23 @@ public sealed partial class Level
 
     private void ShowComplete()
     {
-        if (bgSprRdr != null) bgSprRdr.maskInteraction = SpriteMaskInteraction.VisibleOutsideMask;
+        if (bgSprRdr != null) bgSprRdr.MaskInteraction = SpriteMaskInteraction.VisibleOutsideMask;
         if (gameOverFrameBoder != null)
         {
-            gameOverFrameBoder.drawMode = SpriteDrawMode.Sliced;
+            gameOverFrameBoder.DrawMode = SpriteDrawMode.Sliced;
             SetShown(gameOverFrameBoder, true);
             gameOverFrameBoder.Transform.LocalScale = Vector3.One;
         }
         if (coverSprRdr != null)
         {
-            coverSprRdr.maskInteraction = SpriteMaskInteraction.VisibleOutsideMask;
+            coverSprRdr.MaskInteraction = SpriteMaskInteraction.VisibleOutsideMask;
             SetShown(coverSprRdr, true);
         }
     }
 
     private void ShowReborn()
     {
-        if (bgSprRdr != null) bgSprRdr.maskInteraction = SpriteMaskInteraction.None;
+        if (bgSprRdr != null) bgSprRdr.MaskInteraction = SpriteMaskInteraction.None;
         if (coverSprRdr != null)
         {
             SetShown(coverSprRdr, false);
@@ -67,7 +67,7 @@ public sealed partial class Level
         }
         if (gameOverFrameBoder != null)
         {
-            gameOverFrameBoder.drawMode = SpriteDrawMode.Sliced;
+            gameOverFrameBoder.DrawMode = SpriteDrawMode.Sliced;
             SetShown(gameOverFrameBoder, false);
             gameOverFrameBoder.Transform.LocalScale = Vector3.One;
             gameOverFrameBoder.Transform.LocalPosition = _frameRootPosition;

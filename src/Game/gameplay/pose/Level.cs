@@ -67,7 +67,7 @@ public sealed partial class Level : Component
         GetListRightPose();
         SetShown(coverSprRdr, false);
         SetShown(levelBorderSprRdr, false);
-        if (bgSprRdr != null) bgSprRdr.maskInteraction = SpriteMaskInteraction.None;
+        if (bgSprRdr != null) bgSprRdr.MaskInteraction = SpriteMaskInteraction.None;
         SetShown(gameOverFrameBoder, false);
         RecordRoots();
         FirebaseManager.LogLevelStart(CurrentLevel, "level_start");

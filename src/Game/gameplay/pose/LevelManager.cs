@@ -31,10 +31,10 @@ public sealed partial class LevelManager : Singleton<LevelManager>
     }
 
     /// The tutorial positions of the scene.
-    public static TutorialData? TutData => instance?.tutorialData;
+    public static TutorialData? TutData => Instance?.tutorialData;
 
     /// The play-area camera.
-    public static Camera? GameCam => instance?.ingameCamera;
+    public static Camera? GameCam => Instance?.ingameCamera;
 
     /// The player's current level.
     public static int currentLevel

@@ -73,23 +73,23 @@ public static class LevelTemplates
     {
         var obj = Child(root, name, position);
         var renderer = obj.AddComponent<SpriteRenderer>();
-        renderer.sortingOrder = order;
-        if (sprite != null) renderer.sprite = Sprite.Load(sprite);
+        renderer.SortingOrder = order;
+        if (sprite != null) renderer.Sprite = Sprite.Load(sprite);
         return renderer;
     }
 
     private static SpriteRenderer Sliced(SpriteRenderer renderer)
     {
-        renderer.drawMode = SpriteDrawMode.Sliced;
-        renderer.size = FrameSize;
+        renderer.DrawMode = SpriteDrawMode.Sliced;
+        renderer.Size = FrameSize;
         return renderer;
     }
 
     private static SpriteMask Mask(SceneObject root)
     {
         var mask = Child(root, "SpriteMask", FramePosition).AddComponent<SpriteMask>();
-        mask.sprite = Sprite.Load("sprites/level/mask.png");
-        var size = mask.sprite?.size ?? Vector2.One;
+        mask.Sprite = Sprite.Load("sprites/level/mask.png");
+        var size = mask.Sprite?.Size ?? Vector2.One;
         mask.Transform.LocalScale = new Vector3(FrameSize.X / size.X, FrameSize.Y / size.Y, 1f);
         return mask;
     }

@@ -17,7 +17,7 @@ public sealed class ParticleSystemAutoRecycle : Component
     protected override void LateUpdate()
     {
         if (_emitter == null) return;
-        bool playing = _emitter.particleCount > 0;
+        bool playing = _emitter.ParticleCount > 0;
         if (_wasPlaying && !playing) ObjectPool.Recycle(SceneObject);
         _wasPlaying = playing;
     }

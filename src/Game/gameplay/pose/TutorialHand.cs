@@ -15,8 +15,8 @@ public sealed class TutorialHand : Component
     public static Prefab CreateTemplate() => new("HandTut", root =>
     {
         var renderer = root.AddComponent<SpriteRenderer>();
-        renderer.sprite = Sprite.Load("sprites/ui/hand.png");
-        renderer.sortingOrder = 20;
+        renderer.Sprite = Sprite.Load("sprites/ui/hand.png");
+        renderer.SortingOrder = 20;
         root.AddComponent<TutorialHand>();
     });
 

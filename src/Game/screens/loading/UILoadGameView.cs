@@ -20,7 +20,7 @@ public static class UILoadGameView
         var shadowRt = UiKit.Rect(root.Transform, "TitleShadow", new Vector2(0.5f, 1f), new Vector2(6f, -308f), new Vector2(1000f, 180f));
         UiKit.Label(shadowRt, "Pose Patrol", 128f, new Color(0.35f, 0.15f, 0.4f, 0.6f), TextAnchor.MiddleCenter, true);
         var titleRt = UiKit.Rect(root.Transform, "Title", new Vector2(0.5f, 1f), new Vector2(0f, -300f), new Vector2(1000f, 180f));
-        UiKit.Label(titleRt, "Pose Patrol", 128f, Color.white, TextAnchor.MiddleCenter, true);
+        UiKit.Label(titleRt, "Pose Patrol", 128f, Color.White, TextAnchor.MiddleCenter, true);
 
         var bar = UiKit.Rect(root.Transform, "Bar", new Vector2(0.5f, 1f), new Vector2(0f, -560f), new Vector2(800f, 84f));
         UiKit.Image(bar, "loading_back", new Color(0.25f, 0.2f, 0.38f, 1f));
@@ -35,9 +35,9 @@ public static class UILoadGameView
         slider.MaxValue = 1f;
 
         var percentRt = UiKit.Rect(bar.Transform, "Percent", new Vector2(0.5f), new Vector2(-20f, 0f), new Vector2(160f, 84f), new Vector2(1f, 0.5f));
-        var percent = UiKit.Label(percentRt, "0", 50f, Color.white, TextAnchor.MiddleRight, true);
+        var percent = UiKit.Label(percentRt, "0", 50f, Color.White, TextAnchor.MiddleRight, true);
         var signRt = UiKit.Rect(bar.Transform, "PercentSign", new Vector2(0.5f), new Vector2(-18f, 0f), new Vector2(80f, 84f), new Vector2(0f, 0.5f));
-        UiKit.Label(signRt, "%", 50f, Color.white, TextAnchor.MiddleLeft, true);
+        UiKit.Label(signRt, "%", 50f, Color.White, TextAnchor.MiddleLeft, true);
         var pill = UiKit.Rect(root.Transform, "StatusBack", new Vector2(0.5f, 1f), new Vector2(0f, -690f), new Vector2(800f, 96f));
         UiKit.Image(pill, "pill", new Color(1f, 0.97f, 0.92f, 0.92f));
         var statusRt = UiKit.Stretch(pill.Transform, "Status");

@@ -83,8 +83,8 @@ public class FileExtendTests : IDisposable
         _files.StartCoroutine(FileExtend.DOLoadSprite(s => (sprite, done) = (s, true), path));
         for (int i = 0; i < 5 && !done; i++) _host.Frame();
         Assert.True(done);
-        Assert.Equal((8f, 2f), (sprite!.rect.width, sprite.rect.height));
-        Assert.Equal(System.Numerics.Vector2.Zero, sprite.pivot);
+        Assert.Equal((8f, 2f), (sprite!.Rect.Width, sprite.Rect.Height));
+        Assert.Equal(System.Numerics.Vector2.Zero, sprite.Pivot);
     }
 
     // Over HTTP: an image arrives; a missing one fails; one that stops sending times out after 5 s without progress.

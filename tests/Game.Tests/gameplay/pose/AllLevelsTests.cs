@@ -82,14 +82,14 @@ public sealed class AllLevelsTests
     // pose to tap to and a figure laid over its outline stands on the slot.
     private static void AssertOutlineShowsRequiredPose(Level.LevelConfig config, CharacterPoseController c, string who)
     {
-        var outline = config.reftTf.SceneObject.GetComponent<SpriteRenderer>()?.sprite;
+        var outline = config.reftTf.SceneObject.GetComponent<SpriteRenderer>()?.Sprite;
         Assert.True(outline != null, who + ": its slot shows no outline");
         var required = c.data!.poseDatas[(int)config.pose].sprite;
         string expected = Path.GetFullPath(Path.Combine(Fixtures.ShippedContentRoot, LevelTemplates.OutlinePath(required)!));
-        Assert.Equal(expected, Path.GetFullPath(outline!.path!));
+        Assert.Equal(expected, Path.GetFullPath(outline!.Path!));
         var pose = Sprite.Load(required!)!;
-        Assert.True(Vector2.Distance(pose.size, outline.size) < 0.01f && Vector2.Distance(pose.pivot, outline.pivot) < 0.01f,
-            $"{who}: outline {outline.size} pivot {outline.pivot}, pose {pose.size} pivot {pose.pivot}");
+        Assert.True(Vector2.Distance(pose.Size, outline.Size) < 0.01f && Vector2.Distance(pose.Pivot, outline.Pivot) < 0.01f,
+            $"{who}: outline {outline.Size} pivot {outline.Pivot}, pose {pose.Size} pivot {pose.Pivot}");
     }
 
     private static int CountPlaced(Level level)

@@ -26,8 +26,8 @@ public sealed class CameraAndInputTests : IDisposable
     public void CamsizeEvent_SizesBothCameras()
     {
         Controller.PostEvent(EventID.CamsizeEvent, new[] { new Vector3(-8, -3, 0), new Vector3(8, -3, 0) });
-        Assert.Equal(16f * 960 / 540 * 0.5f, Controller.gameCamera!.orthographicSize, 3);
-        Assert.Equal(Controller.gameCamera.orthographicSize, Controller.bgCamera!.orthographicSize);
+        Assert.Equal(16f * 960 / 540 * 0.5f, Controller.gameCamera!.OrthographicSize, 3);
+        Assert.Equal(Controller.gameCamera.OrthographicSize, Controller.bgCamera!.OrthographicSize);
         Assert.Equal(2, Controller.listTf.Count);
     }
 
@@ -40,14 +40,14 @@ public sealed class CameraAndInputTests : IDisposable
         _game.StartLevel(3);
         if (state == GameState.GameOver) GameStateManager.GameOver(); else GameStateManager.Complete();
         _game.Run(0.3f);
-        Assert.Equal(gameSize, Controller.gameCamera!.orthographicSize, 3);
-        Assert.Equal(bgSize, Controller.bgCamera!.orthographicSize, 3);
+        Assert.Equal(gameSize, Controller.gameCamera!.OrthographicSize, 3);
+        Assert.Equal(bgSize, Controller.bgCamera!.OrthographicSize, 3);
         Assert.Equal(new Vector3(x, y, -10f), Controller.gameCamera.Transform.Position);
         GameStateManager.RebornContinue();
         _game.Run(0.3f);
         Assert.Equal(InGameCameraController.RestPosition, Controller.gameCamera.Transform.Position);
-        Assert.Equal(7.111f, Controller.gameCamera.orthographicSize, 3);
-        Assert.Equal(7.111f, Controller.bgCamera.orthographicSize, 3);
+        Assert.Equal(7.111f, Controller.gameCamera.OrthographicSize, 3);
+        Assert.Equal(7.111f, Controller.bgCamera.OrthographicSize, 3);
     }
 
     // A revive while the loss zoom is still running ends it: the camera rests, fitted to the line.
@@ -60,7 +60,7 @@ public sealed class CameraAndInputTests : IDisposable
         GameStateManager.RebornContinue();
         _game.Run(0.3f);
         Assert.Equal(InGameCameraController.RestPosition, Controller.gameCamera!.Transform.Position);
-        Assert.Equal(7.111f, Controller.gameCamera.orthographicSize, 3);
+        Assert.Equal(7.111f, Controller.gameCamera.OrthographicSize, 3);
     }
 
     // Taps in the bottom-left 80 x 80 pixels, or outside Play, are never passed on.
@@ -91,7 +91,7 @@ public sealed class CameraAndInputTests : IDisposable
             _game.Input.Up();
             _game.Frame();
             Assert.Equal((1, 1, 1), (taps, downs, ups));
-            Assert.Equal(Vector3.Zero, InputManager.instance!.director);
+            Assert.Equal(Vector3.Zero, InputManager.Instance!.director);
         }
         finally
         {

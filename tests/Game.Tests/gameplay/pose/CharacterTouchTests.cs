@@ -37,7 +37,7 @@ public sealed class CharacterTouchTests : IDisposable
         TwoApart();
         _game.Tap(0, taps);
         Assert.Equal(pose, _game.Character(0).currentPoseIndex);
-        Assert.Same(_game.Character(0).displayRdr!.sprite, _game.Character(0).charRdr!.sprite);
+        Assert.Same(_game.Character(0).displayRdr!.Sprite, _game.Character(0).charRdr!.Sprite);
     }
 
     // The touch shape follows the pose: after a tap the collider is the new pose's outline.
@@ -63,8 +63,8 @@ public sealed class CharacterTouchTests : IDisposable
         Assert.Equal(-1f, p.X, 2);
         Assert.Equal(0f, p.Y, 2);
         Assert.Equal(other, _game.Character(1).Transform.Position);
-        Assert.Equal(3, _game.Character(0).displayRdr!.sortingOrder);
-        Assert.Equal(2, _game.Character(1).displayRdr!.sortingOrder);
+        Assert.Equal(3, _game.Character(0).displayRdr!.SortingOrder);
+        Assert.Equal(2, _game.Character(1).displayRdr!.SortingOrder);
     }
 
     // Touches over the UI never select, drag or tap a character.

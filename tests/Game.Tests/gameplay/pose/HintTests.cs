@@ -36,12 +36,12 @@ public sealed class HintTests : IDisposable
         var marker = level.hintRdr!;
         Assert.Equal(Level.HintObjectName, marker.Name);
         Assert.Equal(new Vector3(1f, 1f, 0f), marker.Transform.Position);
-        Assert.Equal(1, marker.sortingOrder);
-        Assert.Same(Level.PoseSprite(level.characterPoseControllers[0].data, 2), marker.sprite);
+        Assert.Equal(1, marker.SortingOrder);
+        Assert.Same(Level.PoseSprite(level.characterPoseControllers[0].data, 2), marker.Sprite);
         Assert.True(Tweens.IsTweening(Level.LoopHintId));
         Assert.Equal([true], _game.Bus.Payloads(EventID.OnHintStage).ConvertAll(p => (bool)p!));
         _game.Run(0.5f);
-        Assert.InRange(marker.color.a, 0.1f, 0.4f);
+        Assert.InRange(marker.Color.A, 0.1f, 0.4f);
     }
 
     // Selecting any character removes the marker and posts OnHintStage false.
@@ -68,7 +68,7 @@ public sealed class HintTests : IDisposable
         for (int k = 0; k < 3; k++)
         {
             level.CheckAndShowHint(false);
-            order.Add(level.hintRdr!.sprite!.name);
+            order.Add(level.hintRdr!.Sprite!.Name);
         }
         Assert.Equal(3, order.Distinct().Count());
         Assert.All(level.characterPoseControllers, c => Assert.True(c.isHintedOnce));

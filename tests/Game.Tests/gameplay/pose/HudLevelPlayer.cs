@@ -39,10 +39,10 @@ public sealed class HudLevelPlayer : HostedTest
 
     public BusRecorder Bus { get; }
 
-    public Level Level => LevelManager.instance!.levelObj!.GetComponent<Level>()!;
+    public Level Level => LevelManager.Instance!.levelObj!.GetComponent<Level>()!;
 
     private static bool IsPlaying()
-        => GameStateManager.CurrentState == GameState.Play && LevelManager.instance?.levelObj?.GetComponent<Level>() is { } l
+        => GameStateManager.CurrentState == GameState.Play && LevelManager.Instance?.levelObj?.GetComponent<Level>() is { } l
            && l.characterPoseControllers.Count > 0;
 
     public static Vector2 ScreenOf(Vector3 world) => LevelManager.GameCam!.WorldToScreenPoint(new Vector2(world.X, world.Y));
@@ -54,13 +54,13 @@ public sealed class HudLevelPlayer : HostedTest
     /// sprite down; null when there is none. <paramref name="accept"/> can rule out points.
     public Vector2? PickPoint(CharacterPoseController c, Func<Vector2, bool>? accept = null)
     {
-        var sprite = c.displayRdr?.sprite;
+        var sprite = c.displayRdr?.Sprite;
         if (sprite == null) return null;
-        var b = sprite.bounds;
+        var b = sprite.Bounds;
         var origin = c.displayRdr!.Transform.Position;
-        for (float y = b.y + b.height - ProbeStep * 0.5f; y > b.y; y -= ProbeStep)
+        for (float y = b.Y + b.Height - ProbeStep * 0.5f; y > b.Y; y -= ProbeStep)
         {
-            for (float x = b.x + ProbeStep * 0.5f; x < b.x + b.width; x += ProbeStep)
+            for (float x = b.X + ProbeStep * 0.5f; x < b.X + b.Width; x += ProbeStep)
             {
                 var world = new Vector2(origin.X + x, origin.Y + y);
                 if (!Opaque(c, world) || DrawnByAnother(c, world)) continue;
@@ -84,15 +84,15 @@ public sealed class HudLevelPlayer : HostedTest
     // Whether the character's shown sprite has a solid pixel at a world point (the touch shape's alpha cut).
     private static bool Opaque(CharacterPoseController c, Vector2 world)
     {
-        var sprite = c.displayRdr?.sprite;
-        if (sprite?.path == null) return false;
-        var b = sprite.bounds;
+        var sprite = c.displayRdr?.Sprite;
+        if (sprite?.Path == null) return false;
+        var b = sprite.Bounds;
         var local = world - new Vector2(c.displayRdr!.Transform.Position.X, c.displayRdr.Transform.Position.Y);
-        float u = (local.X - b.x) / b.width, v = (local.Y - b.y) / b.height;
+        float u = (local.X - b.X) / b.Width, v = (local.Y - b.Y) / b.Height;
         if (u < 0 || u >= 1 || v < 0 || v >= 1) return false;
-        if (!Images.TryGetValue(sprite.path, out var image)) Images[sprite.path] = image = PngDecoder.Decode(sprite.path);
-        int px = (int)(sprite.rect.x + u * sprite.rect.width);
-        int py = (int)(sprite.rect.y + (1f - v) * sprite.rect.height);
+        if (!Images.TryGetValue(sprite.Path, out var image)) Images[sprite.Path] = image = PngDecoder.Decode(sprite.Path);
+        int px = (int)(sprite.Rect.X + u * sprite.Rect.Width);
+        int py = (int)(sprite.Rect.Y + (1f - v) * sprite.Rect.Height);
         return image.GetPixel(px, py).A >= SpriteOutline.DefaultAlphaThreshold;
     }
 
@@ -147,7 +147,7 @@ public sealed class HudLevelPlayer : HostedTest
     public void ClickUi(SceneObject target)
     {
         var rect = target.GetComponent<RectTransform>()!;
-        var p = rect.LocalToScreenPoint(rect.Rect.center);
+        var p = rect.LocalToScreenPoint(rect.Rect.Center);
         Assert.True(rect.ContainsScreenPoint(p) && EventSystem.Current.IsPointerOverUiAt(p), "no UI at the centre of " + target.Name);
         Input.Down(p);
         Frame();

@@ -22,11 +22,11 @@ public sealed class JudgedSceneLookTests : IDisposable
         _game.Run(3.6f + 0.3f);
         Assert.Equal(GameState.GameOver, _game.State);
 
-        var frame = _game.Level.gameOverFrameBoder!.bounds;
-        var officer = _game.Officer.GetComponentInChildren<SpriteRenderer>()!.bounds;
+        var frame = _game.Level.gameOverFrameBoder!.Bounds;
+        var officer = _game.Officer.GetComponentInChildren<SpriteRenderer>()!.Bounds;
         AssertInside(officer, frame, "officer in the photo");
-        AssertInside(_game.Level.spriteMaskObj!.bounds, frame, "mask under the card");
-        AssertInside(View(), _game.Level.coverSprRdr!.bounds, "view under the cover");
+        AssertInside(_game.Level.spriteMaskObj!.Bounds, frame, "mask under the card");
+        AssertInside(View(), _game.Level.coverSprRdr!.Bounds, "view under the cover");
     }
 
     // After a pass every posed character stands inside the sliced photo, the window stays on the card, and the cover fills the zoomed-out view.
@@ -41,17 +41,17 @@ public sealed class JudgedSceneLookTests : IDisposable
         _game.Run(5.1f + 0.3f);
         Assert.Equal(GameState.Complete, _game.State);
 
-        var frame = _game.Level.gameOverFrameBoder!.bounds;
+        var frame = _game.Level.gameOverFrameBoder!.Bounds;
         for (int i = 0; i < _game.Level.characterPoseControllers.Count; i++)
-            AssertInside(_game.Character(i).displayRdr!.bounds, frame, "character " + i + " in the photo");
-        AssertInside(_game.Level.spriteMaskObj!.bounds, frame, "mask under the card");
-        AssertInside(View(), _game.Level.coverSprRdr!.bounds, "view under the cover");
+            AssertInside(_game.Character(i).displayRdr!.Bounds, frame, "character " + i + " in the photo");
+        AssertInside(_game.Level.spriteMaskObj!.Bounds, frame, "mask under the card");
+        AssertInside(View(), _game.Level.coverSprRdr!.Bounds, "view under the cover");
     }
 
     private static Rect View()
     {
         var camera = LevelManager.GameCam!;
-        float h = camera.orthographicSize, w = h * camera.aspect;
+        float h = camera.OrthographicSize, w = h * camera.Aspect;
         var p = camera.Transform.Position;
         return new Rect(p.X - w, p.Y - h, 2 * w, 2 * h);
     }
@@ -59,7 +59,7 @@ public sealed class JudgedSceneLookTests : IDisposable
     private static void AssertInside(Rect inner, Rect outer, string what)
     {
         const float eps = 1e-3f;
-        bool inside = inner.x >= outer.x - eps && inner.y >= outer.y - eps && inner.xMax <= outer.xMax + eps && inner.yMax <= outer.yMax + eps;
+        bool inside = inner.X >= outer.X - eps && inner.Y >= outer.Y - eps && inner.XMax <= outer.XMax + eps && inner.YMax <= outer.YMax + eps;
         Assert.True(inside, $"{what}: {inner} is not inside {outer}");
     }
 }

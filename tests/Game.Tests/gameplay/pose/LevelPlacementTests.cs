@@ -95,7 +95,7 @@ public sealed class LevelPlacementTests : IDisposable
         Assert.True(level.coverSprRdr!.SceneObject.ActiveSelf);
         Assert.Equal(new Vector3(2f, -5.5f, 0f), level.coverSprRdr.Transform.LocalPosition);
         Assert.Equal(new Vector3(2f, -5f, 0f), level.gameOverFrameBoder.Transform.LocalPosition);
-        Assert.Equal(SpriteMaskInteraction.VisibleOutsideMask, level.bgSprRdr!.maskInteraction);
+        Assert.Equal(SpriteMaskInteraction.VisibleOutsideMask, level.bgSprRdr!.MaskInteraction);
 
         GameStateManager.RebornContinue();
         Assert.True(level.characterPoseControllers[0].SceneObject.ActiveSelf);
@@ -103,7 +103,7 @@ public sealed class LevelPlacementTests : IDisposable
         Assert.False(level.coverSprRdr.SceneObject.ActiveSelf);
         Assert.False(level.gameOverFrameBoder.SceneObject.ActiveSelf);
         Assert.Equal(frameRoot, level.gameOverFrameBoder.Transform.LocalPosition);
-        Assert.Equal(SpriteMaskInteraction.None, level.bgSprRdr.maskInteraction);
+        Assert.Equal(SpriteMaskInteraction.None, level.bgSprRdr.MaskInteraction);
         Assert.Equal(1, _game.Bus.Count(EventID.OnWatchAdsToContinue));
     }
 
@@ -115,8 +115,8 @@ public sealed class LevelPlacementTests : IDisposable
         GameStateManager.Complete();
         var level = _game.Level;
         Assert.True(level.gameOverFrameBoder!.SceneObject.ActiveSelf);
-        Assert.Equal(SpriteDrawMode.Sliced, level.gameOverFrameBoder.drawMode);
+        Assert.Equal(SpriteDrawMode.Sliced, level.gameOverFrameBoder.DrawMode);
         Assert.True(level.coverSprRdr!.SceneObject.ActiveSelf);
-        Assert.Equal(SpriteMaskInteraction.VisibleOutsideMask, level.bgSprRdr!.maskInteraction);
+        Assert.Equal(SpriteMaskInteraction.VisibleOutsideMask, level.bgSprRdr!.MaskInteraction);
     }
 }

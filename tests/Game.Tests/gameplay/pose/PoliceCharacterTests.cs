@@ -117,13 +117,13 @@ public sealed class PoliceCharacterTests : IDisposable
         _game.StartLevel(3);
         var camera = LevelManager.GameCam!;
         var figure = _game.Officer.skeleton!.GetComponent<SpriteRenderer>()!;
-        Assert.True(figure.bounds.x > camera.Transform.Position.X + camera.orthographicSize * camera.aspect);
+        Assert.True(figure.Bounds.X > camera.Transform.Position.X + camera.OrthographicSize * camera.Aspect);
         _game.Level.PostEvent(EventID.OnFailLevel);
         _game.Run(1.6f);
-        var b = figure.bounds;
-        float halfW = camera.orthographicSize * camera.aspect;
-        Assert.InRange(b.x, -halfW, halfW);
-        Assert.InRange(b.xMax, -halfW, halfW);
-        Assert.True(b.y > -camera.orthographicSize);
+        var b = figure.Bounds;
+        float halfW = camera.OrthographicSize * camera.Aspect;
+        Assert.InRange(b.X, -halfW, halfW);
+        Assert.InRange(b.XMax, -halfW, halfW);
+        Assert.True(b.Y > -camera.OrthographicSize);
     }
 }

@@ -46,7 +46,7 @@ public sealed class PoseLevelFixture : HostedTest
 
     public UserData User => DataManager.UserData!;
 
-    public LevelManager Manager => LevelManager.instance!;
+    public LevelManager Manager => LevelManager.Instance!;
 
     public Level Level => Manager.levelObj!.GetComponent<Level>()!;
 

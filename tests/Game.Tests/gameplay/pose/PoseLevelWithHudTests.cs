@@ -20,7 +20,7 @@ public sealed class PoseLevelWithHudTests : HostedTest
         Run(1f);
     }
 
-    private Level Level => LevelManager.instance!.levelObj!.GetComponent<Level>()!;
+    private Level Level => LevelManager.Instance!.levelObj!.GetComponent<Level>()!;
 
     // Left alone, the HUD's countdown calls the officer at zero, the verdict fails and GameOver follows 3.5 s later.
     [Fact]
