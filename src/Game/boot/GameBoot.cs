@@ -24,12 +24,16 @@ public static class GameBoot
 
     /// The developer start of the main-menu room on a running host: the base scene on the host's
     /// content, the content scenes, and a <see cref="DevRoomStart"/> that shows "2_Idle".
-    public static DevRoomStart StartDevRoom()
+    public static DevRoomStart StartDevRoom(bool openShop = false)
     {
         Text.DefaultFont = Fonts.Regular;
-        Build(ContentLoader.LoadAll(Application.ContentPath));
+        var game = Build(ContentLoader.LoadAll(Application.ContentPath));
         RegisterContentScenes();
-        return new SceneObject(nameof(DevRoomStart)).AddComponent<DevRoomStart>();
+        var start = new SceneObject(nameof(DevRoomStart), false).AddComponent<DevRoomStart>();
+        start.shop = game.Shop;
+        start.openShop = openShop;
+        start.SceneObject.SetActive(true);
+        return start;
     }
 
     /// Registers the builders of the content scenes the game has.
@@ -60,7 +64,8 @@ public static class GameBoot
         hud.Hide();
         var pause = UIPauseBuilder.Build();
         pause.Hide();
-        return new BootedGame { Data = data, Core = core, Sounds = sounds, Music = music, Ads = ads, Hud = hud, Pause = pause };
+        var shop = UIPopupSkinBuilder.Build();
+        return new BootedGame { Data = data, Core = core, Sounds = sounds, Music = music, Ads = ads, Hud = hud, Pause = pause, Shop = shop };
     }
 
     private static InGameSoundManager BuildInGameSound()

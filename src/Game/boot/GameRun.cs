@@ -26,6 +26,7 @@ public static class GameRun
         AdsSettings.Forget();
         AdsAnalytics.Reset();
         ToastSeam.Notice = UIToast.ShowNotice;
+        UIPopupSkin.Analytics = FirebaseManager.LogEvent;
         UIAnimation.ResetHooks();
         UISound.Play = null;
         UIManager.UrlOpener = new SystemUrlOpener();
