@@ -1,4 +1,5 @@
 using System.CommandLine;
+using PosePatrol.Game;
 
 namespace PosePatrol.Desktop;
 
@@ -12,6 +13,7 @@ public static class DesktopCommandLine
         var seed = new Option<int>("--seed") { HelpName = "N", Description = "Seed of the game's random source", DefaultValueFactory = _ => 1 };
         var level = new Option<int?>("--level") { HelpName = "N", Description = "Open level N at start" };
         var pyramid = new Option<int?>("--pyramid") { HelpName = "N", Description = "Open pyramid N at start" };
+        var screen = new Option<string?>("--screen") { HelpName = "NAME", Description = "Open one screen at start: " + string.Join(", ", DevScreens.Names) };
         var window = new Option<string?>("--window") { HelpName = "WxH", Description = "Window and picture size WIDTHxHEIGHT (default 540x960)" };
         var fullscreen = new Option<bool>("--fullscreen") { Description = "Start in borderless full screen" };
         var frames = new Option<int?>("--frames") { HelpName = "N", Description = "Quit after N frames" };
@@ -23,7 +25,7 @@ public static class DesktopCommandLine
 
         var root = new RootCommand("Pose Patrol: drag the characters onto their slots and strike the pose before time runs out.")
         {
-            dataDir, seed, level, pyramid, window, fullscreen, frames, screenshot, headless, runUnfocused, record, replay,
+            dataDir, seed, level, pyramid, screen, window, fullscreen, frames, screenshot, headless, runUnfocused, record, replay,
         };
         root.SetAction(parse =>
         {
@@ -32,6 +34,12 @@ public static class DesktopCommandLine
             if (size != null && !WindowSize.TryParse(size, out width, out height))
             {
                 Console.Error.WriteLine($"--window expects WIDTHxHEIGHT (each {WindowSize.Min}-{WindowSize.Max}), got '{size}'");
+                return 1;
+            }
+            string? screenName = parse.GetValue(screen);
+            if (screenName != null && !DevScreens.Exists(screenName))
+            {
+                Console.Error.WriteLine($"--screen expects one of {string.Join(", ", DevScreens.Names)}, got '{screenName}'");
                 return 1;
             }
             int? frameCount = parse.GetValue(frames);
@@ -46,6 +54,7 @@ public static class DesktopCommandLine
                 Seed = parse.GetValue(seed),
                 Level = parse.GetValue(level),
                 Pyramid = parse.GetValue(pyramid),
+                Screen = screenName,
                 Width = width,
                 Height = height,
                 Fullscreen = parse.GetValue(fullscreen),

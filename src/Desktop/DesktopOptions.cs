@@ -21,6 +21,9 @@ public sealed record DesktopOptions
     /// Pyramid to open at start, or null for the normal flow.
     public int? Pyramid { get; init; }
 
+    /// Developer screen to open at start (a name of `DevScreens`), or null for the normal flow.
+    public string? Screen { get; init; }
+
     /// Window and render-target width.
     public int Width { get; init; } = DefaultWidth;
 

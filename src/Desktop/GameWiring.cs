@@ -5,7 +5,8 @@ using PosePatrol.Game;
 namespace PosePatrol.Desktop;
 
 /// Where the desktop hands over to the game: called once after the host is up, before the
-/// first frame. `--level N` starts pose level N straight away; otherwise, until the loading
+/// first frame. `--level N` starts pose level N straight away, `--screen NAME` opens one screen;
+/// otherwise, until the loading
 /// flow exists, the splash shows.
 public static class GameWiring
 {
@@ -16,6 +17,12 @@ public static class GameWiring
         {
             Log.Info($"[Desktop] developer start at level {level}");
             GameBoot.StartDevLevel(level);
+            return;
+        }
+        if (options.Screen is { } screen)
+        {
+            Log.Info($"[Desktop] developer start on the \"{screen}\" screen");
+            GameBoot.StartDevScreen(screen);
             return;
         }
         if (options.Pyramid != null)

@@ -4,7 +4,8 @@ using PosePatrol.Engine;
 namespace PosePatrol.Game;
 
 /// Builds the base scene: state manager, event bus, core game manager, data manager, statistics,
-/// sound and music, the advertising facade, the HUD and the pause panel.
+/// sound and music, the advertising facade, the HUD, the pause panel and the economy (coin bar,
+/// reward popup, lucky wheel, free gift).
 public static class GameBoot
 {
     /// The developer start on a running host: the base scene on the host's content, the content
@@ -18,6 +19,20 @@ public static class GameBoot
         start.level = level;
         start.hud = game.Hud;
         start.pause = game.Pause;
+        start.SceneObject.SetActive(true);
+        return start;
+    }
+
+    /// The developer start of one screen (`--screen NAME`, see <see cref="DevScreens"/>) on a running host.
+    public static DevScreenStart StartDevScreen(string screen)
+    {
+        Text.DefaultFont = Fonts.Regular;
+        var game = Build(ContentLoader.LoadAll(Application.ContentPath));
+        RegisterContentScenes();
+        var start = new SceneObject(nameof(DevScreenStart), false).AddComponent<DevScreenStart>();
+        start.screen = screen;
+        start.game = game;
+        start.menu = DevScreenMenu.Build(!SceneManager.IsRegistered(DevScreenStart.IdleScene));
         start.SceneObject.SetActive(true);
         return start;
     }
@@ -49,7 +64,8 @@ public static class GameBoot
         hud.Hide();
         var pause = UIPauseBuilder.Build();
         pause.Hide();
-        return new BootedGame { Data = data, Core = core, Sounds = sounds, Music = music, Ads = ads, Hud = hud, Pause = pause };
+        var economy = EconomyBoot.Build(content);
+        return new BootedGame { Data = data, Core = core, Sounds = sounds, Music = music, Ads = ads, Hud = hud, Pause = pause, Economy = economy };
     }
 
     private static InGameSoundManager BuildInGameSound()

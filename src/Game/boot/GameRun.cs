@@ -25,6 +25,7 @@ public static class GameRun
         PoseLevelServices.Reset();
         AdsSettings.Forget();
         ToastSeam.Notice = UIToast.ShowNotice;
+        RewardAds.Reset();
         UIAnimation.ResetHooks();
         UISound.Play = null;
         UIManager.UrlOpener = new SystemUrlOpener();
