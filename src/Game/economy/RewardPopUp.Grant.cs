@@ -30,15 +30,6 @@ public sealed partial class RewardPopUp
         }
         else _comeBack = true;
         RewardAds.Notice(result);
-        if (anim == null || anim.Status != UIAnimStatus.IsHide) return;
-        // The popup is already gone: bring it back, or open what waits.
-        if (_comeBack)
-        {
-            _comeBack = false;
-            Configure(_current);
-            anim.Show();
-        }
-        else OpenNext();
     }
 
     // What a claim gives: coins, the reward's item (owned and equipped), or three hints; then

@@ -56,7 +56,6 @@ public sealed partial class RewardPopUp : Component
         if (RemoveIfSecondCopyOf(instance)) return;
         instance = this;
         EventDispatcher.instance?.RegisterListener(EventID.OnShowRewardPopup, _onShow);
-        anim?.OnHideCompleted.AddListener(OnHidden);
     }
 
     protected override void OnDestroy()
@@ -186,24 +185,20 @@ public sealed partial class RewardPopUp : Component
     private void Close()
     {
         _current = null;
-        if (anim == null || anim.Status == UIAnimStatus.IsHide) OpenNext();
-        else anim.Hide();
+        anim?.Hide();
     }
 
-    private void OnHidden()
+    // Once the popup is fully hidden (never from inside its hide, which ends by switching the
+    // object off): a reward whose video was not watched comes back, or the next one opens.
+    protected override void Update()
     {
-        if (_videoPending) return;
-        if (_comeBack)
+        if (_videoPending || (anim != null && anim.Status != UIAnimStatus.IsHide)) return;
+        if (_comeBack && _current != null)
         {
             _comeBack = false;
+            Configure(_current);
             anim?.Show();
-            return;
         }
-        OpenNext();
-    }
-
-    private void OpenNext()
-    {
-        if (_current == null && !_videoPending && _waiting.Count > 0) Open(_waiting.Dequeue());
+        else if (_current == null && _waiting.Count > 0) Open(_waiting.Dequeue());
     }
 }
