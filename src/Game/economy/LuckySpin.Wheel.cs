@@ -12,11 +12,14 @@ public sealed partial class LuckySpin
     private float _turnElapsed;
     private float _payoutIn;
 
+    // The uniform number behind each draw (tests put in their own).
+    internal Func<float> draw = () => GameRandom.Value;
+
     /// The weighted draw of one segment.
     public LuckySpinReward GetRandomGift()
     {
         var segments = spinAsset!.luckySpinRewards;
-        int i = WheelMath.Pick(GameRandom.Value, probabilities);
+        int i = WheelMath.Pick(draw(), probabilities);
         return segments[Math.Min(i, segments.Length - 1)];
     }
 

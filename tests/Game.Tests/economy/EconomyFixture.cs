@@ -30,10 +30,12 @@ public class EconomyFixture : HostedTest
         if (boot) Boot();
     }
 
-    /// The base scene on the shipped content and a loaded profile.
-    public void Boot()
+    /// The base scene on the shipped content (changed by <paramref name="edit"/>) and a loaded profile.
+    public void Boot(Action<GameContent>? edit = null)
     {
-        Game = GameBoot.Build(ContentLoader.LoadAll(Fixtures.ShippedContentRoot, checkLevels: false));
+        var content = ContentLoader.LoadAll(Fixtures.ShippedContentRoot, checkLevels: false);
+        edit?.Invoke(content);
+        Game = GameBoot.Build(content);
         DataManager.Load();
         Frame();
     }
