@@ -17,4 +17,5 @@ public sealed class GameContent
     public CharacterSetting characterAsset = new();
     public ConfigAsset configAsset = new();
     public LuckySpinAsset luckySpinAsset = new();
+    public RoomLayout roomLayout = new();
 }
