@@ -9,7 +9,7 @@ public static class DevScreenMenu
 {
     public static SceneObject Build(bool backdrop)
     {
-        var canvas = UiBuilder.NewCanvas("DevScreenMenu", 0);
+        var canvas = UiBuilder.NewCanvas("DevScreenMenu", 5);
         if (backdrop) UiKit.Image(UiKit.Stretch(canvas.Transform, "Backdrop"), null, new Color(0.86f, 0.82f, 0.95f, 1f));
         var lucky = UiKit.Button(canvas.Transform, "Lucky", "blue", "LUCKY SPIN", new Vector2(0f, 120f), new Vector2(560f, 150f));
         lucky.Button.OnClick.AddListener(() => { if (GameStateManager.CurrentState == GameState.Idle) GameStateManager.LuckyWheel(); });

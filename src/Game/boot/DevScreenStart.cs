@@ -31,6 +31,8 @@ public sealed class DevScreenStart : Component
         yield return DataManager.DoLoad();
         while (DataManager.UserData == null) yield return null;
         SoundManager.LoadAllSounds("");
+        // No app-open ad: it would cover the screen asked for.
+        if (DataManager.GameConfig is { } config) config.timeToWaitOpenAd = 0;
         yield return AdsManager.DOInit();
         if (SceneManager.IsRegistered(IdleScene) && SceneManager.GetSceneByName(IdleScene) == null)
         {

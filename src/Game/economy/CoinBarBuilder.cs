@@ -26,6 +26,7 @@ public static class CoinBarBuilder
         anim.animationIn = UIAnimation.Type.FadeIn;
         anim.animationOut = UIAnimation.Type.FadeOut;
         manager.screen = anim;
+        bar.SceneObject.AddComponent<AdsBannerArea>();
 
         var pill = Rect(bar.Transform, "Pill", TopRight, new Vector2(330f, 104f), new Vector2(-250f, -120f));
         Image(pill, Ui("pill"), Color.White, sliced: true, raycast: true);

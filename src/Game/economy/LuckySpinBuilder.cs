@@ -43,8 +43,11 @@ public static class LuckySpinBuilder
         spin.spinAsset = asset.Copy();
         spin.contentPrefab = SegmentTemplate();
         spin.giftBoxPrefab = GiftTemplate();
-        var root = screen.Transform;
-        Image(Fill(root, "Backdrop"), null, Backdrop, raycast: true);
+        Image(Fill(screen.Transform, "Backdrop"), null, Backdrop, raycast: true);
+        var content = Fill(screen.Transform, "Content");
+        // The screen's controls give way to the banner strip while one is drawn.
+        content.SceneObject.AddComponent<AdsBannerArea>();
+        var root = content.Transform;
         // Between the back button and the coin bar, which sits at the top right over every screen.
         ShadowLabel(root, "Title", TopCentre, new Vector2(460f, 120f), new Vector2(-150f, -120f), "LUCKY SPIN", 64f, Color.White);
         RoundButton(root, "Back", TopLeft, new Vector2(110f, -120f), "icon_back").OnClick.AddListener(spin.Hide);

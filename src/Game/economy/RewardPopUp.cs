@@ -20,6 +20,9 @@ public sealed partial class RewardPopUp : Component
     /// Size of the reward's picture (canvas units); a gift of the track shows at its native size.
     public static readonly System.Numerics.Vector2 PictureSize = new(300f, 300f);
 
+    /// Height of the claim below the x3 offer on the card (canvas units from its centre).
+    public const float ClaimBelowOffer = -440f;
+
     public static RewardPopUp? instance;
 
     public UIAnimation? anim;
@@ -120,6 +123,12 @@ public sealed partial class RewardPopUp : Component
         ShowPicture(reward, nativeSize: luckyType == 2);
         bool coins = reward.Kind == LuckyRewardsTypes.Coins;
         x2RewardBtn?.SceneObject.SetActive(coins);
+        // Without the x3 offer the claim moves up into its place.
+        if (freeClaimGroup != null && x2RewardBtn != null)
+        {
+            var claimRt = RectTransform.Of(freeClaimGroup);
+            claimRt.AnchoredPosition = new System.Numerics.Vector2(claimRt.AnchoredPosition.X, coins ? ClaimBelowOffer : RectTransform.Of(x2RewardBtn.SceneObject).AnchoredPosition.Y);
+        }
         if (rewardTxtValue != null)
         {
             rewardTxtValue.Value = reward.Amount.ToString(CultureInfo.InvariantCulture);

@@ -35,9 +35,9 @@ public static class RewardPopUpBuilder
 
         var picture = Rect(card.Transform, "Picture", Centre, RewardPopUp.PictureSize, new Vector2(0f, 150f));
         popup.rewardImg = Image(picture, null, Color.White, raycast: false);
-        var value = Rect(card.Transform, "Value", Centre, new Vector2(420f, 110f), new Vector2(0f, -60f));
-        Image(Rect(value.Transform, "Coin", new Vector2(0f, 0.5f), new Vector2(96f), new Vector2(60f, 0f)), Ui("icon_coin"), Color.White, raycast: false);
-        popup.rewardTxtValue = Label(Rect(value.Transform, "Amount", Centre, new Vector2(300f, 110f), new Vector2(50f, 0f)), "0", 80f, HudColors.Ink);
+        // The coin sits inside the amount, so both go when a reward has no coin value.
+        popup.rewardTxtValue = Label(Rect(card.Transform, "Amount", Centre, new Vector2(300f, 110f), new Vector2(50f, -60f)), "0", 80f, HudColors.Ink);
+        Image(Rect(popup.rewardTxtValue.Transform, "Coin", new Vector2(0f, 0.5f), new Vector2(96f), new Vector2(-40f, 0f)), Ui("icon_coin"), Color.White, raycast: false);
         popup.rewardCaption = Label(Rect(card.Transform, "Caption", Centre, new Vector2(700f, 70f), new Vector2(0f, -150f)), "", 44f, HudColors.Ink.WithAlpha(0.75f), bold: false);
 
         var x2 = WideButton(card.Transform, "X2", new Vector2(0f, -280f), "orange", "CLAIM x3");
@@ -45,7 +45,7 @@ public static class RewardPopUpBuilder
         Image(Rect(x2.Transform, "Video", new Vector2(0f, 0.5f), new Vector2(84f), new Vector2(56f, 4f)), Ui("icon_video"), Color.White, raycast: false);
         popup.x2RewardBtn = x2;
 
-        var group = Rect(card.Transform, "FreeClaim", Centre, new Vector2(520f, 150f), new Vector2(0f, -440f));
+        var group = Rect(card.Transform, "FreeClaim", Centre, new Vector2(520f, 150f), new Vector2(0f, RewardPopUp.ClaimBelowOffer));
         popup.freeClaimGroup = group.SceneObject;
         var claim = WideButton(group.Transform, "Claim", Vector2.Zero, "green", "CLAIM");
         popup.claimRewardBtn = claim;

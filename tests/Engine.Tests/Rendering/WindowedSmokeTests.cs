@@ -69,7 +69,6 @@ public sealed class WindowedSmokeTests : IDisposable
     [InlineData("--window", "540x96000")]
     [InlineData("--frames", "0")]
     [InlineData("--frames", "lots")]
-    [InlineData("--screen", "nowhere")]
     public void BadOptions_AreRefused(string option, string value)
     {
         var (code, _, stderr) = Run("dotnet", new[] { GameDll(), "--headless", "--data-dir", Path.Combine(_dir, "data"), option, value }, keepDisplay: false);

@@ -32,11 +32,11 @@ public sealed class LuckySpinFixture : EconomyFixture
     }
 
     /// The free-spin button as a player presses it.
-    public void PressFreeSpin() => Click(ButtonAt(Spin.anim!.Transform, "FreeSpin"));
+    public void PressFreeSpin() => Click(ButtonAt(Spin.anim!.Transform, "Content/FreeSpin"));
 
-    public void PressVideoSpin() => Click(ButtonAt(Spin.anim!.Transform, "AdsSpin"));
+    public void PressVideoSpin() => Click(ButtonAt(Spin.anim!.Transform, "Content/AdsSpin"));
 
-    public void PressBack() => Click(ButtonAt(Spin.anim!.Transform, "Back"));
+    public void PressBack() => Click(ButtonAt(Spin.anim!.Transform, "Content/Back"));
 
     /// A whole spin: the turn, the second before the popup and its show.
     public void RunSpin() => Run(Spin.timeSpin + LuckySpin.PayoutDelay + 0.5f);
