@@ -195,10 +195,10 @@ public sealed partial class UIInGame : Component
     }
 
     // Escape is the back key: during play it pauses, on the pause panel it resumes. The message
-    // popup keeps its own Escape (it closes the popup), so nothing happens while it is up.
+    // popup and a full-screen ad keep their own Escape (it closes them), so nothing happens while one is up.
     protected override void Update()
     {
-        if (!Keyboard.BackPressed || PopupMes.Status != UIAnimStatus.IsHide) return;
+        if (!Keyboard.BackPressed || PopupMes.Status != UIAnimStatus.IsHide || AdsManager.IsFullScreenShowing) return;
         var state = GameStateManager.CurrentState;
         if (state == GameState.Pause) GameStateManager.Play();
         else if (CharacterPoseController.IsPlayingState(state)) GameStateManager.Pause();

@@ -35,7 +35,15 @@ public sealed class HudPlayTests
         Assert.Equal(GameState.Pause, GameStateManager.CurrentState);
         ClickUi(play, play.Start.pause!.homeButton!);
         Assert.Equal(GameState.Idle, GameStateManager.CurrentState);
-        for (int i = 0; i < 60 * 6 && !(play.Start.Starts == 2 && GameStateManager.CurrentState == GameState.Play); i++) play.Frame();
+        // An advertisement may come up on the way home: the player closes it once it lets them.
+        for (int i = 0; i < 60 * 20 && !(play.Start.Starts == 2 && GameStateManager.CurrentState == GameState.Play); i++)
+        {
+            play.Frame();
+            var card = SceneQuery.FindObjectOfType<HouseAdCard>();
+            if (card is not { IsPresenting: true, CanClose: true }) continue;
+            var close = card.closeButton!.SceneObject.ActiveInHierarchy ? card.closeButton.SceneObject : card.continueButton!;
+            ClickUi(play, close.GetComponent<RectTransform>()!);
+        }
         play.Run(1.2f);
         Assert.Equal(GameState.Play, GameStateManager.CurrentState);
         Assert.NotSame(firstLevel, play.Level);
