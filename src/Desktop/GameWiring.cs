@@ -5,8 +5,8 @@ using PosePatrol.Game;
 namespace PosePatrol.Desktop;
 
 /// Where the desktop hands over to the game: called once after the host is up, before the
-/// first frame. `--level N` starts pose level N straight away; otherwise, until the loading
-/// flow exists, the splash shows.
+/// first frame. `--level N` starts pose level N (as players count: 1 is the first, the
+/// profile's level N - 1) straight away; otherwise, until the loading flow exists, the splash shows.
 public static class GameWiring
 {
     /// Builds the first screen of the run.
@@ -14,12 +14,10 @@ public static class GameWiring
     {
         if (options.Level is int level)
         {
-            Log.Info($"[Desktop] developer start at level {level}");
-            GameBoot.StartDevLevel(level);
+            Log.Info($"[Desktop] developer start at level {level} (profile level {level - 1})");
+            GameBoot.StartDevLevel(level - 1);
             return;
         }
-        if (options.Pyramid != null)
-            Log.Info($"[Desktop] start at pyramid {options.Pyramid} requested; shown once the game's screens exist");
         Text.DefaultFont = Fonts.Regular;
         SplashScene.Build(host);
     }
