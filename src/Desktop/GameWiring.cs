@@ -1,15 +1,14 @@
-using PosePatrol.Desktop.Splash;
 using PosePatrol.Engine;
 using PosePatrol.Game;
 
 namespace PosePatrol.Desktop;
 
 /// Where the desktop hands over to the game: called once after the host is up, before the
-/// first frame. `--level N` starts pose level N straight away; otherwise, until the loading
-/// flow exists, the splash shows.
+/// first frame. The plain start runs the splash, the start-up and the main screen; `--level N`
+/// enters the same flow at pose level N.
 public static class GameWiring
 {
-    /// Builds the first screen of the run.
+    /// Builds the game on the host.
     public static void Boot(GameHost host, DesktopOptions options)
     {
         if (options.Level is int level)
@@ -19,8 +18,7 @@ public static class GameWiring
             return;
         }
         if (options.Pyramid != null)
-            Log.Info($"[Desktop] start at pyramid {options.Pyramid} requested; shown once the game's screens exist");
-        Text.DefaultFont = Fonts.Regular;
-        SplashScene.Build(host);
+            Log.Info($"[Desktop] start at pyramid {options.Pyramid} requested; pyramid levels are not playable yet");
+        GameBoot.StartGame();
     }
 }
