@@ -43,6 +43,8 @@ public sealed class PoseLevelWithHudTests : HostedTest
     [Fact]
     public void PressOnHud_NeverSelectsCharacter()
     {
+        // The loading screen fades out over the HUD first.
+        Run(1f);
         var camera = LevelManager.GameCam!;
         var button = new Vector2(55f, 57f);
         var grip = camera.ScreenToWorldPoint(button);
