@@ -5,7 +5,8 @@ namespace PosePatrol.Desktop;
 
 /// Where the desktop hands over to the game: called once after the host is up, before the
 /// first frame. The plain start runs the splash, the start-up and the main screen; `--level N`
-/// enters the same flow at pose level N.
+/// (as players count: 1 is the first, the profile's level N - 1) enters the same flow at that
+/// pose level.
 public static class GameWiring
 {
     /// Builds the game on the host.
@@ -13,12 +14,10 @@ public static class GameWiring
     {
         if (options.Level is int level)
         {
-            Log.Info($"[Desktop] developer start at level {level}");
-            GameBoot.StartDevLevel(level);
+            Log.Info($"[Desktop] developer start at level {level} (profile level {level - 1})");
+            GameBoot.StartDevLevel(level - 1);
             return;
         }
-        if (options.Pyramid != null)
-            Log.Info($"[Desktop] start at pyramid {options.Pyramid} requested; pyramid levels are not playable yet");
         GameBoot.StartGame();
     }
 }
