@@ -47,8 +47,8 @@ public class ContentLoaderTests : IDisposable
     [Fact]
     public void ShippedConfig_HoldsTheDefaults()
     {
-        // The one authored change: no wait for an app-open ad at start, since the desktop shows none then.
-        var expected = new GameConfig { timeToWaitOpenAd = 0f };
+        // The one authored change: a short wait for the app-open ad, which loads during the splash when there is one.
+        var expected = new GameConfig { timeToWaitOpenAd = 0.5f };
         string? difference = GraphMirror.FieldDifference(expected, ContentLoader.LoadConfig(Fixtures.ShippedContentRoot));
         Assert.True(difference == null, difference);
     }

@@ -46,7 +46,7 @@ public sealed class PoseLevelWithHudTests : HostedTest
         // The loading screen fades out over the HUD first.
         Run(1f);
         var camera = LevelManager.GameCam!;
-        var button = new Vector2(55f, 57f);
+        var button = PlayFixture.PixelOf(GameUIManager.instance!.inGameScreen!.pauseButton!);
         var grip = camera.ScreenToWorldPoint(button);
         var character = Level.characterPoseControllers[0];
         character.Transform.Position = new Vector3(grip.X, grip.Y - 1f, 0f);
