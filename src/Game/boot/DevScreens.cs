@@ -1,17 +1,14 @@
 namespace PosePatrol.Game;
 
-/// The developer starts `--screen NAME`: each name opens one screen of the booted game over the
-/// main scene, so it can be played and photographed without walking there. A screen's owner adds
+/// The developer starts `--screen NAME`: each name opens one screen of the booted game from the
+/// main screen, so it can be played and photographed without walking there. A screen's owner adds
 /// its name to the table.
 public static class DevScreens
 {
     private static readonly Dictionary<string, Action<BootedGame>> Openers = new(StringComparer.Ordinal)
     {
-        ["lucky"] = game =>
-        {
-            GameStateManager.LuckyWheel();
-            game.Economy.LuckySpin.Show();
-        },
+        // As the main screen's wheel button does it: the flow shows the wheel in LuckySpin.
+        ["lucky"] = _ => GameStateManager.LuckyWheel(),
         // The free gift as it comes after a watched video (no video can be watched here yet).
         ["gift"] = game => EventDispatcher.instance?.PostEvent(EventID.OnShowRewardPopup, game.Economy.RandomGift.Draw()),
     };

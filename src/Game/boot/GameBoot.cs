@@ -8,31 +8,46 @@ namespace PosePatrol.Game;
 /// reward popup, lucky wheel, free gift).
 public static class GameBoot
 {
-    /// The developer start on a running host: the base scene on the host's content, the content
-    /// scenes, and a <see cref="DevLevelStart"/> that plays pose level <paramref name="level"/>.
-    public static DevLevelStart StartDevLevel(int level)
+    /// Seconds the plain start keeps the splash up at least.
+    public const float SplashMinimum = 1f;
+
+    /// The game on a running host: the base scene on the host's content, the content scenes,
+    /// the screens and the start-up flow from the splash to the main screen.
+    public static GameUIManager StartGame()
     {
-        Text.DefaultFont = Fonts.Regular;
-        var game = Build(ContentLoader.LoadAll(Application.ContentPath));
-        RegisterContentScenes();
-        var start = new SceneObject(nameof(DevLevelStart), false).AddComponent<DevLevelStart>();
-        start.level = level;
-        start.hud = game.Hud;
-        start.pause = game.Pause;
-        start.SceneObject.SetActive(true);
-        return start;
+        var game = BuildBase();
+        var splash = SplashScene.Build(GameHost.Current!);
+        return ScreenSet.Build(game, splash, -1, DataManager.GameConfig?.waitTimeForLoadAd ?? SplashMinimum);
     }
 
-    /// The developer start of one screen (`--screen NAME`, see <see cref="DevScreens"/>) on a running host.
-    public static DevScreenStart StartDevScreen(string screen)
+    /// The developer start: the same game, without the splash, that plays pose level
+    /// <paramref name="level"/> as soon as the start-up is done; its result leads on as usual.
+    public static GameUIManager StartDevLevel(int level)
+    {
+        var game = BuildBase();
+        return ScreenSet.Build(game, null, Math.Max(0, level), 0f);
+    }
+
+    private static BootedGame BuildBase()
     {
         Text.DefaultFont = Fonts.Regular;
         var game = Build(ContentLoader.LoadAll(Application.ContentPath));
         RegisterContentScenes();
+        return game;
+    }
+
+    /// The developer start of one screen (`--screen NAME`, see <see cref="DevScreens"/>): the same
+    /// game without the splash and without an app-open ad (it would cover the screen asked for),
+    /// which opens that screen once the main screen is up.
+    public static DevScreenStart StartDevScreen(string screen)
+    {
+        var game = BuildBase();
+        if (DataManager.GameConfig is { } config) config.timeToWaitOpenAd = 0;
+        var ui = ScreenSet.Build(game, null, -1, 0f);
         var start = new SceneObject(nameof(DevScreenStart), false).AddComponent<DevScreenStart>();
         start.screen = screen;
         start.game = game;
-        start.menu = DevScreenMenu.Build(!SceneManager.IsRegistered(DevScreenStart.IdleScene));
+        start.ui = ui;
         start.SceneObject.SetActive(true);
         return start;
     }
