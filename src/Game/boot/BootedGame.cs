@@ -10,5 +10,6 @@ public sealed class BootedGame
     public required AdsManager Ads { get; init; }
     public required UIInGame Hud { get; init; }
     public required UIPause Pause { get; init; }
+    public required Economy Economy { get; init; }
     public required UIPopupSkin Shop { get; init; }
 }

@@ -26,6 +26,7 @@ public static class GameRun
         AdsSettings.Forget();
         AdsAnalytics.Reset();
         ToastSeam.Notice = UIToast.ShowNotice;
+        RewardAds.Reset();
         UIPopupSkin.Analytics = FirebaseManager.LogEvent;
         UIAnimation.ResetHooks();
         UISound.Play = null;

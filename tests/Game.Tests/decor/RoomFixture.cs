@@ -3,9 +3,10 @@ using PosePatrol.Engine;
 
 namespace PosePatrol.Game.Tests;
 
-/// The real base scene with "2_Idle" swapped in through the room's developer start, on a headless
-/// host with the shipped content and scripted fingers; the state is Idle (InShop with the shop
-/// open when asked) once the constructor returns. House ads load in 0.5 s, videos last 3 s, and no
+/// The real game on a headless host with the shipped content and scripted fingers: the plain start
+/// (splash, loading, main screen over the "2_Idle" room), or `--screen shop`, which opens the shop
+/// from the main screen. The state is Idle with the main screen up (InShop with the shop open and
+/// filled) once the constructor returns. House ads load in 0.5 s, videos last 3 s, and no
 /// app-open ad comes up (it would cover the menus and hold the game's time when it loads).
 public class RoomFixture : HostedTest
 {
@@ -25,13 +26,14 @@ public class RoomFixture : HostedTest
 
     private readonly Action<AdsSettings>? _tune;
 
-    public DevRoomStart Start { get; private set; } = null!;
 
     public RoomDecorManager Room => SceneQuery.FindObjectOfType<RoomDecorManager>()!;
 
     public Camera RoomCamera => Room.roomCam!;
 
-    public UIPopupSkin Shop => Start.shop!;
+    public UIPopupSkin Shop => UIPopupSkin.instance!;
+
+    public GameUIManager Ui => GameUIManager.instance!;
 
     public ScriptedInputSource Fingers => (ScriptedInputSource)Host.Options.Input!;
 
@@ -53,12 +55,14 @@ public class RoomFixture : HostedTest
         _tune?.Invoke(settings);
         AdsSettings.Use(settings);
         ToastSeam.Notice = Toasts.Add;
-        Start = GameBoot.StartDevRoom(_openShop);
+        if (_openShop) GameBoot.StartDevScreen("shop");
+        else GameBoot.StartGame();
         DataManager.GameConfig!.timeToWaitOpenAd = 0;
         AdsManager.OnStateChanged += (_, e, placement, _) => { if (e == AdEvent.Show) Placements.Add(placement); };
-        for (int i = 0; i < 120 && !Start.IsReady; i++) Frame();
-        Assert.True(Start.IsReady, "the room did not come up");
-        Frame();
+        var wanted = _openShop ? GameState.InShop : GameState.Idle;
+        for (int i = 0; i < 600 && !(GameStateManager.CurrentState == wanted && MainScreenSettled()); i++) Frame();
+        Assert.Equal(wanted, GameStateManager.CurrentState);
+        Frame(30);
         if (_openShop) FinishFill();
     }
 
@@ -69,6 +73,14 @@ public class RoomFixture : HostedTest
         Toasts.Clear();
         Placements.Clear();
         Boot();
+    }
+
+    // The main screen is up in Idle, or has gone for the shop.
+    private bool MainScreenSettled()
+    {
+        var main = GameUIManager.instance?.mainScreen?.anim;
+        if (main == null) return false;
+        return _openShop ? main.Status == UIAnimStatus.IsHide : main.Status == UIAnimStatus.IsShow;
     }
 
     /// Frames until the shop has filled every cell and finished opening.
