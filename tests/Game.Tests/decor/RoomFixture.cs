@@ -60,7 +60,8 @@ public class RoomFixture : HostedTest
         DataManager.GameConfig!.timeToWaitOpenAd = 0;
         AdsManager.OnStateChanged += (_, e, placement, _) => { if (e == AdEvent.Show) Placements.Add(placement); };
         var wanted = _openShop ? GameState.InShop : GameState.Idle;
-        for (int i = 0; i < 600 && !(GameStateManager.CurrentState == wanted && MainScreenSettled()); i++) Frame();
+        // The start-up's loading toast blocks touches until it goes.
+        for (int i = 0; i < 600 && !(GameStateManager.CurrentState == wanted && MainScreenSettled() && UIToast.Status == UIAnimStatus.IsHide); i++) Frame();
         Assert.Equal(wanted, GameStateManager.CurrentState);
         Frame(30);
         if (_openShop) FinishFill();
