@@ -83,11 +83,13 @@ public class LoopFixture : HostedTest
 
     public static bool AdShowing => SceneQuery.FindObjectOfType<HouseAdCard>() is { IsPresenting: true };
 
-    /// Closes a full-screen advertisement once its close button lets the player.
+    /// Closes a full-screen advertisement once its close button lets the player; a rewarded one
+    /// only once it has been watched to the end, as a player who wants the reward does.
     public void CloseAdWhenAllowed()
     {
         var card = SceneQuery.FindObjectOfType<HouseAdCard>();
         if (card is not { IsPresenting: true, CanClose: true }) return;
+        if (card.Showing!.Kind == HouseAdKind.Rewarded && card.Elapsed < HouseAdNetwork.Settings.rewardedSeconds) return;
         var close = card.closeButton!.SceneObject.ActiveInHierarchy ? card.closeButton.SceneObject : card.continueButton!;
         Click(close.GetComponent<RectTransform>()!);
     }
