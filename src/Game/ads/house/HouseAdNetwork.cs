@@ -134,6 +134,8 @@ public sealed class HouseAdNetwork : Component
         var error = LoadError(ad.Kind, ad.UnitId);
         if (error != null) { ad.RaiseLoadFailed(error); return; }
         ad.Creative = ad.Kind == HouseAdKind.AppOpen ? HouseCreatives.AppOpen : Next(HouseCreatives.Cards, 0);
+        // The art is read now, while loading, so putting the card up later reads no file.
+        if (GameHost.Current != null) Sprite.Load(ad.Creative.ArtPath);
         ad.IsLoaded = true;
         ad.RaiseLoaded();
     }
