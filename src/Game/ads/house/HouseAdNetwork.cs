@@ -39,6 +39,9 @@ public sealed class HouseAdNetwork : Component
     /// A full-screen card is on screen.
     public static bool IsPresenting => Instance is { } n && n._card != null && n._card.IsPresenting;
 
+    /// The back key of this frame belongs to a card (it was up when Escape was pressed).
+    public static bool BackKeyTaken => Instance is { } n && n._card != null && n._card.TookBackKeyThisFrame;
+
     /// The card component (built on first show).
     public HouseAdCard Card => _card ??= HouseAdCardView.Build(Transform);
 
