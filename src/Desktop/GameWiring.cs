@@ -5,8 +5,8 @@ using PosePatrol.Game;
 namespace PosePatrol.Desktop;
 
 /// Where the desktop hands over to the game: called once after the host is up, before the
-/// first frame. `--level N` starts pose level N straight away; otherwise, until the loading
-/// flow exists, the splash shows.
+/// first frame. `--level N` starts pose level N straight away, `--pyramid N` pyramid level N;
+/// otherwise, until the loading flow exists, the splash shows.
 public static class GameWiring
 {
     /// Builds the first screen of the run.
@@ -18,8 +18,12 @@ public static class GameWiring
             GameBoot.StartDevLevel(level);
             return;
         }
-        if (options.Pyramid != null)
-            Log.Info($"[Desktop] start at pyramid {options.Pyramid} requested; shown once the game's screens exist");
+        if (options.Pyramid is int pyramid)
+        {
+            Log.Info($"[Desktop] developer start at pyramid level {pyramid}");
+            GameBoot.StartDevPyramid(pyramid);
+            return;
+        }
         Text.DefaultFont = Fonts.Regular;
         SplashScene.Build(host);
     }

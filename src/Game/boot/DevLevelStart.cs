@@ -3,7 +3,7 @@ using PosePatrol.Engine;
 
 namespace PosePatrol.Game;
 
-/// The developer start: loads the profile, then plays one pose level through the real state
+/// The developer start: loads the profile, then plays one pose or pyramid level through the real state
 /// sequence LoadGame → Init → Ready → Play, shows the HUD and pause panel as the states ask,
 /// and starts the same level again after Complete, GameOver or a trip home.
 public sealed class DevLevelStart : Component
@@ -17,6 +17,10 @@ public sealed class DevLevelStart : Component
     private static readonly WaitForSeconds RestartWait = new(RestartDelay);
 
     public int level;
+    /// Plays pyramid level <see cref="level"/> instead of a pose level.
+    public bool pyramid;
+    /// Whether the pyramid hand tutorial counts as seen; null: seen from the second pyramid level on.
+    public bool? pyramidTutorialSeen;
     public UIInGame? hud;
     public UIPause? pause;
 
@@ -37,7 +41,8 @@ public sealed class DevLevelStart : Component
     {
         yield return DataManager.DoLoad();
         while (DataManager.UserData == null) yield return null;
-        MakeProfileReach(DataManager.UserData, Math.Max(0, level));
+        if (pyramid) MakeProfileReachPyramid(DataManager.UserData, Math.Max(0, level), pyramidTutorialSeen);
+        else MakeProfileReach(DataManager.UserData, Math.Max(0, level));
         SoundManager.LoadAllSounds("");
         yield return AdsManager.DOInit();
         GameStateManager.LoadGame();
@@ -50,6 +55,16 @@ public sealed class DevLevelStart : Component
         user.level = n;
         if (n > 0) user.isTutShowed = true;
         if (n > UIInGame.levelToUnlockHint) user.isHintTutShowed = true;
+    }
+
+    // A player offered pyramid level N has passed the first five pose levels and their tutorials.
+    private static void MakeProfileReachPyramid(UserData user, int n, bool? tutorialSeen)
+    {
+        MakeProfileReach(user, Math.Max(user.level, 5));
+        user.isSpecialLevel = true;
+        user.selectedPyramid = -1;
+        user.pyramidLevel = n;
+        user.isPyramidTutShowed = tutorialSeen ?? n > 0;
     }
 
     private void OnGameStateChanged(GameState current, GameState last, object? data)
@@ -91,20 +106,22 @@ public sealed class DevLevelStart : Component
         GameStateManager.Init();
         Starts++;
         MusicManager.Stop(null, false, 0.25f);
-        if (!SceneManager.IsRegistered(BattleScene))
+        // Like the loading flow: the pyramid scene while a pyramid level is being played.
+        string sceneName = DataManager.UserData?.isSpecialLevel == true ? PyramidScene.SceneName : BattleScene;
+        if (!SceneManager.IsRegistered(sceneName))
         {
-            Log.Error("[DevLevelStart] no \"" + BattleScene + "\" scene is registered; the level cannot start");
+            Log.Error("[DevLevelStart] no \"" + sceneName + "\" scene is registered; the level cannot start");
             yield break;
         }
-        var loaded = SceneManager.GetSceneByName(BattleScene);
+        var loaded = SceneManager.GetSceneByName(sceneName);
         if (loaded != null)
         {
-            var unload = SceneManager.UnloadSceneAsync(BattleScene);
+            var unload = SceneManager.UnloadSceneAsync(sceneName);
             while (!unload.IsDone) yield return null;
         }
-        var load = SceneManager.LoadSceneAsync(BattleScene);
+        var load = SceneManager.LoadSceneAsync(sceneName);
         while (!load.IsDone) yield return null;
-        var scene = SceneManager.GetSceneByName(BattleScene);
+        var scene = SceneManager.GetSceneByName(sceneName);
         if (scene != null) SceneManager.SetActiveScene(scene);
         yield return null;
         GameStateManager.Ready(new MessageGSReady());

@@ -9,13 +9,21 @@ public static class GameBoot
 {
     /// The developer start on a running host: the base scene on the host's content, the content
     /// scenes, and a <see cref="DevLevelStart"/> that plays pose level <paramref name="level"/>.
-    public static DevLevelStart StartDevLevel(int level)
+    public static DevLevelStart StartDevLevel(int level) => StartDev(level, false, null);
+
+    /// The developer start of pyramid level <paramref name="level"/> (0 is the first); its hand tutorial
+    /// shows on the first level unless <paramref name="tutorialSeen"/> says otherwise.
+    public static DevLevelStart StartDevPyramid(int level, bool? tutorialSeen = null) => StartDev(level, true, tutorialSeen);
+
+    private static DevLevelStart StartDev(int level, bool pyramid, bool? tutorialSeen)
     {
         Text.DefaultFont = Fonts.Regular;
         var game = Build(ContentLoader.LoadAll(Application.ContentPath));
         RegisterContentScenes();
         var start = new SceneObject(nameof(DevLevelStart), false).AddComponent<DevLevelStart>();
         start.level = level;
+        start.pyramid = pyramid;
+        start.pyramidTutorialSeen = tutorialSeen;
         start.hud = game.Hud;
         start.pause = game.Pause;
         start.SceneObject.SetActive(true);
@@ -26,6 +34,7 @@ public static class GameBoot
     public static void RegisterContentScenes()
     {
         BattleScene.Register();
+        PyramidScene.Register();
     }
 
     /// Makes every base-scene service on a running host, with the catalogues of <paramref name="content"/>.
