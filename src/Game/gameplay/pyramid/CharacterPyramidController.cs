@@ -13,8 +13,9 @@ public sealed class CharacterPyramidController : Component
     /// Seconds of the grow tween at pickup.
     public const float GrowSeconds = 0.25f;
 
-    /// Sorting orders of the figure (its shadow draws one below): waiting in the row, let go, held.
-    public const int WaitingOrder = 2, ReleasedOrder = 4, HeldOrder = 6;
+    /// Sorting orders of the figure (its shadow draws one below): waiting in the row (in front of the pile,
+    /// so a fallen character never buries one still to play), let go, held.
+    public const int WaitingOrder = 4, ReleasedOrder = 2, HeldOrder = 6;
 
     public Rigidbody2D? rigidbody2D;
     public Collider2D? fallingCol;
