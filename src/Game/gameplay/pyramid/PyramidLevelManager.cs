@@ -45,7 +45,6 @@ public sealed partial class PyramidLevelManager : Singleton<PyramidLevelManager>
         }
         isAnimatingTut = true;
         handTut?.SetActive(true);
-        StartCoroutine(HandStroke());
     }
 
     protected override void OnEnable()
@@ -60,7 +59,12 @@ public sealed partial class PyramidLevelManager : Singleton<PyramidLevelManager>
         GameStateManager.OnStateChanged -= _onStateChanged;
     }
 
-    protected override void Start() => PlaceLineAndGround();
+    // Routines run from the first frame on: the stroke starts here rather than at creation.
+    protected override void Start()
+    {
+        PlaceLineAndGround();
+        if (isAnimatingTut) StartCoroutine(HandStroke());
+    }
 
     /// The level entry to play: the selected pyramid, else the player's; kept inside the list.
     public static PyramidLevelData? ChosenEntry()

@@ -43,8 +43,8 @@ public sealed class AllPyramidLevelsTests
         Assert.Equal(0, game.Bus.Count(EventID.OnSkipPyramidLevel));
     }
 
-    // Each of the level's characters dropped alone (on the floor, against the wall or in the middle) never
-    // reaches the line.
+    // Each of the level's characters dropped alone, set down standing or let fall, against the wall or in the
+    // middle, never wins.
     [Theory]
     [MemberData(nameof(Levels))]
     public void ShippedLevel_NoSingleDrop_Wins(int index, string file)
@@ -53,12 +53,12 @@ public sealed class AllPyramidLevelsTests
         int count = game.Characters.Count;
         for (int i = 0; i < count; i++)
         {
-            foreach (float x in new[] { PyramidPlayer.PileX, 0f })
+            foreach (var (x, clearance) in new[] { (PyramidPlayer.PileX, 0.4f), (0f, 0.4f), (0f, 0.02f) })
             {
                 var c = game.Characters[i];
-                game.DropOnPile(c, x);
-                game.Run(3.5f);
-                Assert.True(game.Count(GameState.Complete) == 0, $"{file}: {c.SceneObject.Name} alone at x = {x} won");
+                game.DropOnPile(c, x, clearance);
+                game.Run(4f);
+                Assert.True(game.Count(GameState.Complete) == 0, $"{file}: {c.SceneObject.Name} alone at x = {x}, {clearance} m up, won");
                 // A fresh level object for the next character (a restart from a restart would change nothing).
                 GameStateManager.Play();
                 GameStateManager.Restart();

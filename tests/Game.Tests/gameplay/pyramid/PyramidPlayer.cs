@@ -11,14 +11,21 @@ public sealed class PyramidPlayer : HostedTest
     private const float ProbeStep = 0.08f;
 
     public PyramidPlayer(int level, bool tutorialSeen = true, int seed = 5)
-        : this(level, tutorialSeen, seed, new ScriptedInputSource())
+        : this(level, new ScriptedInputSource(), tutorialSeen, seed)
     {
     }
 
-    private PyramidPlayer(int level, bool tutorialSeen, int seed, ScriptedInputSource input)
-        : base("pyramid", seed, new DateTime(2026, 5, 1), Fixtures.ShippedContentRoot, input)
+    private PyramidPlayer(int level, ScriptedInputSource fingers, bool tutorialSeen, int seed)
+        : this(level, fingers, fingers, new ManualClock(new DateTime(2026, 5, 1)), seed, tutorialSeen)
     {
-        Input = input;
+    }
+
+    /// A level whose input comes from <paramref name="input"/> (a recorder or a replay); <paramref name="fingers"/>
+    /// is what the test moves (it may be fed through the recorder).
+    public PyramidPlayer(int level, IInputSource input, ScriptedInputSource fingers, IClock clock, int seed, bool tutorialSeen = true)
+        : base("pyramid", new HostOptions { Seed = seed, Clock = clock, ContentPath = Fixtures.ShippedContentRoot, Input = input })
+    {
+        Input = fingers;
         Start = GameBoot.StartDevPyramid(level, tutorialSeen);
         Bus = new BusRecorder(EventID.OnSelectPyramidCharacter, EventID.OnReleaseCharacter, EventID.OnPyramidLevelLoaded,
             EventID.OnPyramidGameOver, EventID.OnSkipPyramidLevel, EventID.OnWatchAdsToContinue);
