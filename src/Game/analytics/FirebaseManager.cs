@@ -9,6 +9,20 @@ public sealed class FirebaseManager : Singleton<FirebaseManager>
     /// The warning of every operation made without an instance.
     public const string NullWarning = "[Firebase] NULL";
 
+    /// Whether events can be sent (never, until the analytics service is wired in).
+    public static bool IsAnalyticsReady => false;
+
+    /// Sends one analytics event; without an instance: the warning, nothing sent.
+    public static void LogEvent(string eventName, Dictionary<string, object>? parameters)
+    {
+        if (Instance == null)
+        {
+            Log.Warning(NullWarning);
+            return;
+        }
+        Log.Warning("[Firebase] AnalyticStatus: UnAvailable " + eventName);
+    }
+
     /// Level started.
     public static void LogLevelStart(int index, string name) => SendLevelEvent(index, name);
 

@@ -30,9 +30,20 @@ public static class GameBoot
         return start;
     }
 
+    /// The developer start of the main-menu room on a running host: the base scene on the host's
+    /// content, the content scenes, and a <see cref="DevRoomStart"/> that shows "2_Idle".
+    public static DevRoomStart StartDevRoom()
+    {
+        Text.DefaultFont = Fonts.Regular;
+        Build(ContentLoader.LoadAll(Application.ContentPath));
+        RegisterContentScenes();
+        return new SceneObject(nameof(DevRoomStart)).AddComponent<DevRoomStart>();
+    }
+
     /// Registers the builders of the content scenes the game has.
     public static void RegisterContentScenes()
     {
+        IdleScene.Register();
         BattleScene.Register();
         PyramidScene.Register();
     }

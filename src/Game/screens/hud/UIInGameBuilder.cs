@@ -25,6 +25,8 @@ public static class UIInGameBuilder
         var screenRt = Fill(canvasObj.Transform, "UIInGame", false);
         var hud = screenRt.SceneObject.AddComponent<UIInGame>();
         hud.anim = screenRt.SceneObject.AddComponent<UIAnimation>();
+        // The HUD gives way to the banner strip while one is drawn.
+        screenRt.SceneObject.AddComponent<AdsBannerArea>();
         var root = screenRt.Transform;
         hud.warningObj = Warning(root);
         hud.touchPanel = TouchPanel(root);
