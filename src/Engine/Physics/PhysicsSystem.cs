@@ -93,6 +93,10 @@ public sealed partial class PhysicsSystem : IDisposable
         RunDeferred();
     }
 
+    /// Runs one step of <paramref name="seconds"/> now, outside the frame, with its contact callbacks
+    /// (for tools and measurements; the host steps the world by itself).
+    public void Simulate(float seconds) => Step(seconds);
+
     /// Brings colliders up to date with their objects (shape, scale, layer, static placement) without stepping.
     public void SyncTransforms()
     {
