@@ -18,8 +18,8 @@ public sealed class AllPyramidLevelsTests
         return table;
     }
 
-    // Dropping the characters one by one onto a pile against the wall wins before the time runs out, through
-    // one character's 3 s on the line, after more than one drop.
+    // Dropping the characters one by one onto a pile against the wall (and a fallen one again while time is
+    // left) wins before the time runs out, through one character's 3 s on the line, after more than one drop.
     [Theory]
     [MemberData(nameof(Levels))]
     public void ShippedLevel_PileOfItsCharacters_Wins(int index, string file)
@@ -27,14 +27,7 @@ public sealed class AllPyramidLevelsTests
         using var game = new PyramidPlayer(index);
         var characters = game.Characters.ToList();
         Assert.Equal(game.Level.data.configs.Count, characters.Count);
-        int drops = 0;
-        foreach (var c in characters)
-        {
-            if (game.Count(GameState.Complete) > 0) break;
-            game.DropOnPile(c);
-            drops++;
-        }
-        for (int f = 0; f < 360 && game.Count(GameState.Complete) == 0; f++) game.Frame();
+        int drops = game.BuildPile();
 
         Assert.True(game.Count(GameState.Complete) == 1, $"{file}: pile top {game.PileTop().Y - PyramidPlayer.Floor:F2} m, line at {LineAbove():F2} m, not won");
         Assert.Equal(0, game.Count(GameState.GameOver));

@@ -118,7 +118,7 @@ public sealed class PyramidPlayer : HostedTest
     }
 
     /// Where the scripted drops build the pile: against the left wall, which holds it up.
-    public const float PileX = -2.6f;
+    public const float PileX = -2.9f;
 
     /// Picks the character up, hangs it with its feet <paramref name="clearance"/> metres above the pile at
     /// <paramref name="x"/>, drops it and waits a little for it to land.
@@ -131,6 +131,42 @@ public sealed class PyramidPlayer : HostedTest
         float ceiling = PyramidLevelManager.GameCam!.OrthographicSize - 0.5f;
         Carry(c, new Vector2(x, MathF.Min(top + clearance + gripAbove, ceiling)), 0.7f);
         Run(1.3f);
+    }
+
+    /// Builds the pile as a player would: every character from the row onto it, then, while time is left, the
+    /// lowest fallen one onto it again. Stops at the win; returns the number of drops.
+    public int BuildPile()
+    {
+        int drops = 0;
+        foreach (var c in Characters.ToList())
+        {
+            if (Ended) return drops;
+            DropOnPile(c);
+            drops++;
+        }
+        while (!Ended && Hud.currentTime > 4)
+        {
+            DropOnPile(LowestFallen());
+            drops++;
+        }
+        for (int f = 0; f < 240 && !Ended; f++) Frame();
+        return drops;
+    }
+
+    /// Whether the level has been won or lost.
+    public bool Ended => Count(GameState.Complete) + Count(GameState.GameOver) > 0;
+
+    private CharacterPyramidController LowestFallen()
+    {
+        CharacterPyramidController? lowest = null;
+        float best = float.MaxValue;
+        foreach (var c in Characters)
+        {
+            float top = float.MinValue;
+            foreach (var p in WorldOutline(c)) top = MathF.Max(top, p.Y);
+            if (top < best) { best = top; lowest = c; }
+        }
+        return lowest!;
     }
 
     /// Floor height, metres.
