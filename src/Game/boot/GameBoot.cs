@@ -7,27 +7,43 @@ namespace PosePatrol.Game;
 /// sound and music, the advertising facade, the HUD and the pause panel.
 public static class GameBoot
 {
-    /// The developer start on a running host: the base scene on the host's content, the content
-    /// scenes, and a <see cref="DevLevelStart"/> that plays pose level <paramref name="level"/>.
-    public static DevLevelStart StartDevLevel(int level) => StartDev(level, false, null);
+    /// Seconds the plain start keeps the splash up at least.
+    public const float SplashMinimum = 1f;
 
-    /// The developer start of pyramid level <paramref name="level"/> (0 is the first); its hand tutorial
-    /// shows on the first level unless <paramref name="tutorialSeen"/> says otherwise.
-    public static DevLevelStart StartDevPyramid(int level, bool? tutorialSeen = null) => StartDev(level, true, tutorialSeen);
+    /// The game on a running host: the base scene on the host's content, the content scenes,
+    /// the screens and the start-up flow from the splash to the main screen.
+    public static GameUIManager StartGame()
+    {
+        var game = BuildBase();
+        var splash = SplashScene.Build(GameHost.Current!);
+        return ScreenSet.Build(game, splash, -1, DataManager.GameConfig?.waitTimeForLoadAd ?? SplashMinimum);
+    }
 
-    private static DevLevelStart StartDev(int level, bool pyramid, bool? tutorialSeen)
+    /// The developer start: the same game, without the splash, that plays pose level
+    /// <paramref name="level"/> as soon as the start-up is done; its result leads on as usual.
+    public static GameUIManager StartDevLevel(int level)
+    {
+        var game = BuildBase();
+        return ScreenSet.Build(game, null, Math.Max(0, level), 0f);
+    }
+
+    /// The developer start of pyramid level <paramref name="level"/> (0 is the first) through the same
+    /// flow; its hand tutorial shows on the first level unless <paramref name="tutorialSeen"/> says otherwise.
+    public static GameUIManager StartDevPyramid(int level, bool? tutorialSeen = null)
+    {
+        var game = BuildBase();
+        var ui = ScreenSet.Build(game, null, Math.Max(0, level), 0f);
+        ui.startPyramid = true;
+        ui.startPyramidTutorialSeen = tutorialSeen;
+        return ui;
+    }
+
+    private static BootedGame BuildBase()
     {
         Text.DefaultFont = Fonts.Regular;
         var game = Build(ContentLoader.LoadAll(Application.ContentPath));
         RegisterContentScenes();
-        var start = new SceneObject(nameof(DevLevelStart), false).AddComponent<DevLevelStart>();
-        start.level = level;
-        start.pyramid = pyramid;
-        start.pyramidTutorialSeen = tutorialSeen;
-        start.hud = game.Hud;
-        start.pause = game.Pause;
-        start.SceneObject.SetActive(true);
-        return start;
+        return game;
     }
 
     /// The developer start of the main-menu room on a running host: the base scene on the host's

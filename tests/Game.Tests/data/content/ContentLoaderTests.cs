@@ -43,11 +43,13 @@ public class ContentLoaderTests : IDisposable
         Assert.Equal(15, config.timePlayToShowAd);
     }
 
-    // The shipped config file states exactly the record's defaults.
+    // The shipped config file states the record's defaults, apart from the start-up wait authored for the desktop.
     [Fact]
     public void ShippedConfig_HoldsTheDefaults()
     {
-        string? difference = GraphMirror.FieldDifference(new GameConfig(), ContentLoader.LoadConfig(Fixtures.ShippedContentRoot));
+        // The one authored change: a short wait for the app-open ad, which loads during the splash when there is one.
+        var expected = new GameConfig { timeToWaitOpenAd = 0.5f };
+        string? difference = GraphMirror.FieldDifference(expected, ContentLoader.LoadConfig(Fixtures.ShippedContentRoot));
         Assert.True(difference == null, difference);
     }
 

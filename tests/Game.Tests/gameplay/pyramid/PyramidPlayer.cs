@@ -3,7 +3,7 @@ using PosePatrol.Engine;
 
 namespace PosePatrol.Game.Tests;
 
-/// One shipped pyramid level under the real developer boot (HUD, countdown, pause panel) on a headless
+/// One shipped pyramid level under the real developer boot (the game's flow and screens, the HUD counting) on a headless
 /// 540 × 960 host, played by one scripted finger at 60 Hz.
 public sealed class PyramidPlayer : HostedTest
 {
@@ -30,16 +30,17 @@ public sealed class PyramidPlayer : HostedTest
         Bus = new BusRecorder(EventID.OnSelectPyramidCharacter, EventID.OnReleaseCharacter, EventID.OnPyramidLevelLoaded,
             EventID.OnPyramidGameOver, EventID.OnSkipPyramidLevel, EventID.OnWatchAdsToContinue);
         GameStateManager.OnStateChanged += (c, l, _) => States.Add(c);
-        for (int i = 0; i < 600 && !IsPlaying(); i++) Frame();
+        for (int i = 0; i < 600 && !(IsPlaying() && LoadingScreenGone()); i++) Frame();
         Assert.True(IsPlaying(), "pyramid " + level + " never reached Play");
+        Assert.True(LoadingScreenGone(), "pyramid " + level + ": the loading screen never went");
         Frame(2);
     }
 
     public ScriptedInputSource Input { get; }
 
-    public DevLevelStart Start { get; }
+    public GameUIManager Start { get; }
 
-    public UIInGame Hud => Start.hud!;
+    public UIInGame Hud => Start.inGameScreen!;
 
     public BusRecorder Bus { get; }
 
@@ -50,6 +51,8 @@ public sealed class PyramidPlayer : HostedTest
     public IReadOnlyList<CharacterPyramidController> Characters => Level.characterPyramids;
 
     public int Count(GameState state) => States.Count(s => s == state);
+
+    private static bool LoadingScreenGone() => UILoadGame.instance?.anim is not { } anim || anim.Status == UIAnimStatus.IsHide;
 
     private static bool IsPlaying()
         => GameStateManager.CurrentState == GameState.Play
