@@ -26,6 +26,8 @@ public sealed class CommandLineTests
         { ["--seed", "abc"], "--seed must be a whole number, got 'abc'" },
         { ["--window", "0x0"], "--window must be WIDTHxHEIGHT with each side 90..8192, got '0x0'" },
         { ["--window", "big"], "--window must be WIDTHxHEIGHT with each side 90..8192, got 'big'" },
+        { ["--screen", "nowhere"], $"--screen must be one of {string.Join(", ", DevScreens.Names)}, got 'nowhere'" },
+        { ["--screen", "Lucky"], $"--screen must be one of {string.Join(", ", DevScreens.Names)}, got 'Lucky'" },
         { ["--bogus"], "unknown option '--bogus'; --help lists the options" },
         { ["--headless", "stray"], "unexpected argument 'stray'; --help lists the options" },
     };
@@ -74,6 +76,15 @@ public sealed class CommandLineTests
         Assert.Equal(0, run.Code);
         Assert.Equal("", run.Error);
         Assert.Equal(Pyramids, run.Options!.Pyramid);
+    }
+
+    // A known screen name reaches the game.
+    [Fact]
+    public void ScreenName_ReachesTheGame()
+    {
+        var run = CommandLineRun.Parse("--screen", "lucky");
+        Assert.Equal(0, run.Code);
+        Assert.Equal("lucky", run.Options!.Screen);
     }
 
     // Help comes only when asked for, on the output stream.

@@ -4,7 +4,8 @@ using PosePatrol.Engine;
 namespace PosePatrol.Game;
 
 /// Builds the base scene: state manager, event bus, core game manager, data manager, statistics,
-/// sound and music, the advertising facade, the HUD and the pause panel.
+/// sound and music, the advertising facade, the HUD, the pause panel and the economy (coin bar,
+/// reward popup, lucky wheel, free gift).
 public static class GameBoot
 {
     /// Seconds the plain start keeps the splash up at least.
@@ -46,6 +47,22 @@ public static class GameBoot
         return game;
     }
 
+    /// The developer start of one screen (`--screen NAME`, see <see cref="DevScreens"/>): the same
+    /// game without the splash and without an app-open ad (it would cover the screen asked for),
+    /// which opens that screen once the main screen is up.
+    public static DevScreenStart StartDevScreen(string screen)
+    {
+        var game = BuildBase();
+        if (DataManager.GameConfig is { } config) config.timeToWaitOpenAd = 0;
+        var ui = ScreenSet.Build(game, null, -1, 0f);
+        var start = new SceneObject(nameof(DevScreenStart), false).AddComponent<DevScreenStart>();
+        start.screen = screen;
+        start.game = game;
+        start.ui = ui;
+        start.SceneObject.SetActive(true);
+        return start;
+    }
+
     /// The developer start of the main-menu room on a running host: the base scene on the host's
     /// content, the content scenes, and a <see cref="DevRoomStart"/> that shows "2_Idle".
     public static DevRoomStart StartDevRoom()
@@ -85,7 +102,8 @@ public static class GameBoot
         hud.Hide();
         var pause = UIPauseBuilder.Build();
         pause.Hide();
-        return new BootedGame { Data = data, Core = core, Sounds = sounds, Music = music, Ads = ads, Hud = hud, Pause = pause };
+        var economy = EconomyBoot.Build(content);
+        return new BootedGame { Data = data, Core = core, Sounds = sounds, Music = music, Ads = ads, Hud = hud, Pause = pause, Economy = economy };
     }
 
     private static InGameSoundManager BuildInGameSound()

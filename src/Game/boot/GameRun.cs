@@ -26,6 +26,7 @@ public static class GameRun
         AdsSettings.Forget();
         AdsAnalytics.Reset();
         ToastSeam.Notice = UIToast.ShowNotice;
+        RewardAds.Reset();
         UIAnimation.ResetHooks();
         UISound.Play = null;
         UIManager.UrlOpener = new SystemUrlOpener();
