@@ -31,6 +31,9 @@ public static class GameRun
         UIAnimation.ResetHooks();
         UISound.Play = null;
         UIManager.UrlOpener = new SystemUrlOpener();
+        UIManager.shareUrl = UIManager.DefaultShareUrl;
+        FirebaseManager.ForgetRemote();
+        LocalizedManager.UseDefault();
         SoundManager.allSounds.Clear();
         GameQuality.Level = 1;
     }
