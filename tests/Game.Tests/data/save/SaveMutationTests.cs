@@ -102,11 +102,10 @@ public class SaveMutationTests
         }
     }
 
-    // A tiny file that claims an enormous array is refused before anything that size is made:
-    // by the decoder past its own limit, by our element budget below it.
+    // A tiny file that claims an enormous array is refused before anything that size is made.
     [Theory]
-    [InlineData(int.MaxValue, "Invalid value")]
-    [InlineData(SaveReader.MaxArrayElements + 1, "walls claims 65537 array slots")]
+    [InlineData(int.MaxValue, "claims 2147483647 slots")]
+    [InlineData(SaveReader.MaxArraySlots + 1, "claims 65537 slots")]
     public void HugeArrayClaim_IsRefused(int claimed, string reason)
     {
         GameData data = new();
