@@ -18,10 +18,12 @@ public class RoomFixture : HostedTest
 
     public Camera RoomCamera => Room.roomCam!;
 
-    /// Boots the game on the current host and steps until the room is up.
+    /// Boots the game on the current host and steps until the room is up. No app-open ad: it would
+    /// cover the menus and hold the game's time at the moment it loads.
     public void Boot()
     {
         Start = GameBoot.StartDevRoom();
+        DataManager.GameConfig!.timeToWaitOpenAd = 0;
         for (int i = 0; i < 120 && !Start.IsReady; i++) Frame();
         Assert.True(Start.IsReady, "the room did not come up");
         Frame();

@@ -35,10 +35,17 @@ public sealed partial class UIInGame
     /// Extra-time button: a video adds the bonus seconds to the running countdown.
     public void Ins_BtnAddTime() => AdsManager.ShowVideoReward(OnAddTimeVideo, "add_bonus_time", "default");
 
-    /// Skip button of a pyramid level: whatever the facade reports, the level is skipped.
+    /// Skip button of a pyramid level: a video watched to the end skips it.
     public void Ins_SkipLevelPyramid()
-        => AdsManager.ShowVideoReward((_, _) => this.PostEvent(EventID.OnSkipPyramidLevel),
+        => AdsManager.ShowVideoReward(OnSkipVideo,
             string.Format(System.Globalization.CultureInfo.InvariantCulture, "skip_pyramid_level_{0}", User.pyramidLevel), "default");
+
+    // Like every other reward, the skip is granted only for a video that was shown to the end.
+    internal void OnSkipVideo(AdEvent adEvent, AdType adType)
+    {
+        if (adEvent == AdEvent.ShowSuccess) this.PostEvent(EventID.OnSkipPyramidLevel);
+        else AdsManager.ShowNotice(adEvent);
+    }
 
     /// Back to the main screen, only from the pause.
     public void Ins_BtnBack()
@@ -79,6 +86,7 @@ public sealed partial class UIInGame
 
     private void OnLevelPass(object? _)
     {
+        _outcomeShown = true;
         StopAllCoroutines();
         warningObj?.SetActive(false);
         confettiBlastParticles?.Play();
@@ -88,6 +96,7 @@ public sealed partial class UIInGame
 
     private void OnLevelFail(object? _)
     {
+        _outcomeShown = true;
         StopAllCoroutines();
         warningObj?.SetActive(false);
         ShowStamp(wrong);
@@ -104,11 +113,16 @@ public sealed partial class UIInGame
 
     private void OnReborn(object? _)
     {
+        _outcomeShown = false;
         levelTimeValue = currentTime = currentTime + Config.timeBonusByAds;
         StartCountdown(currentTime);
     }
 
-    private void OnTutorialDone(object? _) => StartCountdown(currentTime);
+    // A tutorial that ends with the winning tap ends after the pass: the clock stays stopped.
+    private void OnTutorialDone(object? _)
+    {
+        if (!_outcomeShown) StartCountdown(currentTime);
+    }
 
     private void OnHintStage(object? payload)
     {

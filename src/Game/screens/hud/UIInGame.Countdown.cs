@@ -10,12 +10,15 @@ public sealed partial class UIInGame
 
     private RoutineHandle? _countdown;
     private RoutineHandle? _blink;
+    // The pass or fail stamp of this attempt is out.
+    private bool _outcomeShown;
 
     /// Text of the countdown for <paramref name="seconds"/> left.
     public static string FormatTime(int seconds) => TimerText.Format(seconds);
 
     private void OnLevelLoaded(object? payload)
     {
+        _outcomeShown = false;
         levelTimeValue = currentTime = payload is int t ? t : 0;
         // A countdown that waits for a tutorial already shows the level's time.
         ShowTime(levelTimeValue);
@@ -38,6 +41,19 @@ public sealed partial class UIInGame
     {
         StopCoroutine(_countdown);
         _countdown = StartCoroutine(CountDown(fromSeconds));
+    }
+
+    // The level has ended: a countdown still running would end it a second time (a pyramid won before the
+    // time-out would turn into a loss).
+    private void StopCountdown()
+    {
+        StopCoroutine(_countdown);
+        _countdown = null;
+        StopCoroutine(_blink);
+        _blink = null;
+        readyWarning = false;
+        animateHint = false;
+        warningObj?.SetActive(false);
     }
 
     private IEnumerator CountDown(int obj)
