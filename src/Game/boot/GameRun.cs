@@ -20,6 +20,7 @@ public static class GameRun
     internal static void ResetProcessState()
     {
         DataManager.ForgetLoaded();
+        FileExtend.ForgetSaveFailure();
         GameStatisticsManager.ForgetFigures();
         DebugMode.ForgetSwitches();
         PoseLevelServices.Reset();
