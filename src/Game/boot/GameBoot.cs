@@ -28,6 +28,17 @@ public static class GameBoot
         return ScreenSet.Build(game, null, Math.Max(0, level), 0f);
     }
 
+    /// The developer start of pyramid level <paramref name="level"/> (0 is the first) through the same
+    /// flow; its hand tutorial shows on the first level unless <paramref name="tutorialSeen"/> says otherwise.
+    public static GameUIManager StartDevPyramid(int level, bool? tutorialSeen = null)
+    {
+        var game = BuildBase();
+        var ui = ScreenSet.Build(game, null, Math.Max(0, level), 0f);
+        ui.startPyramid = true;
+        ui.startPyramidTutorialSeen = tutorialSeen;
+        return ui;
+    }
+
     private static BootedGame BuildBase()
     {
         Text.DefaultFont = Fonts.Regular;
@@ -67,6 +78,7 @@ public static class GameBoot
     {
         IdleScene.Register();
         BattleScene.Register();
+        PyramidScene.Register();
     }
 
     /// Makes every base-scene service on a running host, with the catalogues of <paramref name="content"/>.
