@@ -45,6 +45,14 @@ public sealed partial class FirebaseManager
         status(FirebaseStatus.Success);
     }
 
+    /// Forgets the remote source, defaults and fetched values (a new run starts without them).
+    internal static void ForgetRemote()
+    {
+        RemoteSource = null;
+        _defaults = null;
+        Fetched.Clear();
+    }
+
     /// Whether the last fetch brought a value for <paramref name="title"/>.
     public static bool RemoteHasValue(string title) => Fetched.ContainsKey(title);
 

@@ -20,6 +20,7 @@ public static class GameRun
     internal static void ResetProcessState()
     {
         DataManager.ForgetLoaded();
+        FileExtend.ForgetSaveFailure();
         GameStatisticsManager.ForgetFigures();
         DebugMode.ForgetSwitches();
         PoseLevelServices.Reset();
@@ -27,9 +28,13 @@ public static class GameRun
         AdsAnalytics.Reset();
         ToastSeam.Notice = UIToast.ShowNotice;
         RewardAds.Reset();
+        UIPopupSkin.Analytics = FirebaseManager.LogEvent;
         UIAnimation.ResetHooks();
         UISound.Play = null;
         UIManager.UrlOpener = new SystemUrlOpener();
+        UIManager.shareUrl = UIManager.DefaultShareUrl;
+        FirebaseManager.ForgetRemote();
+        LocalizedManager.UseDefault();
         SoundManager.allSounds.Clear();
         GameQuality.Level = 1;
     }
