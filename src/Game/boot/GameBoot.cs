@@ -42,6 +42,8 @@ public static class GameBoot
         var sounds = new SceneObject(nameof(SoundManager)).AddComponent<SoundManager>();
         new SceneObject(nameof(MusicManager)).AddComponent<MusicManager>();
         var music = BuildInGameSound();
+        var analytics = new SceneObject(nameof(FirebaseManager)).AddComponent<FirebaseManager>();
+        new SceneObject(nameof(AppsflyerHelper)).AddComponent<AppsflyerHelper>();
         var ads = new SceneObject(nameof(AdsManager)).AddComponent<AdsManager>();
         MessageLayer.Build();
         var hud = UIInGameBuilder.Build();
@@ -49,7 +51,7 @@ public static class GameBoot
         hud.Hide();
         var pause = UIPauseBuilder.Build();
         pause.Hide();
-        return new BootedGame { Data = data, Core = core, Sounds = sounds, Music = music, Ads = ads, Hud = hud, Pause = pause };
+        return new BootedGame { Data = data, Core = core, Sounds = sounds, Music = music, Ads = ads, Analytics = analytics, Hud = hud, Pause = pause };
     }
 
     private static InGameSoundManager BuildInGameSound()

@@ -19,6 +19,9 @@ public static class GameRun
     /// Puts the game's process-wide state back to what a fresh process starts with.
     internal static void ResetProcessState()
     {
+        FirebaseManager.ForgetState();
+        AppsflyerHelper.Forget();
+        AttributionService.Forget();
         DataManager.ForgetLoaded();
         GameStatisticsManager.ForgetFigures();
         DebugMode.ForgetSwitches();
