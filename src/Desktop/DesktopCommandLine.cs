@@ -1,4 +1,5 @@
 using System.CommandLine;
+using PosePatrol.Game;
 
 namespace PosePatrol.Desktop;
 
@@ -20,10 +21,14 @@ public static class DesktopCommandLine
         var runUnfocused = new Option<bool>("--run-unfocused") { Description = "Keep playing while the window is not focused (default: pause)" };
         var record = new Option<string?>("--record") { HelpName = "FILE", Description = "Record the run's input to FILE" };
         var replay = new Option<string?>("--replay") { HelpName = "FILE", Description = "Replay the input recorded in FILE" };
+        var remoteConfig = new Option<string?>("--remote-config") { HelpName = "URL", Description = "Fetch remote configuration from URL (http or https)" };
+        var analyticsUrl = new Option<string?>("--analytics-url") { HelpName = "URL", Description = "Also post analytics events in batches to URL (http or https)" };
+        var offline = new Option<bool>("--offline") { Description = "Behave as without a network (remote configuration, event sending, ads)" };
 
         var root = new RootCommand("Pose Patrol: drag the characters onto their slots and strike the pose before time runs out.")
         {
             dataDir, seed, level, pyramid, window, fullscreen, frames, screenshot, headless, runUnfocused, record, replay,
+            remoteConfig, analyticsUrl, offline,
         };
         root.SetAction(parse =>
         {
@@ -40,6 +45,9 @@ public static class DesktopCommandLine
                 Console.Error.WriteLine("--frames expects a positive number");
                 return 1;
             }
+            if (!TryAddress(parse.GetValue(remoteConfig), "--remote-config", out string? remoteConfigUrl)
+                || !TryAddress(parse.GetValue(analyticsUrl), "--analytics-url", out string? eventsUrl))
+                return 1;
             var options = new DesktopOptions
             {
                 DataDir = FullPath(parse.GetValue(dataDir)),
@@ -55,12 +63,26 @@ public static class DesktopCommandLine
                 RunUnfocused = parse.GetValue(runUnfocused),
                 Record = FullPath(parse.GetValue(record)),
                 Replay = FullPath(parse.GetValue(replay)),
+                RemoteConfig = remoteConfigUrl,
+                AnalyticsUrl = eventsUrl,
+                Offline = parse.GetValue(offline),
             };
             return DesktopRunner.Run(options);
         });
         root.Add(SaveCommand());
         root.Add(CheckPngCommand());
         return root;
+    }
+
+    // An address must be an absolute http or https one; anything else gets one line and exit code 1.
+    private static bool TryAddress(string? text, string option, out string? url)
+    {
+        url = null;
+        if (text == null) return true;
+        url = AnalyticsAddresses.Normalize(text);
+        if (url != null) return true;
+        Console.Error.WriteLine($"{option} expects an http:// or https:// address, got '{text}'");
+        return false;
     }
 
     // Paths are fixed before the run changes its working directory.

@@ -26,11 +26,10 @@ public sealed partial class FirebaseManager
             yield break;
         }
         LogEvent(FetchEvent + nameof(FirebaseStatus.Checking));
-        float elapsed = 0f;
-        while (RemoteStatus != FirebaseStatus.Completed && elapsed < timeOut)
+        var elapsed = WaitClock.StartNew();
+        while (RemoteStatus != FirebaseStatus.Completed && elapsed.Seconds < timeOut)
         {
             yield return null;
-            elapsed += Time.UnscaledDeltaTime;
         }
         string? address = AnalyticsAddresses.RemoteConfig;
         if (!IsConnected || address == null)
@@ -41,7 +40,7 @@ public sealed partial class FirebaseManager
             LogEvent(FetchEvent + RemoteStatus);
             yield break;
         }
-        elapsed = 0f;
+        elapsed = WaitClock.StartNew();
         RemoteStatus = FirebaseStatus.Fetching;
         int fetch = ++_fetch;
         LogEvent(FetchEvent + RemoteStatus);
@@ -54,13 +53,12 @@ public sealed partial class FirebaseManager
             }
             LogEvent(FetchEvent + RemoteStatus);
         }, cacheExpirationHours, timeOut, fetch);
-        while (RemoteStatus == FirebaseStatus.Fetching && elapsed < timeOut)
+        while (RemoteStatus == FirebaseStatus.Fetching && elapsed.Seconds < timeOut)
         {
             yield return null;
-            elapsed += Time.UnscaledDeltaTime;
         }
         if (RemoteStatus != FirebaseStatus.Fetching || fetch != _fetch) yield break;
-        Log.Error("[Firebase] DoFetchRemoteData TimeOut " + elapsed.ToString("0.0", CultureInfo.InvariantCulture));
+        Log.Error("[Firebase] DoFetchRemoteData TimeOut " + elapsed.Seconds.ToString("0.0", CultureInfo.InvariantCulture));
         RemoteStatus = FirebaseStatus.TimeOut;
         answer.Give(FirebaseStatus.TimeOut);
         LogEvent(FetchEvent + RemoteStatus);

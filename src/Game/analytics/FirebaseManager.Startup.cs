@@ -12,7 +12,7 @@ public sealed partial class FirebaseManager
 
     /// Starts every service: dependencies, analytics, remote defaults (when given), messaging.
     /// One run at a time: a caller that finds a run under way waits for it, then sets its own
-    /// defaults. Every wait gives up after <paramref name="timeOut"/> seconds of frame time.
+    /// defaults. Every wait, polled once a frame, gives up after <paramref name="timeOut"/> real seconds.
     public static IEnumerator DoCheckStatus(Dictionary<string, object>? remoteDefaultConfig, float timeOut)
     {
         var self = Instance;
@@ -51,11 +51,10 @@ public sealed partial class FirebaseManager
         }
         Task<bool> check = backend.CheckDependencies();
         check.ContinueWith(t => MainThreadQueue.Post(() => OnDependenciesChecked(t, run)), TaskScheduler.Default);
-        float elapsed = 0f;
-        while (Status == FirebaseStatus.Checking && elapsed < timeOut)
+        var elapsed = WaitClock.StartNew();
+        while (Status == FirebaseStatus.Checking && elapsed.Seconds < timeOut)
         {
             yield return null;
-            elapsed += Time.UnscaledDeltaTime;
         }
     }
 
@@ -108,11 +107,10 @@ public sealed partial class FirebaseManager
             Log.Error("[Firebase] RemoteConfig Initialized " + e.Message + "\n" + e.StackTrace);
             RemoteStatus = FirebaseStatus.Faulted;
         }
-        float elapsed = 0f;
-        while (RemoteStatus == FirebaseStatus.Initialing && elapsed < timeOut)
+        var elapsed = WaitClock.StartNew();
+        while (RemoteStatus == FirebaseStatus.Initialing && elapsed.Seconds < timeOut)
         {
             yield return null;
-            elapsed += Time.UnscaledDeltaTime;
         }
         if (RemoteStatus != FirebaseStatus.Initialing) yield break;
         Log.Error("[Firebase] RemoteConfig SetDefaultsAsync TimeOut");
@@ -142,11 +140,10 @@ public sealed partial class FirebaseManager
             Log.Error("[Firebase] Messaging Initialized " + e.Message + "\n" + e.StackTrace);
             MessageStatus = FirebaseStatus.Faulted;
         }
-        float elapsed = 0f;
-        while (MessageStatus == FirebaseStatus.Initialing && elapsed < timeOut)
+        var elapsed = WaitClock.StartNew();
+        while (MessageStatus == FirebaseStatus.Initialing && elapsed.Seconds < timeOut)
         {
             yield return null;
-            elapsed += Time.UnscaledDeltaTime;
         }
         if (MessageStatus != FirebaseStatus.Initialing) yield break;
         Log.Error("[Firebase] Messaging RequestPermissionAsync TimeOut");
