@@ -1,3 +1,5 @@
+using PosePatrol.Engine;
+
 namespace PosePatrol.Desktop;
 
 /// What the command line asked the desktop run to do.
@@ -15,11 +17,14 @@ public sealed record DesktopOptions
     /// Seed of the game's random source.
     public int Seed { get; init; } = 1;
 
-    /// Level to open at start, or null for the normal flow.
+    /// Pose level to open at start as players count it (1 is the first), or null for the normal flow.
     public int? Level { get; init; }
 
-    /// Pyramid to open at start, or null for the normal flow.
+    /// Pyramid level to open at start as players count it (1 is the first), or null for the normal flow.
     public int? Pyramid { get; init; }
+
+    /// The content folder (the one next to the game unless a test points elsewhere).
+    public string ContentPath { get; init; } = HostOptions.DefaultContentPath;
 
     /// Window and render-target width.
     public int Width { get; init; } = DefaultWidth;

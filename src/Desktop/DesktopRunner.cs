@@ -15,13 +15,14 @@ public static class DesktopRunner
     private const string Title = "Pose Patrol";
     private const float FixedFrame = 1f / 60f;
 
-    /// Runs with the given options; the process exit code.
-    public static int Run(DesktopOptions options)
+    /// Runs with the given options; the process exit code. Problems that stop the run before
+    /// or during start-up are one line on `error`; the log file has the details.
+    public static int Run(DesktopOptions options, TextWriter error)
     {
         if (!options.Headless)
         {
             string? problem = RaylibWindow.DisplayProblem();
-            if (problem != null) return NoDisplay(problem);
+            if (problem != null) return NoDisplay(problem, error);
         }
         InputRecording? replay;
         try
@@ -30,15 +31,23 @@ public static class DesktopRunner
         }
         catch (InputRecordingException e)
         {
-            Console.Error.WriteLine($"--replay: {e.Message}");
+            error.WriteLine($"--replay: {e.Message}");
             return 1;
         }
         options = InputPlan.ForReplay(options, replay);
-        string dataDir = PrepareDataFolder(options);
+        string? dataDir = DataFolderSetup.Prepare(options.DataDir, error);
+        if (dataDir == null) return 1;
         Log.Info($"[Desktop] {Title} {Application.Version} ({(options.Headless ? "headless" : "window")}, seed {options.Seed}), data folder {dataDir}");
         try
         {
-            return options.Headless ? RunHeadless(options, dataDir, replay) : RunWindowed(options, dataDir, replay);
+            return options.Headless ? RunHeadless(options, dataDir, replay) : RunWindowed(options, dataDir, replay, error);
+        }
+        catch (Exception e) when (ContentProblem.Find(e) is ContentException content)
+        {
+            // The author needs the file, entry and field; the stack is for the log file.
+            error.WriteLine(content.Message);
+            Log.WriteToFile(LogLevel.Error, $"[Desktop] content refused: {e}");
+            return 1;
         }
         catch (Exception e) when (e is not OutOfMemoryException)
         {
@@ -52,18 +61,10 @@ public static class DesktopRunner
         }
     }
 
-    private static int NoDisplay(string reason)
+    private static int NoDisplay(string reason, TextWriter error)
     {
-        Console.Error.WriteLine($"{Title} needs a display: {reason}. Run it under xvfb-run, or use --headless.");
+        error.WriteLine($"{Title} needs a display: {reason}. Run it under xvfb-run, or use --headless.");
         return NoDisplayExitCode;
-    }
-
-    private static string PrepareDataFolder(DesktopOptions options)
-    {
-        string dir = options.DataDir != null ? Path.GetFullPath(options.DataDir) : DataFolder.Default();
-        Directory.CreateDirectory(dir);
-        Log.OpenFile(Path.Combine(dir, "pose-patrol.log"));
-        return dir;
     }
 
     private static HostOptions HostOptionsFor(DesktopOptions options, string dataDir, IRenderBackend renderer, InputPlan input, IAudioBackend? audio = null) => new()
@@ -73,7 +74,7 @@ public static class DesktopRunner
         Clock = input.Clock,
         Input = input.Source,
         DataPath = dataDir,
-        ContentPath = Path.Combine(AppContext.BaseDirectory, "content"),
+        ContentPath = options.ContentPath,
         Renderer = renderer,
         ScreenWidth = options.Width,
         ScreenHeight = options.Height,
@@ -104,7 +105,7 @@ public static class DesktopRunner
         return 0;
     }
 
-    private static int RunWindowed(DesktopOptions options, string dataDir, InputRecording? replay)
+    private static int RunWindowed(DesktopOptions options, string dataDir, InputRecording? replay, TextWriter error)
     {
         string shots = Path.Combine(dataDir, "screenshots");
         Directory.CreateDirectory(shots);
@@ -117,7 +118,7 @@ public static class DesktopRunner
         }
         catch (DisplayUnavailableException e)
         {
-            return NoDisplay(e.Message);
+            return NoDisplay(e.Message, error);
         }
         using (window)
         {

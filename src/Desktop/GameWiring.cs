@@ -1,15 +1,15 @@
-using PosePatrol.Desktop.Splash;
 using PosePatrol.Engine;
 using PosePatrol.Game;
 
 namespace PosePatrol.Desktop;
 
 /// Where the desktop hands over to the game: called once after the host is up, before the
-/// first frame. `--level N` starts pose level N straight away; otherwise, until the loading
-/// flow exists, the splash shows.
+/// first frame. The plain start runs the splash, the start-up and the main screen; `--level N`
+/// (as players count: 1 is the first, the profile's level N - 1) enters the same flow at that
+/// pose level.
 public static class GameWiring
 {
-    /// Builds the first screen of the run.
+    /// Builds the game on the host.
     public static void Boot(GameHost host, DesktopOptions options)
     {
         AnalyticsAddresses.RemoteConfigOverride = options.RemoteConfig;
@@ -17,13 +17,10 @@ public static class GameWiring
         if (options.Offline) Log.Info("[Desktop] offline: every outside service behaves as without a network");
         if (options.Level is int level)
         {
-            Log.Info($"[Desktop] developer start at level {level}");
-            GameBoot.StartDevLevel(level);
+            Log.Info($"[Desktop] developer start at level {level} (profile level {level - 1})");
+            GameBoot.StartDevLevel(level - 1);
             return;
         }
-        if (options.Pyramid != null)
-            Log.Info($"[Desktop] start at pyramid {options.Pyramid} requested; shown once the game's screens exist");
-        Text.DefaultFont = Fonts.Regular;
-        SplashScene.Build(host);
+        GameBoot.StartGame();
     }
 }

@@ -4,5 +4,5 @@ namespace PosePatrol.Desktop;
 public static class Program
 {
     [STAThread]
-    public static int Main(string[] args) => DesktopCommandLine.Build().Parse(args).Invoke();
+    public static int Main(string[] args) => DesktopCommandLine.Run(args, Console.Out, Console.Error);
 }

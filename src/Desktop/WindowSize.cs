@@ -11,6 +11,10 @@ public static class WindowSize
     /// Largest side accepted, in pixels.
     public const int Max = 8192;
 
+    /// What is allowed when `text` is not a window size, null when it is.
+    public static string? Problem(string text)
+        => TryParse(text, out _, out _) ? null : $"WIDTHxHEIGHT with each side {Min}..{Max}";
+
     /// (width, height) from text like "540x960"; false when malformed or out of range.
     public static bool TryParse(string? text, out int width, out int height)
     {

@@ -5,8 +5,8 @@ namespace PosePatrol.Content.Tests;
 
 public sealed class RegenerationTests
 {
-    // Files in content/ that other teams own and the generator does not write.
-    private static readonly HashSet<string> NotGenerated = new(StringComparer.Ordinal) { "content/config.json" };
+    // Files in content/ that are authored by hand (tunables and settings), not generated.
+    private static readonly HashSet<string> NotGenerated = new(StringComparer.Ordinal) { "content/config.json", "content/AdsSettingsAsset.json" };
 
     // Regenerating from the tool's source gives byte for byte what is committed, and
     // nothing generated is missing or left over in content/ and docs/content/.

@@ -1,3 +1,4 @@
+using PosePatrol.ContentTools.Ads;
 using PosePatrol.ContentTools.Audio;
 using PosePatrol.ContentTools.Characters;
 using PosePatrol.ContentTools.Decor;
@@ -20,6 +21,7 @@ public static class Generator
         LevelPropsGenerator.Generate(sink);
         DecorGenerator.Generate(sink);
         UiGenerator.Generate(sink);
+        AdArtGenerator.Generate(sink);
         LuckySpinGenerator.Generate(sink);
         OfficerGenerator.Generate(sink);
         AudioGenerator.Generate(sink);

@@ -59,12 +59,18 @@ public static class Log
     public static void Error(string message) => Write(LogLevel.Error, message);
 
     /// Logs a message at the given level.
-    public static void Write(LogLevel level, string message)
+    public static void Write(LogLevel level, string message) => Write(level, message, _console);
+
+    /// Writes a message to the log file only: details (a stack) whose one-line summary the
+    /// console already showed.
+    public static void WriteToFile(LogLevel level, string message) => Write(level, message, false);
+
+    private static void Write(LogLevel level, string message, bool console)
     {
         if (level < MinimumLevel) return;
         lock (Gate)
         {
-            if (_console || _file != null)
+            if (console || _file != null)
             {
                 string line = string.Concat(
                     DateTime.Now.ToString("HH:mm:ss.fff", CultureInfo.InvariantCulture),
@@ -72,7 +78,7 @@ public static class Log
                     message);
                 try
                 {
-                    if (_console) (level == LogLevel.Error ? Console.Error : Console.Out).WriteLine(line);
+                    if (console) (level == LogLevel.Error ? Console.Error : Console.Out).WriteLine(line);
                     _file?.WriteLine(line);
                 }
                 catch (IOException)

@@ -9,7 +9,8 @@ public sealed class Finger
     /// Index of the mouse pointer's finger; touch points get 1 + their backend id.
     public const int MouseIndex = 0;
 
-    internal float MaxTravel;
+    /// Farthest the finger has strayed from where it went down, in pixels.
+    public float MaxTravel { get; private set; }
 
     /// Which pointer this is: <see cref="MouseIndex"/> or 1 + the touch id.
     public int Index { get; private set; }

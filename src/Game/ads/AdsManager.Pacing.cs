@@ -1,4 +1,3 @@
-using System.Net.NetworkInformation;
 using System.Text;
 using PosePatrol.Engine;
 
@@ -35,7 +34,12 @@ public sealed partial class AdsManager
         get
         {
             isTimeToShowAdOpen = false;
-            if (IsNotShowAds) return false;
+            var user = UserData;
+            if (IsNotShowAds)
+            {
+                Log.Info("isVIP: " + user.isVIP + " isRemovedAds: " + user.isRemovedAds);
+                return false;
+            }
             if (LastAdType is AdType.Reward or AdType.Inter or AdType.AppOpen
                 && LastAdEvent is AdEvent.ShowStart or AdEvent.ShowSuccess or AdEvent.Close)
             {
@@ -44,19 +48,15 @@ public sealed partial class AdsManager
             }
             double elapsed = (Clock.Now - LastTimeShowAd).TotalSeconds;
             isTimeToShowAdOpen = GameConfig.timePlayToShowOpenAd <= Math.Floor(elapsed);
+            Log.Info("[AdsManager] isTimeToShowAdOpen:  " + isTimeToShowAdOpen + " - totalTimePlay: " + elapsed.ToString("#0.0", culture)
+                + " - timePlayToShowAds: " + GameConfig.timePlayToShowOpenAd);
             return isTimeToShowAdOpen;
         }
     }
 
-    /// Whether the network is reachable.
-    public static bool IsConnected
-    {
-        get
-        {
-            try { return NetworkInterface.GetIsNetworkAvailable(); }
-            catch (NetworkInformationException) { return false; }
-        }
-    }
+    /// Whether the ad network can be reached. The house network lives on this machine, so this is
+    /// its offline switch, and tests and replays see the same answer everywhere.
+    public static bool IsConnected => !HouseAdNetwork.Offline;
 
     /// "Wifi" when reachable (the desktop has no carrier), else "None".
     public static string InternetStatus => IsConnected ? "Wifi" : "None";

@@ -18,7 +18,7 @@ public sealed partial class AdsManager
             StartInit();
             interToReward = GameConfig.forceInterToReward;
             Log.Info(string.Format(culture, "[AdsManager] ShowInterstitial IRON {0} MAX {1} ADMOB {2} LastAdEvent {3} IsTime {4} TotalSuccess {5} ",
-                false, false, false, LastAdEvent, IsTimeToShowAds, totalSuccess));
+                IronHelper.InterIsReady, MaxHelper.InterIsReady, AdmobHelper.InterIsReady, LastAdEvent, IsTimeToShowAds, totalSuccess));
             if (UserData.TotalWin < GameConfig.adShowFromLevel)
             {
                 Log.Warning("[AdsManager] adShowFromLevel " + UserData.TotalWin + "/" + GameConfig.adShowFromLevel + " --> return");
@@ -37,7 +37,7 @@ public sealed partial class AdsManager
             SetStatus(AdType.Inter, AdEvent.Show, placementName, itemName, DefaultMediation);
             placementName = OrDefault(placementName);
             itemName = OrDefault(itemName);
-            InterNotAvailable(onSuccess, placementName, itemName);
+            HandOverInterstitial(onSuccess, placementName, itemName);
         }
         catch (Exception e)
         {
@@ -59,12 +59,12 @@ public sealed partial class AdsManager
         {
             StartInit();
             Log.Info(string.Format(culture, "[AdsManager] ShowVideoReward IRON {0} MAX {1} ADMOB {2} LastAdEvent {3} IsTime {4}",
-                false, false, false, LastAdEvent, isTimeToShowAds));
+                IronHelper.RewardIsReady, MaxHelper.RewardIsReady, AdmobHelper.RewardIsReady, LastAdEvent, isTimeToShowAds));
             rewardToInter = GameConfig.forceRewardToInter;
             SetStatus(AdType.Reward, AdEvent.Show, placementName, itemName, DefaultMediation);
             placementName = OrDefault(placementName);
             itemName = OrDefault(itemName);
-            RewardNotAvailable(onSuccess, placementName, itemName);
+            HandOverReward(onSuccess, placementName, itemName);
         }
         catch (Exception e)
         {
@@ -104,23 +104,42 @@ public sealed partial class AdsManager
         return true;
     }
 
-    // No adapter has anything loaded: each network answers as its own branch does.
-    private static void InterNotAvailable(Action<AdEvent, AdType>? onSuccess, string placementName, string itemName)
+    private static void HandOverInterstitial(Action<AdEvent, AdType>? onSuccess, string placementName, string itemName)
     {
         switch (DefaultMediation)
         {
-            case AdMediation.IRON: Log.Error("[AdsManager] IRON ShowInterstitial --> InterIsReady: " + "False"); break;
-            case AdMediation.MAX: Log.Error("[AdsManager] MAX ShowInterstitial --> InterIsReady: " + InterIsReady); break;
-            default: Log.Error("[AdsManager] ShowInterstitial Show --> NOT AVAIABLE ------------------------------"); break;
+            case AdMediation.IRON when IronHelper.InterIsReady:
+                Log.Info("[AdsManager] ShowInterstitial IRON Show");
+                IronHelper.ShowInterstitial(onSuccess, placementName, itemName);
+                return;
+            case AdMediation.IRON:
+                Log.Error("[AdsManager] IRON ShowInterstitial --> InterIsReady: " + "False");
+                break;
+            case AdMediation.MAX when MaxHelper.InterIsReady:
+                Log.Info("[AdsManager] ShowInterstitial MAX Show");
+                MaxHelper.ShowInterstitial(onSuccess, placementName, itemName);
+                return;
+            case AdMediation.MAX:
+                Log.Error("[AdsManager] MAX ShowInterstitial --> InterIsReady: " + MaxHelper.InterIsReady);
+                break;
+            default:
+                Log.Error("[AdsManager] ShowInterstitial Show --> NOT AVAIABLE ------------------------------");
+                break;
         }
         onSuccess?.Invoke(AdEvent.ShowNotAvailable, AdType.Inter);
         SetStatus(AdType.Inter, AdEvent.ShowNotAvailable, placementName, itemName, DefaultMediation);
     }
 
-    private static void RewardNotAvailable(Action<AdEvent, AdType>? onSuccess, string placementName, string itemName)
+    private static void HandOverReward(Action<AdEvent, AdType>? onSuccess, string placementName, string itemName)
     {
         switch (DefaultMediation)
         {
+            case AdMediation.IRON when IronHelper.RewardIsReady:
+                IronHelper.ShowRewarded(onSuccess, placementName, itemName);
+                break;
+            case AdMediation.MAX when MaxHelper.RewardIsReady:
+                MaxHelper.ShowRewarded(onSuccess, placementName, itemName);
+                break;
             case AdMediation.IRON:
             case AdMediation.MAX:
                 Log.Error(DefaultMediation == AdMediation.IRON

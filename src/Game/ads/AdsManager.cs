@@ -4,40 +4,49 @@ using PosePatrol.Engine;
 
 namespace PosePatrol.Game;
 
-/// The one door to advertisements: pacing, the interstitial-to-rewarded ratio rule, result
-/// callbacks, counters and the game pause. No network adapter is present, so every request that
-/// reaches a network answers <see cref="AdEvent.ShowNotAvailable"/>.
+/// The one door to advertisements: pacing, the interstitial-to-rewarded ratio rule, the network
+/// adapters, the game pause while a full-screen ad is up, counters, analytics and attribution
+/// events, the app-open ad and the banner area. It builds its adapters and the house network
+/// behind them as children of its own object, which outlives scene loads.
 public sealed partial class AdsManager : Component
 {
     private const string NoFacade = "[AdsManager] could not find the AdsManager object. Please ensure you have added the AdsManager Prefab to your scene.";
     private static readonly WaitForSeconds NetworkStartWait = new(0.25f);
 
     public List<AdMediation> adsNetWork = new() { AdMediation.IRON };
+    public List<SceneObject> bannerGameObjectList = new();
+    public Button? interstitialButton;
+    public Button? videoRewarded;
     public Toggle? removeAdsToggle;
     public bool loadBackupOnInitDone;
     public bool testForceBackup;
     public string testDeviceId = "";
     public float bannerHeight = 68f;
+    public RectTransform? parentTransform;
 
     private static UserData? _userData;
     private static GameConfig? _gameConfig;
+    private static bool _initRunning;
 
     /// The live facade.
     public static AdsManager? instance { get; private set; }
 
-    /// Raised on every recorded step of a non-banner or banner advertisement.
+    /// Raised on every recorded step of an advertisement.
     public static event AdsDelegate? OnStateChanged;
 
     public static bool IsInit { get; private set; }
     public static int totalInterSuccess { get; private set; }
     public static int totalRewardSuccess { get; private set; }
     public static int totalSuccess { get; private set; }
-    public static DateTime LastTimeShowAd { get; private set; }
+    public static DateTime LastTimeShowAd { get; internal set; }
     public static AdEvent LastAdEvent { get; private set; } = AdEvent.Load;
     public static AdType LastAdType { get; private set; } = AdType.Inter;
     public static AdMediation LastMediation { get; private set; } = AdMediation.NONE;
     public static bool interToReward { get; private set; }
     public static bool rewardToInter { get; private set; }
+
+    /// Banner areas currently alive.
+    public static readonly List<AdsBannerArea> AdsBannerAreaList = new();
 
     /// Number formatting of log lines (the runtime is culture-invariant; its numbers read as en-US).
     public static readonly CultureInfo culture = CultureInfo.InvariantCulture;
@@ -57,16 +66,19 @@ public sealed partial class AdsManager : Component
     /// The network requests go to; NONE when the list is empty.
     public static AdMediation DefaultMediation => instance is { adsNetWork.Count: > 0 } m ? m.adsNetWork[0] : AdMediation.NONE;
 
-    /// No adapter is present: nothing is ever loaded.
-    public static bool InterIsReady => false;
+    /// Some adapter has an interstitial loaded.
+    public static bool InterIsReady => IronHelper.InterIsReady || MaxHelper.InterIsReady || AdmobHelper.InterIsReady;
 
-    /// No adapter is present: nothing is ever loaded.
-    public static bool RewardIsReady => false;
+    /// Some adapter has a rewarded video loaded.
+    public static bool RewardIsReady => IronHelper.RewardIsReady || MaxHelper.RewardIsReady || AdmobHelper.RewardIsReady;
 
     public static bool LoadBackupOnInitDone => instance?.loadBackupOnInitDone ?? false;
     public static bool TestForceBackup => instance?.testForceBackup ?? false;
     public static string TestDeviceId => instance?.testDeviceId ?? "";
     public static BannerPos BannerPos => Settings.bannerPosition;
+
+    /// The developer debug mode.
+    public static bool IsDebug => DebugMode.IsDebugMode;
 
     /// Ads switched off by the developer switch, VIP status or bought ad removal.
     public static bool IsNotShowAds
@@ -74,39 +86,101 @@ public sealed partial class AdsManager : Component
 
     protected override void Awake()
     {
-        if (Alive(instance) && instance != this)
+        try
         {
-            Destroy(SceneObject);
-            return;
+            if (RemoveIfSecondCopyOf(instance)) return;
+            instance = this;
+            ResetRun();
+            adsNetWork = new List<AdMediation>(Settings.adsNetWork);
+            if (Transform.Parent == null) SceneObject.DontDestroyOnLoad();
+            AdsParts.Build(Transform);
         }
-        instance = this;
-        ResetRun();
-        if (Transform.Parent == null) SceneObject.DontDestroyOnLoad();
+        catch (Exception e)
+        {
+            Log.Error("[AdsManager] Exception: " + e.Message);
+        }
+    }
+
+    protected override void Start()
+    {
+        if (interstitialButton != null) { interstitialButton.OnClick.RemoveAllListeners(); interstitialButton.OnClick.AddListener(TestInterstitial); }
+        if (videoRewarded != null) { videoRewarded.OnClick.RemoveAllListeners(); videoRewarded.OnClick.AddListener(TestVideoReward); }
+        removeAdsToggle?.OnValueChanged.AddListener(OnRemoveAdsToggle);
+        UserData.OnVIPChanged += UserData_OnVIPChanged;
+        UserData.OnRemovedAdsChanged += OnRemovedAdsChanged;
     }
 
     protected override void OnDestroy()
     {
+        UserData.OnVIPChanged -= UserData_OnVIPChanged;
+        UserData.OnRemovedAdsChanged -= OnRemovedAdsChanged;
+        removeAdsToggle?.OnValueChanged.RemoveListener(OnRemoveAdsToggle);
         if (instance == this) instance = null;
     }
 
-    /// Starts the networks once; every request starts it too.
+    protected override void Update() => WatchFrame();
+
+    /// Starts the networks once. A second call while one runs waits for it instead of starting them again.
     public static IEnumerator DOInit()
     {
+        if (instance == null) FromTemplate();
         if (instance == null)
         {
             Log.Error("AdsManager could not find the AdsManager object. Please ensure you have added the Base/Plugins/Resources/AdsManager Prefab to your scene.");
             yield break;
         }
         if (IsInit) yield break;
-        yield return WaitForEndOfFrame.Instance;
-        var mediation = DefaultMediation;
-        if (mediation is AdMediation.IRON or AdMediation.MAX or AdMediation.ADMOD)
+        if (_initRunning)
         {
-            Log.Info("[AdsManager] Init " + mediation);
-            yield return NetworkStartWait;
+            while (_initRunning && !IsInit) yield return null;
+            yield break;
         }
-        else Log.Error("[AdsManager] Init " + mediation + " NOT SUPPORT");
+        _initRunning = true;
+        yield return WaitForEndOfFrame.Instance;
+        yield return ATTHelper.DOCheckATT();
+        if (GameConfig.timeToWaitOpenAd > 0) AdOpen.DOInit(OnAdOpenReady);
+        yield return StartNetwork(DefaultMediation);
+        UpdateBannerArea();
         IsInit = true;
+        _initRunning = false;
+    }
+
+    // The facade's template: its object with every part (AdsParts), kept across scene loads.
+    private static void FromTemplate()
+    {
+        try
+        {
+            if (GameHost.Current != null) new SceneObject(nameof(AdsManager)).AddComponent<AdsManager>();
+        }
+        catch (Exception e)
+        {
+            Log.Error("[AdsManager] Exception: " + e.Message);
+        }
+    }
+
+    private static IEnumerator StartNetwork(AdMediation mediation)
+    {
+        switch (mediation)
+        {
+            case AdMediation.MAX:
+                Log.Info("[AdsManager] Init " + mediation);
+                MaxHelper.Init(IsDebug);
+                yield return NetworkStartWait;
+                break;
+            case AdMediation.IRON:
+                Log.Info("[AdsManager] Init " + mediation);
+                IronHelper.Init(IsDebug);
+                yield return NetworkStartWait;
+                break;
+            case AdMediation.ADMOD:
+                Log.Info("[AdsManager] Init " + mediation);
+                yield return AdmobHelper.DOInit(IsDebug, () => Log.Info("AdmobHelper Init DONE --> AUTO LOAD"), true);
+                yield return NetworkStartWait;
+                break;
+            default:
+                Log.Error("[AdsManager] Init " + mediation + " NOT SUPPORT");
+                break;
+        }
     }
 
     /// Standard player feedback for an advertisement result.
@@ -122,10 +196,24 @@ public sealed partial class AdsManager : Component
         }
     }
 
+    private void OnRemoveAdsToggle(bool _) => UpdateBannerArea();
+
+    private void UserData_OnVIPChanged(bool _)
+    {
+        Log.Info("UserData_OnVIPChanged");
+        UpdateBannerArea();
+    }
+
+    private void OnRemovedAdsChanged(bool _)
+    {
+        Log.Info("OnRemovedAdsChanged");
+        UpdateBannerArea();
+    }
+
     // A new run starts with no ads seen and the pacing clock 600 s in the past.
     private static void ResetRun()
     {
-        IsInit = false;
+        IsInit = _initRunning = false;
         totalInterSuccess = totalRewardSuccess = totalSuccess = 0;
         LastTimeShowAd = Clock.Now.AddSeconds(-600);
         LastAdEvent = AdEvent.Load;
@@ -135,6 +223,9 @@ public sealed partial class AdsManager : Component
         _userData = null;
         _gameConfig = null;
         OnStateChanged = null;
+        AdsBannerAreaList.Clear();
+        ResetPause();
+        ResetAppState();
     }
 
     private static GameConfig FreshConfig() => new()
@@ -144,6 +235,6 @@ public sealed partial class AdsManager : Component
 
     private static void StartInit()
     {
-        if (Alive(instance) && instance!.IsActiveAndEnabled && !IsInit) instance.StartCoroutine(DOInit());
+        if (Alive(instance) && instance!.IsActiveAndEnabled && !IsInit && !_initRunning) instance.StartCoroutine(DOInit());
     }
 }

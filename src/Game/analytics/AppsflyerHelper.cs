@@ -98,6 +98,9 @@ public sealed class AppsflyerHelper : Singleton<AppsflyerHelper>
         }
     }
 
+    /// Sends an attribution event with text values.
+    public static void SendEvent(string eventName, Dictionary<string, string>? values) => AttributionService.SendEvent(eventName, values);
+
     /// Sends the lower-cased <paramref name="eventName"/> without values (with an instance).
     public static void LogUser(string eventName, UserData? userData)
     {

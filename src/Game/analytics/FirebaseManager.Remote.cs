@@ -154,8 +154,14 @@ public sealed partial class FirebaseManager
         }
     }
 
-    /// Whether the remote values (or their defaults) have <paramref name="title"/>.
-    public static bool RemoteHasValue(string title) => TryGetRemote(title, out _);
+    /// Whether the values fetched and in force (not the defaults) have <paramref name="title"/>.
+    public static bool RemoteHasValue(string title)
+    {
+        var remote = Backend?.Remote;
+        if (remote == null || string.IsNullOrEmpty(title)) return false;
+        remote.ApplyStored();
+        return remote.Activated.ContainsKey(title);
+    }
 
     /// The value as text; "" when the key is missing or on error.
     public static string RemoteGetValueString(string title) => TryGetRemote(title, out var v) ? v : "";

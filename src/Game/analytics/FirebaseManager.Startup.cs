@@ -50,7 +50,7 @@ public sealed partial class FirebaseManager
             yield break;
         }
         Task<bool> check = backend.CheckDependencies();
-        check.ContinueWith(t => MainThreadQueue.Post(() => OnDependenciesChecked(t, run)), TaskScheduler.Default);
+        WhenDone(check, t => OnDependenciesChecked((Task<bool>)t, run));
         var elapsed = WaitClock.StartNew();
         while (Status == FirebaseStatus.Checking && elapsed.Seconds < timeOut)
         {
@@ -94,13 +94,12 @@ public sealed partial class FirebaseManager
             DefaultRemoteConfig = new Dictionary<string, object>(defaults);
             RemoteStatus = FirebaseStatus.Initialing;
             Log.Info("[Firebase] RemoteConfig Initialing");
-            Task set = backend.Remote.SetDefaultsAsync(DefaultRemoteConfig);
-            set.ContinueWith(t => MainThreadQueue.Post(() =>
+            Task set = backend.SetDefaults(DefaultRemoteConfig);
+            WhenDone(set, t =>
             {
                 if (run != _run || RemoteStatus != FirebaseStatus.Initialing) return;
-                backend.Remote.ApplyStored();
                 RemoteStatus = TaskResult(t, "[Firebase] RemoteConfig SetDefaultsAsync");
-            }), TaskScheduler.Default);
+            });
         }
         catch (Exception e)
         {
@@ -128,12 +127,12 @@ public sealed partial class FirebaseManager
             SubscribeMessaging(backend);
             Task permission = backend.RequestPermission();
             Log.Info("[Firebase] Messaging Initialized");
-            permission.ContinueWith(t => MainThreadQueue.Post(() =>
+            WhenDone(permission, t =>
             {
                 if (run != _run || MessageStatus != FirebaseStatus.Initialing) return;
                 MessageStatus = TaskResult(t, "[Firebase] Messaging RequestPermissionAsync");
                 if (MessageStatus == FirebaseStatus.Completed) RecordPermission(backend);
-            }), TaskScheduler.Default);
+            });
         }
         catch (Exception e)
         {
@@ -148,6 +147,14 @@ public sealed partial class FirebaseManager
         if (MessageStatus != FirebaseStatus.Initialing) yield break;
         Log.Error("[Firebase] Messaging RequestPermissionAsync TimeOut");
         MessageStatus = FirebaseStatus.TimeOut;
+    }
+
+    // A service task that has already ended is handled at once; one still running is handed to the
+    // main thread when it ends. So the stand-ins, which answer at once, cost no frames.
+    private static void WhenDone(Task task, Action<Task> onMainThread)
+    {
+        if (task.IsCompleted) onMainThread(task);
+        else task.ContinueWith(t => MainThreadQueue.Post(() => onMainThread(t)), TaskScheduler.Default);
     }
 
     /// The status a finished (or unfinished) service task stands for, with its log lines.

@@ -45,6 +45,9 @@ public sealed partial class FirebaseManager : Singleton<FirebaseManager>
         }
     }
 
+    /// Whether events can be sent now: an instance with analytics started.
+    public static bool IsAnalyticsReady => Instance != null && AnalyticStatus == FirebaseStatus.Initialized;
+
     /// The network is reachable (`--offline` says it is not).
     public static bool IsConnected => Application.InternetReachability != NetworkReachability.NotReachable;
 

@@ -7,24 +7,48 @@ namespace PosePatrol.Game;
 /// sound and music, the advertising facade, the HUD and the pause panel.
 public static class GameBoot
 {
-    /// The developer start on a running host: the base scene on the host's content, the content
-    /// scenes, and a <see cref="DevLevelStart"/> that plays pose level <paramref name="level"/>.
-    public static DevLevelStart StartDevLevel(int level)
+    /// Seconds the plain start keeps the splash up at least.
+    public const float SplashMinimum = 1f;
+
+    /// The game on a running host: the base scene on the host's content, the content scenes,
+    /// the screens and the start-up flow from the splash to the main screen.
+    public static GameUIManager StartGame()
+    {
+        var game = BuildBase();
+        var splash = SplashScene.Build(GameHost.Current!);
+        return ScreenSet.Build(game, splash, -1, DataManager.GameConfig?.waitTimeForLoadAd ?? SplashMinimum);
+    }
+
+    /// The developer start: the same game, without the splash, that plays pose level
+    /// <paramref name="level"/> as soon as the start-up is done; its result leads on as usual.
+    public static GameUIManager StartDevLevel(int level)
+    {
+        var game = BuildBase();
+        return ScreenSet.Build(game, null, Math.Max(0, level), 0f);
+    }
+
+    private static BootedGame BuildBase()
     {
         Text.DefaultFont = Fonts.Regular;
         var game = Build(ContentLoader.LoadAll(Application.ContentPath));
         RegisterContentScenes();
-        var start = new SceneObject(nameof(DevLevelStart), false).AddComponent<DevLevelStart>();
-        start.level = level;
-        start.hud = game.Hud;
-        start.pause = game.Pause;
-        start.SceneObject.SetActive(true);
-        return start;
+        return game;
+    }
+
+    /// The developer start of the main-menu room on a running host: the base scene on the host's
+    /// content, the content scenes, and a <see cref="DevRoomStart"/> that shows "2_Idle".
+    public static DevRoomStart StartDevRoom()
+    {
+        Text.DefaultFont = Fonts.Regular;
+        Build(ContentLoader.LoadAll(Application.ContentPath));
+        RegisterContentScenes();
+        return new SceneObject(nameof(DevRoomStart)).AddComponent<DevRoomStart>();
     }
 
     /// Registers the builders of the content scenes the game has.
     public static void RegisterContentScenes()
     {
+        IdleScene.Register();
         BattleScene.Register();
     }
 

@@ -27,6 +27,7 @@ public static class GameRun
         DebugMode.ForgetSwitches();
         PoseLevelServices.Reset();
         AdsSettings.Forget();
+        AdsAnalytics.Reset();
         ToastSeam.Notice = UIToast.ShowNotice;
         UIAnimation.ResetHooks();
         UISound.Play = null;

@@ -129,6 +129,8 @@ public sealed class RemoteFetchTests : IDisposable
         _game.Restart();
         AnalyticsAddresses.RemoteConfigOverride = _server.Url + "/good";
         _game.CheckStatus(Defaults);
+        // The stored values are read on a worker: in force a moment after the start.
+        _game.RunRealTime(() => FirebaseManager.RemoteGetValueInt("suggestUpdateVersion") == 7, 2);
         Assert.Equal(7, FirebaseManager.RemoteGetValueInt("suggestUpdateVersion"));
         Assert.Equal([FirebaseStatus.Success], Fetch());
         Assert.Single(_server.Received);

@@ -16,8 +16,8 @@ public sealed class DesktopRecordReplayTests : IDisposable
         string desktop = BuildDesktop();
         string recording = Path.Combine(_folder, "run.rec");
         string first = Path.Combine(_folder, "first"), second = Path.Combine(_folder, "second");
-        Run(desktop, "--headless", "--level", "3", "--frames", "1800", "--record", recording, "--data-dir", first);
-        Run(desktop, "--headless", "--level", "3", "--replay", recording, "--data-dir", second);
+        Run(desktop, "--headless", "--level", "4", "--frames", "1800", "--record", recording, "--data-dir", first);
+        Run(desktop, "--headless", "--level", "4", "--replay", recording, "--data-dir", second);
         string recorded = Run(desktop, "save", "dump", Path.Combine(first, "GameData.gd"));
         string replayed = Run(desktop, "save", "dump", Path.Combine(second, "GameData.gd"));
         Assert.Contains("\"level\": 3", recorded);

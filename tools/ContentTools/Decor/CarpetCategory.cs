@@ -7,14 +7,27 @@ public sealed class CarpetCategory : DecorCategory
 {
     public override string Key => "carpets";
     public override string IdPrefix => "carpet";
-    public override RoomSlot Slot => new(540, 300, 760, 200, 5);
+    public override RoomSlot Slot => new(540, 640, 960, 250, 5);
 
     public override IReadOnlyList<string> Names { get; } =
         ["No Carpet", "Mint Oval", "Peach Stripes", "Sky Round", "Lemon Diamonds", "Lilac Shag", "Rose Hearts", "Galaxy Rug"];
 
+    // A rectangular rug on the floor: its far edge is narrower, as the floor's boards converge.
+    private static SKPath Lying(float w, float h)
+    {
+        var inset = w * 0.06f;
+        var path = Shapes.Polygon(new SKPoint(8 + inset, 8), new SKPoint(w - 8 - inset, 8), new SKPoint(w - 8, h - 8), new SKPoint(8, h - 8));
+        using var round = SKPathEffect.CreateCorner(24);
+        using var paint = new SKPaint { PathEffect = round, Style = SKPaintStyle.Fill };
+        var rounded = new SKPath();
+        paint.GetFillPath(path, rounded);
+        path.Dispose();
+        return rounded;
+    }
+
     public override void Draw(SKCanvas c, int item, float w, float h)
     {
-        using var rug = item % 2 == 1 ? Shapes.Ellipse(w / 2, h / 2, w / 2 - 8, h / 2 - 8) : Shapes.RoundRect(8, 8, w - 8, h - 8, 30);
+        using var rug = item % 2 == 1 ? Shapes.Ellipse(w / 2, h / 2, w / 2 - 8, h / 2 - 8) : Lying(w, h);
         Ink.Shape(c, rug, DecorPalette.Accent(item), 6);
         c.Save();
         c.ClipPath(rug, SKClipOperation.Intersect, true);

@@ -7,7 +7,7 @@ public sealed class ChairCategory : DecorCategory
 {
     public override string Key => "chairs";
     public override string IdPrefix => "chair";
-    public override RoomSlot Slot => new(230, 620, 300, 420, 7);
+    public override RoomSlot Slot => new(250, 850, 440, 540, 7);
 
     public override IReadOnlyList<string> Names { get; } =
         ["No Chair", "Mint Stool", "Peach Armchair", "Sky Rocker", "Lemon Beanbag", "Lilac Wingback", "Rose Throne", "Night Gamer"];
@@ -16,6 +16,7 @@ public sealed class ChairCategory : DecorCategory
     {
         var color = DecorPalette.Strong(item);
         const float line = 5;
+        DecorPictures.FloorShadow(c, w, h, 0.42f);
         switch (item)
         {
             case 1:

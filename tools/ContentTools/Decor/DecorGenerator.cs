@@ -16,7 +16,7 @@ public static class DecorGenerator
             for (var i = 0; i < ItemsPerCategory; i++)
             {
                 using var main = DecorPictures.RoomPicture(category, i);
-                SpriteWriter.Write(sink, DecorCatalogue.MainPath(category, i), main);
+                SpriteWriter.Write(sink, DecorCatalogue.MainPath(category, i), main, SpriteMeta.Centre(DecorPictures.PixelsPerUnit(category)));
                 using var thumb = DecorPictures.Thumb(category, i, main);
                 SpriteWriter.Write(sink, DecorCatalogue.ThumbPath(category, i), thumb);
             }
@@ -43,6 +43,8 @@ public static class DecorGenerator
     private static JsonObject RoomJson() => new()
     {
         ["canvas"] = Json.Numbers(RoomComposer.CanvasWidth, RoomComposer.CanvasHeight),
+        ["pixelsPerUnit"] = RoomComposer.PixelsPerUnit,
+        ["slotScale"] = Json.Num(1 / DecorPictures.NativeScale),
         ["slots"] = Json.Array(DecorCatalogue.All.OrderBy(c => c.Slot.Order).Select(c => (JsonNode)new JsonObject
         {
             ["category"] = c.Key,

@@ -8,6 +8,13 @@ public static class DecorPictures
 {
     public const int ThumbSize = 200;
 
+    // A room picture's native size (its pixels at its own pixels-per-unit, on the 100-unit UI
+    // scale) is this many times its size in the room layout; the room draws its slots at the
+    // inverse scale and the shop cells scale native pictures down by each category's factor.
+    public const float NativeScale = 2.5f;
+
+    public static double PixelsPerUnit(DecorCategory c) => 100.0 * c.PictureScale / NativeScale;
+
     public static SKBitmap RoomPicture(DecorCategory c, int item)
     {
         if (item == 0 && c.DefaultIsEmpty) return Png.NewBitmap(4, 4);
@@ -62,5 +69,17 @@ public static class DecorPictures
         using var img = SKImage.FromBitmap(image);
         canvas.DrawImage(img, new SKRect((ThumbSize - w) / 2, (ThumbSize - h) / 2, (ThumbSize + w) / 2, (ThumbSize + h) / 2),
             new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear));
+    }
+
+    // A soft shadow where a piece of furniture stands, so it sits on the floor instead of floating.
+    public static void FloorShadow(SKCanvas canvas, float w, float h, float halfWidth)
+    {
+        using var shadow = Ink.Fill(SKColors.Black);
+        shadow.Shader = SKShader.CreateRadialGradient(new SKPoint(w / 2, h * 0.955f), w * halfWidth,
+            [new SKColor(0x2A, 0x18, 0x3A, 0x60), new SKColor(0x2A, 0x18, 0x3A, 0)], SKShaderTileMode.Clamp);
+        canvas.Save();
+        canvas.Scale(1, 0.12f, w / 2, h * 0.955f);
+        canvas.DrawCircle(w / 2, h * 0.955f, w * halfWidth, shadow);
+        canvas.Restore();
     }
 }

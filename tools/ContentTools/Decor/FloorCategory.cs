@@ -3,13 +3,14 @@ using SkiaSharp;
 
 namespace PosePatrol.ContentTools.Decor;
 
+// The floor runs from the front of the picture back to the wall, drawn in perspective.
 public sealed class FloorCategory : DecorCategory
 {
-    private static readonly string[] Woods = ["#D9A36B", "#C58A52", "#E8C38E", "#A8744A", "#CFA27A", "#9C6B52", "#E2B48C", "#6E5A8A"];
+    private static readonly string[] Woods = ["#D9A36B", "#C58A52", "#E8C38E", "#A8744A", "#D8C2A0", "#B07A58", "#F2C6D2", "#5E4F86"];
 
     public override string Key => "floors";
     public override string IdPrefix => "floor";
-    public override RoomSlot Slot => new(540, 250, 1080, 500, 1);
+    public override RoomSlot Slot => new(540, 400, 1080, 800, 1);
     public override float PictureScale => 0.5f;
     public override bool DefaultIsEmpty => false;
 
@@ -20,25 +21,87 @@ public sealed class FloorCategory : DecorCategory
     {
         var baseColor = Ink.Hex(Woods[item]);
         c.Clear(baseColor);
-        using var seam = Ink.Stroke(Ink.Darken(baseColor, 0.25f), 3);
-        using var alt = Ink.Fill(Ink.Lighten(baseColor, 0.25f));
-        switch (item % 4)
+        var p = new RoomPerspective(w, h, 0);
+        using var seam = Ink.Stroke(Ink.Darken(baseColor, 0.22f), 2.5f);
+        using var alt = Ink.Fill(Ink.Mix(baseColor, Ink.Darken(baseColor, 0.3f), item == 6 ? 0.25f : 0.45f));
+        switch (item)
         {
-            case 0 or 1:
-                for (var y = 0f; y < h; y += 36) c.DrawLine(0, y, w, y, seam);
-                for (var y = 0f; y < h; y += 36)
-                    for (var x = (y / 36 % 2) * 90f; x < w; x += 180) c.DrawLine(x, y, x, y + 36, seam);
-                break;
-            case 2:
-                for (var y = 0f; y < h; y += 50)
-                    for (var x = (y / 50 % 2) * 50f; x < w; x += 100) c.DrawRect(x, y, 50, 50, alt);
-                break;
-            default:
-                for (var x = -h; x < w; x += 60) c.DrawLine(x, h, x + h, 0, seam);
-                for (var x = 0f; x < w + h; x += 60) c.DrawLine(x, h, x - h, 0, seam);
-                break;
+            case 2 or 4 or 6 or 7: Tiles(c, p, item == 4 ? 0.18f : 0.14f, alt, seam); break;
+            case 5: Chevrons(c, p, seam); break;
+            default: Boards(c, p, item == 0 ? 0.3f : item == 3 ? 0.14f : 0.1f, seam, item == 0); break;
         }
-        using var shade = Ink.Fill(new SKColor(0, 0, 0, 0x22));
-        c.DrawRect(0, 0, w, 14, shade);
+        Light(c, w, h);
+    }
+
+    // Long boards running back to the wall, their ends staggered.
+    private static void Boards(SKCanvas c, RoomPerspective p, float width, SKPaint seam, bool plain)
+    {
+        var span = RoomPerspective.HalfSpan;
+        var k = 0;
+        for (var x = -span; x <= span; x += width, k++)
+        {
+            using var line = new SKPath();
+            line.MoveTo(p.At(x, 1));
+            line.LineTo(p.At(x, RoomPerspective.FarDepth));
+            c.DrawPath(line, seam);
+            if (plain) continue;
+            for (var z = 1f + (k % 3) * 0.18f; z < RoomPerspective.FarDepth; z += 0.55f)
+            {
+                var a = p.At(x, z);
+                var b = p.At(x + width, z);
+                c.DrawLine(a, b, seam);
+            }
+        }
+    }
+
+    private static void Tiles(SKCanvas c, RoomPerspective p, float size, SKPaint alt, SKPaint seam)
+    {
+        var span = RoomPerspective.HalfSpan;
+        var row = 0;
+        for (var z = 1f; z < RoomPerspective.FarDepth; z += size * 1.6f, row++)
+        {
+            var col = 0;
+            for (var x = -span; x < span; x += size, col++)
+            {
+                using var quad = p.Quad(x, z, x + size, Math.Min(z + size * 1.6f, RoomPerspective.FarDepth));
+                if ((row + col) % 2 == 0) c.DrawPath(quad, alt);
+                c.DrawPath(quad, seam);
+            }
+        }
+    }
+
+    private static void Chevrons(SKCanvas c, RoomPerspective p, SKPaint seam)
+    {
+        var span = RoomPerspective.HalfSpan;
+        for (var x = -span; x < span; x += 0.12f)
+        {
+            for (var z = 1f; z < RoomPerspective.FarDepth; z += 0.16f)
+            {
+                using var v = new SKPath();
+                v.MoveTo(p.At(x, z));
+                v.LineTo(p.At(x + 0.06f, z + 0.08f));
+                v.LineTo(p.At(x + 0.12f, z));
+                c.DrawPath(v, seam);
+            }
+            using var line = new SKPath();
+            line.MoveTo(p.At(x, 1));
+            line.LineTo(p.At(x, RoomPerspective.FarDepth));
+            c.DrawPath(line, seam);
+        }
+    }
+
+    // Shade towards the wall and a warm pool of light in front.
+    private static void Light(SKCanvas c, float w, float h)
+    {
+        using var back = Ink.Fill(SKColors.Black);
+        back.Shader = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(0, h * 0.45f),
+            [new SKColor(0x20, 0x10, 0x30, 0x55), new SKColor(0x20, 0x10, 0x30, 0)], SKShaderTileMode.Clamp);
+        c.DrawRect(0, 0, w, h, back);
+        using var glow = Ink.Fill(SKColors.White);
+        glow.Shader = SKShader.CreateRadialGradient(new SKPoint(w / 2, h * 0.55f), w * 0.6f,
+            [new SKColor(0xFF, 0xF4, 0xD8, 0x40), new SKColor(0xFF, 0xF4, 0xD8, 0)], SKShaderTileMode.Clamp);
+        c.DrawRect(0, 0, w, h, glow);
+        using var edge = Ink.Fill(new SKColor(0x20, 0x10, 0x30, 0x40));
+        c.DrawRect(0, 0, w, 4, edge);
     }
 }

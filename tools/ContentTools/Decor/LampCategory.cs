@@ -7,7 +7,7 @@ public sealed class LampCategory : DecorCategory
 {
     public override string Key => "lamps";
     public override string IdPrefix => "lamp";
-    public override RoomSlot Slot => new(910, 760, 240, 640, 4);
+    public override RoomSlot Slot => new(950, 1075, 240, 610, 4);
 
     public override IReadOnlyList<string> Names { get; } =
         ["No Lamp", "Mint Cone", "Peach Globe", "Sky Arc", "Lemon Drum", "Lilac Tulip", "Rose Lantern", "Moon Lamp"];
@@ -15,6 +15,7 @@ public sealed class LampCategory : DecorCategory
     public override void Draw(SKCanvas c, int item, float w, float h)
     {
         var color = DecorPalette.Strong(item);
+        DecorPictures.FloorShadow(c, w, h, 0.4f);
         using (var glow = Ink.Fill(new SKColor(0xFF, 0xF0, 0x9A, 0x50))) c.DrawCircle(w / 2, h * 0.2f, w * 0.48f, glow);
         using (var pole = Ink.Stroke(Ink.Line, 20)) c.DrawLine(w / 2, h * 0.25f, w / 2, h * 0.95f, pole);
         using (var pole = Ink.Stroke(Ink.Hex("#C9B9A6"), 12)) c.DrawLine(w / 2, h * 0.25f, w / 2, h * 0.95f, pole);

@@ -9,6 +9,9 @@ public static class RoomComposer
     public const int CanvasWidth = 1080;
     public const int CanvasHeight = 1920;
 
+    // Layout pixels per world unit of the room scene.
+    public const int PixelsPerUnit = 100;
+
     public static SKBitmap Render(Func<DecorCategory, SKBitmap> pictureOf, float scale)
     {
         var bitmap = Png.NewBitmap((int)(CanvasWidth * scale), (int)(CanvasHeight * scale));

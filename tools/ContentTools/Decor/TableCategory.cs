@@ -7,7 +7,7 @@ public sealed class TableCategory : DecorCategory
 {
     public override string Key => "tables";
     public override string IdPrefix => "table";
-    public override RoomSlot Slot => new(580, 540, 440, 320, 6);
+    public override RoomSlot Slot => new(650, 770, 540, 380, 6);
 
     public override IReadOnlyList<string> Names { get; } =
         ["No Table", "Mint Side Table", "Peach Round Table", "Sky Desk", "Lemon Coffee Table", "Lilac Dresser", "Rose Tea Table", "Night Console"];
@@ -16,6 +16,7 @@ public sealed class TableCategory : DecorCategory
     {
         var color = DecorPalette.Strong(item);
         var wood = Ink.Hex("#A8744A");
+        DecorPictures.FloorShadow(c, w, h, 0.46f);
         if (item is 3 or 5)
         {
             using var body = Shapes.RoundRect(w * 0.1f, h * 0.2f, w * 0.9f, h * 0.92f, 16);

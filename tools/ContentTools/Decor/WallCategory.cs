@@ -7,7 +7,7 @@ public sealed class WallCategory : DecorCategory
 {
     public override string Key => "walls";
     public override string IdPrefix => "wall";
-    public override RoomSlot Slot => new(540, 1160, 1080, 1520, 0);
+    public override RoomSlot Slot => new(540, 1170, 1080, 800, 0);
     public override float PictureScale => 0.5f;
     public override bool DefaultIsEmpty => false;
 
@@ -37,8 +37,28 @@ public sealed class WallCategory : DecorCategory
             case 6: Grid(w, h, 70, (x, y, k) => { using var p = Shapes.Heart(x + (k % 2) * 35, y, -14); c.DrawPath(p, accent); }); break;
             case 7: Grid(w, h, 66, (x, y, k) => { using var p = Shapes.Star(x + (k % 2) * 33, y, 12, 5, 5); using var f = Ink.Fill(Ink.Hex("#FFE27A")); c.DrawPath(p, f); }); break;
         }
-        using var skirting = Ink.Fill(Ink.Darken(DecorPalette.Accent(item), 0.2f));
-        c.DrawRect(0, h - 40, w, 40, skirting);
+        Corners(c, w, h);
+        // The floor covers the wall's last 15 px; the skirting board sits just above it.
+        var floorLine = h - 15;
+        using var skirting = Ink.Fill(Ink.Lighten(DecorPalette.Accent(item), 0.35f));
+        c.DrawRect(0, floorLine - 24, w, 24, skirting);
+        using var lip = Ink.Fill(Ink.Darken(DecorPalette.Accent(item), 0.25f));
+        c.DrawRect(0, floorLine - 27, w, 4, lip);
+        c.DrawRect(0, floorLine - 3, w, 18, lip);
+    }
+
+    // Soft shade into the corners and under the ceiling, so the wall reads as the back of a room.
+    private static void Corners(SKCanvas c, float w, float h)
+    {
+        var dark = new SKColor(0x2A, 0x18, 0x3A, 0x48);
+        var none = new SKColor(0x2A, 0x18, 0x3A, 0);
+        using var sides = Ink.Fill(SKColors.Black);
+        sides.Shader = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(w, 0),
+            [dark, none, none, dark], [0f, 0.18f, 0.82f, 1f], SKShaderTileMode.Clamp);
+        c.DrawRect(0, 0, w, h, sides);
+        using var top = Ink.Fill(SKColors.Black);
+        top.Shader = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(0, h * 0.3f), [dark, none], SKShaderTileMode.Clamp);
+        c.DrawRect(0, 0, w, h, top);
     }
 
     // Rows of points; k is the row number, for staggering.

@@ -7,7 +7,7 @@ public sealed class WindowCategory : DecorCategory
 {
     public override string Key => "windows";
     public override string IdPrefix => "window";
-    public override RoomSlot Slot => new(300, 1150, 400, 480, 3);
+    public override RoomSlot Slot => new(330, 1210, 480, 560, 3);
 
     public override IReadOnlyList<string> Names { get; } =
         ["No Window", "Mint Frame", "Round Porthole", "Sky Arch", "Sunny Shutters", "Lilac Curtains", "Rose Bay", "Night View"];

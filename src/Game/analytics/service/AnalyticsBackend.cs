@@ -18,8 +18,13 @@ internal sealed class AnalyticsBackend : IDisposable
         Events = new EventLog(folder);
         Remote = new RemoteConfigStore(folder);
         Identity = Task.Run(() => InstallIdentity.LoadOrCreate(folder));
-        CheckDependencies = () => Identity.ContinueWith(t => t.IsCompletedSuccessfully && t.Result.InstallId.Length > 0, TaskScheduler.Default);
+        CheckDependencies = () => Task.FromResult(Directory.Exists(folder));
         RequestPermission = () => Task.CompletedTask;
+        SetDefaults = defaults =>
+        {
+            Remote.SetDefaults(defaults);
+            return Task.CompletedTask;
+        };
     }
 
     /// The stand-ins of the running host, made on first use; null without a host.
@@ -55,8 +60,11 @@ internal sealed class AnalyticsBackend : IDisposable
     /// The sender of batches, when an address is set.
     public EventBatchSender? Sender { get; private set; }
 
-    /// The dependency check: true when the services can run (their files are usable).
+    /// The dependency check: true when the services can run (their data folder is there).
     public Func<Task<bool>> CheckDependencies { get; set; }
+
+    /// Sets the remote defaults; they are in force at once.
+    public Func<IReadOnlyDictionary<string, object>, Task> SetDefaults { get; set; }
 
     /// The notification permission request; granted at once on the desktop.
     public Func<Task> RequestPermission { get; set; }

@@ -52,17 +52,17 @@ internal sealed class RemoteConfigStore
     /// The values in force, each as its text, for the log.
     public IReadOnlyDictionary<string, string> Activated => _activated;
 
-    /// Takes the defaults at once; the task ends when the values stored by the last run are in force too.
-    public Task SetDefaultsAsync(IReadOnlyDictionary<string, object> defaults)
+    /// Puts the defaults in force.
+    public void SetDefaults(IReadOnlyDictionary<string, object> defaults)
     {
         var copy = new Dictionary<string, string>(StringComparer.Ordinal);
         foreach (var (key, value) in defaults)
             if (key != null && value != null) copy[key] = AsText(value);
         _defaults = copy;
-        return _stored;
+        ApplyStored();
     }
 
-    /// Puts the stored values in force once they are read (main thread; idempotent).
+    /// Puts the values stored by the last run in force once they are read (main thread; idempotent).
     public void ApplyStored()
     {
         if (_storedApplied || !_stored.IsCompletedSuccessfully) return;
@@ -87,11 +87,23 @@ internal sealed class RemoteConfigStore
     {
         ApplyStored();
         DateTime now = Clock.UtcNow;
-        if (_fetchTime is DateTime fetched && cacheExpiration > TimeSpan.Zero && now - fetched < cacheExpiration)
-            return Task.FromResult(new FetchResult(FetchOutcome.Success, _activated, fetched, default, "cached"));
-        if (now < _throttledUntil)
-            return Task.FromResult(new FetchResult(FetchOutcome.Throttled, null, default, _throttledUntil, "throttled"));
-        return Task.Run(() => Request(url, now, deadline));
+        DateTime? fetched = _fetchTime;
+        IReadOnlyDictionary<string, string> values = _activated;
+        DateTime throttledUntil = _throttledUntil;
+        return Task.Run(async () =>
+        {
+            // The values of the last run count as fetched at their time, even when the main thread has not taken them yet.
+            if (fetched == null && await _stored.ConfigureAwait(false) is { } stored)
+            {
+                fetched = stored.FetchTime;
+                values = stored.Values;
+            }
+            if (fetched is DateTime at && cacheExpiration > TimeSpan.Zero && now - at < cacheExpiration)
+                return new FetchResult(FetchOutcome.Success, values, at, default, "cached");
+            if (now < throttledUntil)
+                return new FetchResult(FetchOutcome.Throttled, null, default, throttledUntil, "throttled");
+            return await Request(url, now, deadline).ConfigureAwait(false);
+        });
     }
 
     /// Puts fetched values in force and stores them (main thread; the file is written on a worker).

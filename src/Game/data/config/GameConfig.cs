@@ -46,6 +46,10 @@ public class GameConfig : GameConfigBase
     public int timeBonusByAds = 10;
     public int maxRebornTime = 1;
 
+    /// The least seconds the splash stays up at start (the UI game manager's own setting,
+    /// authored here with the other tunables).
+    public float waitTimeForLoadAd = 1f;
+
     /// Where remote configuration is fetched from (http or https); empty: no remote values.
     public string remoteConfigUrl = "";
 

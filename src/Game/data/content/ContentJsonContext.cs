@@ -13,6 +13,7 @@ namespace PosePatrol.Game;
 [JsonSerializable(typeof(GameConfig))]
 [JsonSerializable(typeof(CharactersFile))]
 [JsonSerializable(typeof(LevelsFile))]
+[JsonSerializable(typeof(RoomFile))]
 [JsonSerializable(typeof(PoseLevelFileShape))]
 [JsonSerializable(typeof(PyramidLevelFileShape))]
 [JsonSerializable(typeof(DecorFile<SkinData>))]

@@ -10,6 +10,7 @@ public static class ContentLoader
     public const string ConfigFile = "config.json";
     public const string CharactersFileName = "characters.json";
     public const string LevelsFileName = "levels.json";
+    public const string RoomFileName = "decor/room.json";
 
     /// The decor file of each category, in catalogue order of the data manager.
     public static readonly string[] DecorFiles =
@@ -36,6 +37,7 @@ public static class ContentLoader
             chairsAsset = LoadDecor<ChairsAsset, ChairData>(contentRoot, DecorFiles[5], ContentJsonContext.Default.DecorFileChairData),
             tableAssets = LoadDecor<TablesAsset, TableData>(contentRoot, DecorFiles[6], ContentJsonContext.Default.DecorFileTableData),
             lampsAsset = LoadDecor<LampsAsset, LampData>(contentRoot, DecorFiles[7], ContentJsonContext.Default.DecorFileLampData),
+            roomLayout = LoadRoom(contentRoot),
         };
         if (checkLevels)
         {
@@ -124,6 +126,36 @@ public static class ContentLoader
             asset.list.Add(item);
         }
         return asset;
+    }
+
+    /// The room layout: one slot per decor category, positive sizes and scales.
+    public static RoomLayout LoadRoom(string contentRoot)
+    {
+        const string file = RoomFileName;
+        RoomFile shape = Required(Parse(contentRoot, file, ContentJsonContext.Default.RoomFile), file);
+        float[] canvas = shape.canvas ?? throw Missing(file, "", "canvas");
+        if (canvas.Length != 2 || !(canvas[0] > 0) || !(canvas[1] > 0)) throw new ContentException(file, "", "canvas", "must be [width, height] in pixels");
+        float ppu = shape.pixelsPerUnit ?? throw Missing(file, "", "pixelsPerUnit");
+        float scale = shape.slotScale ?? throw Missing(file, "", "slotScale");
+        if (!(ppu > 0)) throw new ContentException(file, "", "pixelsPerUnit", "must be positive");
+        if (!(scale > 0)) throw new ContentException(file, "", "slotScale", "must be positive");
+        List<RoomSlotFile?> files = shape.slots ?? throw Missing(file, "", "slots");
+        var slots = new List<RoomSlot>();
+        for (int i = 0; i < files.Count; i++)
+        {
+            string entry = $"slots[{i}]";
+            RoomSlotFile s = files[i] ?? throw Missing(file, entry, "");
+            string category = s.category ?? throw Missing(file, entry, "category");
+            if (Array.IndexOf(RoomLayout.Categories, category) < 0)
+                throw new ContentException(file, entry, "category", $"\"{category}\" is not one of {string.Join(", ", RoomLayout.Categories)}");
+            if (slots.Exists(x => x.Category == category)) throw new ContentException(file, entry, "category", $"\"{category}\" has an earlier slot");
+            var size = s.size ?? throw Missing(file, entry, "size");
+            if (!(size.X > 0) || !(size.Y > 0)) throw new ContentException(file, entry, "size", "must be positive");
+            slots.Add(new RoomSlot(category, s.centre ?? throw Missing(file, entry, "centre"), size, s.order ?? throw Missing(file, entry, "order")));
+        }
+        foreach (string category in RoomLayout.Categories)
+            if (!slots.Exists(x => x.Category == category)) throw new ContentException(file, "", "slots", $"has no slot for \"{category}\"");
+        return new RoomLayout { Canvas = new System.Numerics.Vector2(canvas[0], canvas[1]), PixelsPerUnit = ppu, SlotScale = scale, Slots = slots };
     }
 
     /// The pose level file at `path` (relative to the content folder).

@@ -16,4 +16,5 @@ public sealed class GameContent
     public PremiumStoryAsset premiumAsset = new();
     public CharacterSetting characterAsset = new();
     public ConfigAsset configAsset = new();
+    public RoomLayout roomLayout = new();
 }

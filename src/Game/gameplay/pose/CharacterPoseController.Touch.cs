@@ -14,20 +14,36 @@ public sealed partial class CharacterPoseController
     /// Press and release handling of this frame: selection, tutorial end and taps.
     public void DetectTouch()
     {
-        if (Touch.FingerCount > 0 && Touch.Fingers[0].IsOverGui) return;
+        if (Touch.FingerCount == 0) return;
+        var finger = Touch.Fingers[0];
+        if (finger.IsOverGui || finger.StartedOverGui) return;
         float now = (float)Time.TimeSinceStart;
-        if (Touch.PointerPressed)
+        if (finger.Pressed)
         {
             timeOnTap = now;
-            if (HitTest(Touch.PointerPosition)) PostSelected();
-            var user = DataManager.UserData;
-            if (user != null && !user.isTutShowed && tutCount >= stepRequired)
-            {
-                user.isTutShowed = true;
-                this.PostEvent(EventID.OnTutorialDone);
-            }
+            _pressedOnMe = HitTest(finger.ScreenPosition);
+            if (_pressedOnMe) PostSelected();
+            EndTutorialIfWaiting();
         }
-        if (Touch.PointerReleased && now - timeOnTap <= offsetDetectTap && HitTest(Touch.PointerPosition)) OnTap();
+        if (finger.Released && IsTap(finger, now - timeOnTap) && HitTest(finger.ScreenPosition)) OnTap();
+    }
+
+    // A touch taps within offsetDetectTap. A mouse click is slower than a finger's tap, so on the
+    // mouse a press and release over this character that hardly moved counts up to MouseTapSeconds.
+    private bool IsTap(Finger finger, float held)
+    {
+        if (held <= offsetDetectTap) return true;
+        return finger.Index == Finger.MouseIndex && _pressedOnMe && held <= MouseTapSeconds
+               && finger.MaxTravel <= MouseTapMovePixels;
+    }
+
+    // The tutorial ends on the first press after its tap, or with the pass when that tap won the level.
+    private void EndTutorialIfWaiting()
+    {
+        var user = DataManager.UserData;
+        if (user == null || user.isTutShowed || tutCount < stepRequired) return;
+        user.isTutShowed = true;
+        this.PostEvent(EventID.OnTutorialDone);
     }
 
     /// Gameplay input is taken only while the level is being played.

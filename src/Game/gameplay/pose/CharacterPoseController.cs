@@ -10,6 +10,12 @@ public sealed partial class CharacterPoseController : Component
     /// Longest press (game seconds) that counts as a tap.
     public const float offsetDetectTap = 0.125f;
 
+    /// Longest mouse click (game seconds) that counts as a tap.
+    public const float MouseTapSeconds = 0.3f;
+
+    /// Farthest (render-target pixels) a mouse click may move and still tap.
+    public const float MouseTapMovePixels = 8f;
+
     /// Tutorial taps needed.
     public const int stepRequired = 1;
 
@@ -26,6 +32,7 @@ public sealed partial class CharacterPoseController : Component
     public int tutCount;
 
     private PolygonCollider2D? _touchShape;
+    private bool _pressedOnMe;
     private readonly BusListeners _bus;
 
     public CharacterPoseController()
@@ -33,7 +40,7 @@ public sealed partial class CharacterPoseController : Component
         _bus = new BusListeners()
             .On(EventID.OnSelectCharacter, OnCharacterSelected)
             .On(EventID.OnReadyToCheckGameComplete, OnReadyToComplete)
-            .On(EventID.OnLevelPass, OnReadyToComplete)
+            .On(EventID.OnLevelPass, OnLevelPassed)
             .On(EventID.OnFailLevel, OnReadyToComplete)
             .On(EventID.OnWatchAdsToContinue, OnReborn);
     }
@@ -113,6 +120,13 @@ public sealed partial class CharacterPoseController : Component
         if (drag != null) drag.Enabled = false;
         if (select != null) select.Enabled = false;
         isCheckingGameComplete = true;
+    }
+
+    /// The level passed: input stops, and a tutorial whose tap won the level ends with it.
+    public void OnLevelPassed(object? param)
+    {
+        OnReadyToComplete(param);
+        EndTutorialIfWaiting();
     }
 
     /// Revived with bonus time: dragging works again.

@@ -79,6 +79,7 @@ public sealed partial class UIInGame
 
     private void OnLevelPass(object? _)
     {
+        _outcomeShown = true;
         StopAllCoroutines();
         warningObj?.SetActive(false);
         confettiBlastParticles?.Play();
@@ -88,6 +89,7 @@ public sealed partial class UIInGame
 
     private void OnLevelFail(object? _)
     {
+        _outcomeShown = true;
         StopAllCoroutines();
         warningObj?.SetActive(false);
         ShowStamp(wrong);
@@ -104,11 +106,16 @@ public sealed partial class UIInGame
 
     private void OnReborn(object? _)
     {
+        _outcomeShown = false;
         levelTimeValue = currentTime = currentTime + Config.timeBonusByAds;
         StartCountdown(currentTime);
     }
 
-    private void OnTutorialDone(object? _) => StartCountdown(currentTime);
+    // A tutorial that ends with the winning tap ends after the pass: the clock stays stopped.
+    private void OnTutorialDone(object? _)
+    {
+        if (!_outcomeShown) StartCountdown(currentTime);
+    }
 
     private void OnHintStage(object? payload)
     {

@@ -10,12 +10,15 @@ public sealed partial class UIInGame
 
     private RoutineHandle? _countdown;
     private RoutineHandle? _blink;
+    // The pass or fail stamp of this attempt is out.
+    private bool _outcomeShown;
 
     /// Text of the countdown for <paramref name="seconds"/> left.
     public static string FormatTime(int seconds) => TimerText.Format(seconds);
 
     private void OnLevelLoaded(object? payload)
     {
+        _outcomeShown = false;
         levelTimeValue = currentTime = payload is int t ? t : 0;
         // A countdown that waits for a tutorial already shows the level's time.
         ShowTime(levelTimeValue);

@@ -24,6 +24,8 @@ public sealed partial class UIInGame : Component
     /// The badge behind the hint count; shown and hidden with it.
     public SceneObject? hintCountBadge;
     public SceneObject? hintAdsIcon;
+    /// The extra-time button's caption: the seconds a video adds.
+    public Text? addTimeCaption;
     public Button? completeBtn;
     public ParticleEmitter? confettiBlastParticles;
     public Image? resultImg;
@@ -37,6 +39,7 @@ public sealed partial class UIInGame : Component
     public bool readyWarning, animateHint, isHintShowing;
 
     private readonly Action _showStart, _showCompleted;
+    private int _captionSeconds = int.MinValue;
     private readonly BusListeners _bus;
 
     public UIInGame()
@@ -117,9 +120,12 @@ public sealed partial class UIInGame : Component
         SetActive(resumeButton, false);
         SetActive(backButton, false);
         SetActive(playButton, false);
+        SetActive(pauseButton, true);
         touchPanel?.SetActive(false);
+        ApplyStateButtons(GameStateManager.CurrentState);
         bool pyramid = User.isSpecialLevel;
         RefreshHintLook();
+        ShowTimeBonus(Config.timeBonusByAds);
         if (!User.isHintTutShowed && User.level == levelToUnlockHint)
         {
             hintCoverImg?.SetActive(true);
@@ -139,9 +145,13 @@ public sealed partial class UIInGame : Component
         touchPanel?.SetActive(false);
     }
 
-    private void OnGameStateChanged(GameState current, GameState last, object? data)
+    private void OnGameStateChanged(GameState current, GameState last, object? data) => ApplyStateButtons(current);
+
+    // The buttons a state shows. Also applied when the screen shows: a hidden screen hears no
+    // state changes, and coming back from home it would keep the pause set's buttons.
+    private void ApplyStateButtons(GameState state)
     {
-        switch (current)
+        switch (state)
         {
             case GameState.Play:
                 SetActive(playButton, false);
@@ -175,6 +185,23 @@ public sealed partial class UIInGame : Component
             ShowHintCount(!locked && User.totalHint > 0);
         }
         hintAdsIcon?.SetActive(!locked && User.totalHint <= 0);
+    }
+
+    private void ShowTimeBonus(int seconds)
+    {
+        if (addTimeCaption == null || seconds == _captionSeconds) return;
+        _captionSeconds = seconds;
+        addTimeCaption.Value = "+" + seconds.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    }
+
+    // Escape is the back key: during play it pauses, on the pause panel it resumes. The message
+    // popup and a full-screen ad keep their own Escape (it closes them), so nothing happens while one is up.
+    protected override void Update()
+    {
+        if (!Keyboard.BackPressed || PopupMes.Status != UIAnimStatus.IsHide || AdsManager.IsFullScreenShowing) return;
+        var state = GameStateManager.CurrentState;
+        if (state == GameState.Pause) GameStateManager.Play();
+        else if (CharacterPoseController.IsPlayingState(state)) GameStateManager.Pause();
     }
 
     private void ShowPyramidTutText()

@@ -25,10 +25,13 @@ public static class UIInGameBuilder
         var screenRt = Fill(canvasObj.Transform, "UIInGame", false);
         var hud = screenRt.SceneObject.AddComponent<UIInGame>();
         hud.anim = screenRt.SceneObject.AddComponent<UIAnimation>();
+        // The HUD gives way to the banner strip while one is drawn.
+        screenRt.SceneObject.AddComponent<AdsBannerArea>();
         var root = screenRt.Transform;
         hud.warningObj = Warning(root);
         hud.touchPanel = TouchPanel(root);
-        hud.hintCoverImg = Image(Fill(root, "HintCover", false), null, HudColors.Dim).SceneObject;
+        // The cover only dims: the hint button above it is the target, and dragging goes on below.
+        hud.hintCoverImg = Image(Fill(root, "HintCover", false), null, HudColors.Dim, raycast: false).SceneObject;
         hud.resultImg = Image(Rect(root, "Stamp", Centre, new Vector2(460f), new Vector2(0f, 260f), false), Ui("right"), Color.White, raycast: false);
         hud.right = Ui("right");
         hud.wrong = Ui("wrong");
@@ -80,7 +83,7 @@ public static class UIInGameBuilder
         var addTime = RoundButton(root, "AddTimeButton", TopRight, new Vector2(-280f, -120f), "icon_timer");
         var plus = Rect(addTime.Transform, "Plus", new Vector2(0.5f, 0f), new Vector2(120f, 50f), new Vector2(0f, -4f));
         Image(plus, Ui("pill"), HudColors.Ink.WithAlpha(0.85f), sliced: true, raycast: false);
-        Label(Rect(plus.Transform, "Caption", new Vector2(0.5f), new Vector2(120f, 50f), Vector2.Zero), "+10", 34f, Color.White);
+        hud.addTimeCaption = Label(Rect(plus.Transform, "Caption", new Vector2(0.5f), new Vector2(120f, 50f), Vector2.Zero), "+10", 34f, Color.White);
         addTime.OnClick.AddListener(hud.Ins_BtnAddTime);
     }
 

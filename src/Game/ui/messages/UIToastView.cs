@@ -7,6 +7,9 @@ namespace PosePatrol.Game;
 /// a close button, and a dim overlay that blocks input while a loading toast is up.
 public static class UIToastView
 {
+    /// Canvas units at the top of the screen kept free for the play screens' buttons and level pill.
+    public const float TopRowHeight = 260f;
+
     /// Builds the toast under a canvas (or any full-screen rectangle) and returns its component.
     public static UIToast Build(Transform canvas)
     {
@@ -14,10 +17,14 @@ public static class UIToastView
         var toast = root.SceneObject.AddComponent<UIToast>();
         var overlay = UiKit.Stretch(root.Transform, "DeActive");
         UiKit.Image(overlay, null, new Color(0f, 0f, 0f, 0.35f), true);
-        var main = UiKit.Rect(root.Transform, "Main", new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(1080f, 250f), new Vector2(0.5f, 1f));
-        var hidden = UiKit.Rect(main.Transform, "HiddenPos", new Vector2(0.5f), new Vector2(0f, 320f), new Vector2(10f, 10f));
+        // The bar rests just under the play screens' top row of buttons, so it never lies over one of them.
+        var below = UiKit.Stretch(root.Transform, "BelowTopRow");
+        below.OffsetMax = new Vector2(0f, -TopRowHeight);
+        var main = UiKit.Rect(below.Transform, "Main", new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(1080f, 250f), new Vector2(0.5f, 1f));
+        var hidden = UiKit.Rect(main.Transform, "HiddenPos", new Vector2(0.5f), new Vector2(0f, 320f + TopRowHeight), new Vector2(10f, 10f));
         var bar = UiKit.Rect(main.Transform, "Bar", new Vector2(0.5f), Vector2.Zero, new Vector2(980f, 170f));
-        UiKit.Image(bar, "toast", new Color(0.2f, 0.18f, 0.3f, 0.96f), true);
+        // The bar only shows a message: presses go through it to whatever lies below.
+        UiKit.Image(bar, "toast", new Color(0.2f, 0.18f, 0.3f, 0.96f));
         var contentsRt = UiKit.Stretch(bar.Transform, "Contents");
         var group = contentsRt.SceneObject.AddComponent<CanvasGroup>();
         var layout = contentsRt.SceneObject.AddComponent<HorizontalLayoutGroup>();

@@ -21,6 +21,8 @@ public class ContentLoaderTests : IDisposable
         Assert.Equal([0, 1, 2], content.chairsAsset.list.Select(i => i.index));
         Assert.Equal(UnlockType.Ads, content.lampsAsset.list[2]._unlockType);
         Assert.Equal("sprites/decor/walls/walls_01_bg.png", content.skinsAsset.list[1].background);
+        Assert.Equal(new System.Numerics.Vector2(950f, 1075f), content.roomLayout.Slot("lamps")!.Centre);
+        Assert.Equal(0.4f, content.roomLayout.SlotScale);
     }
 
     // Config fields the file leaves out keep the defaults; authored values pass the read guards.
@@ -41,11 +43,13 @@ public class ContentLoaderTests : IDisposable
         Assert.Equal(15, config.timePlayToShowAd);
     }
 
-    // The shipped config file states exactly the record's defaults.
+    // The shipped config file states the record's defaults, apart from the start-up wait authored for the desktop.
     [Fact]
     public void ShippedConfig_HoldsTheDefaults()
     {
-        string? difference = GraphMirror.FieldDifference(new GameConfig(), ContentLoader.LoadConfig(Fixtures.ShippedContentRoot));
+        // The one authored change: a short wait for the app-open ad, which loads during the splash when there is one.
+        var expected = new GameConfig { timeToWaitOpenAd = 0.5f };
+        string? difference = GraphMirror.FieldDifference(expected, ContentLoader.LoadConfig(Fixtures.ShippedContentRoot));
         Assert.True(difference == null, difference);
     }
 
@@ -85,6 +89,10 @@ public class ContentLoaderTests : IDisposable
     [InlineData("decor/lamps.json", "\"lamps_02\"", "\"lamps_01\"", "content/decor/lamps.json: list[2]: field \"id\": \"lamps_01\" is used by an earlier item")]
     [InlineData("decor/lamps.json", "\"Ads\"", "\"Video\"", "content/decor/lamps.json: list[2]: field \"_unlockType\"")]
     [InlineData("config.json", "\"timeBonusByAds\": 12", "\"timeBonusByAds\": \"ten\"", "content/config.json: field \"timeBonusByAds\"")]
+    [InlineData("decor/room.json", "\"category\": \"lamps\"", "\"category\": \"sofas\"", "content/decor/room.json: slots[4]: field \"category\": \"sofas\" is not one of")]
+    [InlineData("decor/room.json", "\"category\": \"lamps\"", "\"category\": \"walls\"", "content/decor/room.json: slots[4]: field \"category\": \"walls\" has an earlier slot")]
+    [InlineData("decor/room.json", "\"size\": [240, 610]", "\"size\": [240, 0]", "content/decor/room.json: slots[4]: field \"size\": must be positive")]
+    [InlineData("decor/room.json", "\"slotScale\": 0.4", "\"slotScale\": 0", "content/decor/room.json: field \"slotScale\": must be positive")]
     public void BrokenFile_StopsWithFileEntryAndField(string file, string find, string replace, string expected)
     {
         string root = Fixtures.CopyContent(_folder);

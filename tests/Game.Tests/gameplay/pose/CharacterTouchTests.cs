@@ -12,16 +12,32 @@ public sealed class CharacterTouchTests : IDisposable
 
     private Level TwoApart() => _game.StartCustomLevel(PoseLevelFixture.CustomFile((-2f, 1f, Pose.Pose2), (2f, 1f, Pose.Pose3)));
 
-    // A press of 0.125 s or less over the character changes its pose; a longer one does not.
+    // A touch of 0.125 s or less over the character changes its pose; a longer one does not. A mouse
+    // click is slower: held up to 0.3 s and moved at most a few pixels, it still changes the pose.
     [Theory]
-    [InlineData(1, 1)]
-    [InlineData(7, 1)]
-    [InlineData(8, 0)]
-    [InlineData(30, 0)]
-    public void Press_ChangesPoseOnlyWhenShort(int frames, int pose)
+    [InlineData(false, 1, 0f, 1)]
+    [InlineData(false, 7, 0f, 1)]
+    [InlineData(false, 8, 0f, 0)]
+    [InlineData(false, 30, 0f, 0)]
+    [InlineData(true, 1, 0f, 1)]
+    [InlineData(true, 12, 0f, 1)]
+    [InlineData(true, 18, 6f, 1)]
+    [InlineData(true, 19, 0f, 0)]
+    [InlineData(true, 12, 20f, 0)]
+    public void Press_ChangesPoseOnlyWhenShort(bool mouse, int frames, float movePixels, int pose)
     {
         TwoApart();
-        _game.Hold(0, frames);
+        var at = _game.ScreenOf(_game.Grip(0));
+        if (mouse) _game.Input.Down(at);
+        else _game.Input.TouchDown(0, at);
+        _game.Frame();
+        var moved = at + new Vector2(movePixels, 0f);
+        if (mouse) _game.Input.Move(moved);
+        else _game.Input.TouchDown(0, moved);
+        _game.Frame(frames - 1);
+        if (mouse) _game.Input.Up();
+        else _game.Input.TouchUp(0);
+        _game.Frame();
         Assert.Equal(pose, _game.Character(0).currentPoseIndex);
         Assert.Equal(pose, _game.Bus.Count(EventID.OnChangePose));
     }

@@ -45,7 +45,7 @@ public sealed class LevelPlacementTests : IDisposable
     [Fact]
     public void Verdict_UsesDistanceStoredAtRelease()
     {
-        var level = _game.StartCustomLevel(PoseLevelFixture.CustomFile((1f, 1f, Pose.Pose1)));
+        var level = _game.StartCustomLevel(PoseLevelFixture.CustomFile((1f, 1f, Pose.Pose1), (-2f, 1f, Pose.Pose1)));
         level.characterPoseControllers[0].Transform.Position = new Vector3(1f, 1f, 0f);
         Assert.False(level.IsPlaced(0));
         Assert.False(level.IsLevelComplete());
@@ -63,11 +63,27 @@ public sealed class LevelPlacementTests : IDisposable
         var level = _game.StartCustomLevel(PoseLevelFixture.CustomFile((1f, 1f, Pose.Pose1)));
         _game.Tap(0, taps);
         level.characterPoseControllers[0].Transform.Position = new Vector3(1f, 1f, 0f);
-        _game.Hold(0, 20);
+        level.offsetDistancesList[0] = 0f;
         _game.Bus.Clear();
         level.CheckGameComplete(null);
         Assert.Equal(passes ? 1 : 0, _game.Bus.Count(EventID.OnLevelPass));
         Assert.Equal(passes ? 0 : 1, _game.Bus.Count(EventID.OnFailLevel));
+    }
+
+    // An attempt has one outcome: after a pass on release, a verdict posts nothing more; a revive opens a new attempt.
+    [Fact]
+    public void Outcome_IsPostedOncePerAttempt()
+    {
+        var level = _game.StartCustomLevel(PoseLevelFixture.CustomFile((1f, 1f, Pose.Pose1)));
+        level.characterPoseControllers[0].Transform.Position = new Vector3(1f, 1f, 0f);
+        _game.Hold(0, 20);
+        Assert.Equal(1, _game.Bus.Count(EventID.OnLevelPass));
+        level.CheckGameComplete(null);
+        Assert.Equal(1, _game.Bus.Count(EventID.OnLevelPass));
+        Assert.Equal(0, _game.Bus.Count(EventID.OnFailLevel));
+        GameStateManager.RebornContinue();
+        level.CheckGameComplete(null);
+        Assert.Equal(2, _game.Bus.Count(EventID.OnLevelPass));
     }
 
     // Becoming active announces the level's time and its edge points, and logs the start through the no-instance analytics path.

@@ -20,17 +20,35 @@ public sealed partial class Level
     /// The officer asks for the verdict: counts the placed characters afresh.
     public void CheckGameComplete(object? param)
     {
+        if (_outcomePosted) return;
         totalCharacterPlaced = CountPlaced();
         if (totalCharacterPlaced == characterPoseControllers.Count)
         {
-            this.PostEvent(EventID.OnLevelPass);
+            PostOutcome(EventID.OnLevelPass);
             FirebaseManager.LogLevelEnd(CurrentLevel, "level_end");
         }
         else
         {
-            this.PostEvent(EventID.OnFailLevel);
+            PostOutcome(EventID.OnFailLevel);
             FirebaseManager.LogLevelFalse(CurrentLevel, "level_false");
         }
+    }
+
+    // Time is up: a finger still down when the officer is called no longer counts.
+    private void OnTimeUp(object? param) => _canPass = false;
+
+    // A fresh attempt: the level start, or a revive with bonus time.
+    private void OpenAttempt()
+    {
+        _canPass = true;
+        _outcomePosted = false;
+    }
+
+    private void PostOutcome(EventID outcome)
+    {
+        _outcomePosted = true;
+        _canPass = false;
+        this.PostEvent(outcome);
     }
 
     /// Every character in its required pose and released within reach of its slot.
@@ -54,12 +72,17 @@ public sealed partial class Level
     private void HandleRelease()
     {
         if (currentCharacterIndex == -1) return;
+        if (!_canPass)
+        {
+            currentCharacterIndex = -1;
+            return;
+        }
         var config = FindConfig(currentCharacterIndex);
         int slot = FindControllerSlot(currentCharacterIndex);
         if (config != null && slot >= 0)
             offsetDistancesList[slot] = Distance2D(config.reftTf.Position, characterPoseControllers[slot].Transform.Position);
         currentCharacterIndex = -1;
-        if (IsLevelComplete()) this.PostEvent(EventID.OnLevelPass);
+        if (IsLevelComplete()) PostOutcome(EventID.OnLevelPass);
     }
 
     private LevelConfig? FindConfig(int characterIndex)

@@ -80,6 +80,7 @@ public sealed partial class Level
         SetShown(levelBorderSprRdr, false);
         SetShown(redLineSpr, true);
         SetCharactersShown(true);
+        OpenAttempt();
         this.PostEvent(EventID.OnWatchAdsToContinue, DataManager.GameConfig?.timeBonusByAds ?? 10);
     }
 

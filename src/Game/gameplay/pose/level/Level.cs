@@ -43,6 +43,10 @@ public sealed partial class Level : Component
     private Vector3 _maskRootPosition;
     private Vector3 _maskRootScale = Vector3.One;
     private bool _releasePending;
+    // Releases count only while the level can still pass: from its start (or a revive) until
+    // time is up or an outcome is out. The outcome of one attempt is posted once.
+    private bool _canPass;
+    private bool _outcomePosted;
     private readonly Action<Finger> _onFingerUp;
     private readonly StateDelegate _onStateChanged;
     private readonly BusListeners _bus;
@@ -52,6 +56,7 @@ public sealed partial class Level : Component
         _bus = new BusListeners()
             .On(EventID.OnSelectCharacter, OnCharaterSelected)
             .On(EventID.OnCheckGameComplete, CheckGameComplete)
+            .On(EventID.OnReadyToCheckGameComplete, OnTimeUp)
             .On(EventID.OnCheckHint, CheckHint);
         _onFingerUp = OnFingerUp;
         _onStateChanged = OnStateChanged;
@@ -59,6 +64,7 @@ public sealed partial class Level : Component
 
     protected override void OnEnable()
     {
+        OpenAttempt();
         this.PostEvent(EventID.OnLevelLoaded, data.levelTime);
         this.PostEvent(EventID.CamsizeEvent, edgesPoints);
         _bus.Register();

@@ -1,0 +1,45 @@
+using System.Runtime.CompilerServices;
+
+namespace PosePatrol.Bench;
+
+/// What 3,000 frames with a counting-down card allocate, and whether showing and closing 1,000
+/// cards leaves the heap flat. Started as `POSE_PATROL_ADCARD_PROBE=1 dotnet PosePatrol.Bench.dll`.
+internal static class AdCardAllocationProbe
+{
+    private const int Frames = 3000;
+    private const int Cards = 1000;
+
+    [ModuleInitializer]
+    internal static void RunWhenAsked()
+    {
+        if (Environment.GetEnvironmentVariable("POSE_PATROL_ADCARD_PROBE") != "1") return;
+        using var scene = new AdCardScene();
+        // Warm: the first second's texts and the volume fade settle before counting.
+        for (int i = 0; i < 120; i++) scene.Frame();
+        int gen0 = GC.CollectionCount(0);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < Frames; i++) scene.Frame();
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        int collections = GC.CollectionCount(0) - gen0;
+        Console.WriteLine($"{Frames} frames with a card: {bytes} bytes allocated ({(double)bytes / Frames:0.##} per frame), {collections} gen-0 collections");
+
+        ShowAndClose(scene, 100);
+        long heapBefore = GC.GetTotalMemory(true);
+        ShowAndClose(scene, Cards);
+        long heapAfter = GC.GetTotalMemory(true);
+        Console.WriteLine($"{Cards} cards shown and closed: heap {heapBefore} -> {heapAfter} bytes ({heapAfter - heapBefore:+#;-#;0})");
+        Environment.Exit(bytes == 0 && heapAfter - heapBefore < 64 * 1024 ? 0 : 1);
+    }
+
+    private static void ShowAndClose(AdCardScene scene, int count)
+    {
+        for (int i = 0; i < count; i++)
+        {
+            scene.Card.Close();
+            scene.Frame();
+            scene.Frame();
+            scene.ShowCard();
+            scene.Frame();
+        }
+    }
+}

@@ -1,0 +1,15 @@
+using System.Text.Json.Serialization;
+
+namespace PosePatrol.Game;
+
+/// Source-generated JSON of the advertising settings: fields by their own names, enumerations by name.
+[JsonSourceGenerationOptions(
+    IncludeFields = true,
+    UseStringEnumConverter = true,
+    ReadCommentHandling = System.Text.Json.JsonCommentHandling.Skip,
+    AllowTrailingCommas = true,
+    UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow)]
+[JsonSerializable(typeof(AdsSettings))]
+internal sealed partial class AdsJsonContext : JsonSerializerContext
+{
+}

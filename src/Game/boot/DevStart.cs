@@ -1,0 +1,15 @@
+namespace PosePatrol.Game;
+
+/// The developer start at a pose level: the profile is made to reach that level first.
+public static class DevStart
+{
+    // A player at level N has seen the tutorials of the levels before it; without that the
+    // countdown of a later level would wait for a tutorial that only level 0 (or 2) runs.
+    public static void MakeProfileReach(UserData user, int n)
+    {
+        user.level = n;
+        user.selectedLevel = -1;
+        if (n > 0) user.isTutShowed = true;
+        if (n > UIInGame.levelToUnlockHint) user.isHintTutShowed = true;
+    }
+}
