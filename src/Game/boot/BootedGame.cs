@@ -11,4 +11,5 @@ public sealed class BootedGame
     public required FirebaseManager Analytics { get; init; }
     public required UIInGame Hud { get; init; }
     public required UIPause Pause { get; init; }
+    public required Economy Economy { get; init; }
 }

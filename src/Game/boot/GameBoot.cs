@@ -4,7 +4,8 @@ using PosePatrol.Engine;
 namespace PosePatrol.Game;
 
 /// Builds the base scene: state manager, event bus, core game manager, data manager, statistics,
-/// sound and music, the advertising facade, the HUD and the pause panel.
+/// sound and music, the advertising facade, the HUD, the pause panel and the economy (coin bar,
+/// reward popup, lucky wheel, free gift).
 public static class GameBoot
 {
     /// Seconds the plain start keeps the splash up at least.
@@ -27,12 +28,39 @@ public static class GameBoot
         return ScreenSet.Build(game, null, Math.Max(0, level), 0f);
     }
 
+    /// The developer start of pyramid level <paramref name="level"/> (0 is the first) through the same
+    /// flow; its hand tutorial shows on the first level unless <paramref name="tutorialSeen"/> says otherwise.
+    public static GameUIManager StartDevPyramid(int level, bool? tutorialSeen = null)
+    {
+        var game = BuildBase();
+        var ui = ScreenSet.Build(game, null, Math.Max(0, level), 0f);
+        ui.startPyramid = true;
+        ui.startPyramidTutorialSeen = tutorialSeen;
+        return ui;
+    }
+
     private static BootedGame BuildBase()
     {
         Text.DefaultFont = Fonts.Regular;
         var game = Build(ContentLoader.LoadAll(Application.ContentPath));
         RegisterContentScenes();
         return game;
+    }
+
+    /// The developer start of one screen (`--screen NAME`, see <see cref="DevScreens"/>): the same
+    /// game without the splash and without an app-open ad (it would cover the screen asked for),
+    /// which opens that screen once the main screen is up.
+    public static DevScreenStart StartDevScreen(string screen)
+    {
+        var game = BuildBase();
+        if (DataManager.GameConfig is { } config) config.timeToWaitOpenAd = 0;
+        var ui = ScreenSet.Build(game, null, -1, 0f);
+        var start = new SceneObject(nameof(DevScreenStart), false).AddComponent<DevScreenStart>();
+        start.screen = screen;
+        start.game = game;
+        start.ui = ui;
+        start.SceneObject.SetActive(true);
+        return start;
     }
 
     /// The developer start of the main-menu room on a running host: the base scene on the host's
@@ -50,6 +78,7 @@ public static class GameBoot
     {
         IdleScene.Register();
         BattleScene.Register();
+        PyramidScene.Register();
     }
 
     /// Makes every base-scene service on a running host, with the catalogues of <paramref name="content"/>.
@@ -75,7 +104,8 @@ public static class GameBoot
         hud.Hide();
         var pause = UIPauseBuilder.Build();
         pause.Hide();
-        return new BootedGame { Data = data, Core = core, Sounds = sounds, Music = music, Ads = ads, Analytics = analytics, Hud = hud, Pause = pause };
+        var economy = EconomyBoot.Build(content);
+        return new BootedGame { Data = data, Core = core, Sounds = sounds, Music = music, Ads = ads, Analytics = analytics, Hud = hud, Pause = pause, Economy = economy };
     }
 
     private static InGameSoundManager BuildInGameSound()

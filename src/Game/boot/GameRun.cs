@@ -29,9 +29,12 @@ public static class GameRun
         AdsSettings.Forget();
         AdsAnalytics.Reset();
         ToastSeam.Notice = UIToast.ShowNotice;
+        RewardAds.Reset();
         UIAnimation.ResetHooks();
         UISound.Play = null;
         UIManager.UrlOpener = new SystemUrlOpener();
+        UIManager.shareUrl = UIManager.DefaultShareUrl;
+        LocalizedManager.UseDefault();
         SoundManager.allSounds.Clear();
         GameQuality.Level = 1;
     }

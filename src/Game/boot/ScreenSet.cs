@@ -29,6 +29,8 @@ public static class ScreenSet
         ui.inGameScreen = game.Hud;
         ui.pauseScreen = game.Pause;
         ui.gameOverScreen = result;
+        ui.coinScreen = game.Economy.CoinScreen;
+        ui.luckyWheelScreen = game.Economy.LuckyWheelScreen;
         ui.startLevel = startLevel;
         ui.waitTimeForLoadAd = waitTimeForLoadAd;
         ui.SceneObject.SetActive(true);

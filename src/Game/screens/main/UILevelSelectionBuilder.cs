@@ -23,6 +23,8 @@ public static class UILevelSelectionBuilder
         if (parent != null) canvasObj.Transform.SetParent(parent, false);
         canvasObj.AddComponent<Canvas>().SortingOrder = SortingOrder;
         var screenRt = Fill(canvasObj.Transform, "UILevelSelection", false);
+        // The screen gives way to the banner strip while one is drawn.
+        screenRt.SceneObject.AddComponent<AdsBannerArea>();
         Image(screenRt, null, HudColors.Dim);
         var anim = screenRt.SceneObject.AddComponent<UIAnimation>();
         anim.navigation = NavigationType.Popup;

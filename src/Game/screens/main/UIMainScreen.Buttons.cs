@@ -61,7 +61,7 @@ public sealed partial class UIMainScreen
     protected override void LateUpdate()
     {
         if (!Keyboard.BackPressed || Status != UIAnimStatus.IsShow || GameStateManager.CurrentState != GameState.Idle) return;
-        if (PopupMes.Status != UIAnimStatus.IsHide) return;
+        if (PopupMes.Status != UIAnimStatus.IsHide || AdsManager.IsFullScreenShowing) return;
         if (levelSelection is { IsShown: true }) { levelSelection.Hide(); return; }
         if (tutorialScreen is { IsShown: true }) { tutorialScreen.Hide(); return; }
         PopupMes.Show(QuitTitle, QuitMessage, "Quit", Application.Quit, "Cancel", null, true);

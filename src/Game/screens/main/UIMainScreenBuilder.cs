@@ -24,6 +24,8 @@ public static class UIMainScreenBuilder
         if (parent != null) canvasObj.Transform.SetParent(parent, false);
         canvasObj.AddComponent<Canvas>().SortingOrder = SortingOrder;
         var screenRt = Fill(canvasObj.Transform, "UIMainScreen", false);
+        // The screen gives way to the banner strip while one is drawn.
+        screenRt.SceneObject.AddComponent<AdsBannerArea>();
         var anim = screenRt.SceneObject.AddComponent<UIAnimation>();
         anim.navigation = NavigationType.Screen;
         var screen = screenRt.SceneObject.AddComponent<UIMainScreen>();

@@ -3,10 +3,10 @@ namespace PosePatrol.Game;
 /// Where the result screen's coins go.
 internal static class ResultCoins
 {
-    /// Grants <paramref name="amount"/> coins to the player.
+    /// Grants <paramref name="amount"/> coins to the player through the coin manager (the coin
+    /// bar counts up to the new balance).
     public static void Add(int amount)
     {
-        var user = DataManager.UserData;
-        if (user != null && amount > 0) user.totalCoin += amount;
+        if (amount > 0) CoinManager.Add(amount, null, null);
     }
 }

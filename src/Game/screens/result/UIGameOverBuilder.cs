@@ -19,6 +19,8 @@ public static class UIGameOverBuilder
         if (parent != null) canvasObj.Transform.SetParent(parent, false);
         canvasObj.AddComponent<Canvas>().SortingOrder = SortingOrder;
         var screenRt = Fill(canvasObj.Transform, "UIGameOver", false);
+        // The screen gives way to the banner strip while one is drawn.
+        screenRt.SceneObject.AddComponent<AdsBannerArea>();
         Image(screenRt, null, HudColors.Dim);
         var screen = screenRt.SceneObject.AddComponent<UIGameOver>();
         var anim = screenRt.SceneObject.AddComponent<UIAnimation>();
