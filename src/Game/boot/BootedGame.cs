@@ -8,8 +8,8 @@ public sealed class BootedGame
     public required SoundManager Sounds { get; init; }
     public required InGameSoundManager Music { get; init; }
     public required AdsManager Ads { get; init; }
-    public required FirebaseManager Analytics { get; init; }
     public required UIInGame Hud { get; init; }
     public required UIPause Pause { get; init; }
     public required Economy Economy { get; init; }
+    public required UIPopupSkin Shop { get; init; }
 }

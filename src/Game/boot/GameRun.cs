@@ -23,6 +23,7 @@ public static class GameRun
         AppsflyerHelper.Forget();
         AttributionService.Forget();
         DataManager.ForgetLoaded();
+        FileExtend.ForgetSaveFailure();
         GameStatisticsManager.ForgetFigures();
         DebugMode.ForgetSwitches();
         PoseLevelServices.Reset();
@@ -30,6 +31,7 @@ public static class GameRun
         AdsAnalytics.Reset();
         ToastSeam.Notice = UIToast.ShowNotice;
         RewardAds.Reset();
+        UIPopupSkin.Analytics = FirebaseManager.LogEvent;
         UIAnimation.ResetHooks();
         UISound.Play = null;
         UIManager.UrlOpener = new SystemUrlOpener();
