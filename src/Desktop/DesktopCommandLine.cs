@@ -50,11 +50,6 @@ public static class DesktopCommandLine
         {
             int width = DesktopOptions.DefaultWidth, height = DesktopOptions.DefaultHeight;
             if (parse.GetValue(window) is string size) WindowSize.TryParse(size, out width, out height);
-            if (parse.GetValue(pyramid) != null)
-            {
-                parse.InvocationConfiguration.Error.WriteLine("--pyramid: pyramid levels are not playable in this version");
-                return UsageExitCode;
-            }
             var options = new DesktopOptions
             {
                 DataDir = FullPath(parse.GetValue(dataDir)),

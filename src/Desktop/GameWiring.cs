@@ -4,9 +4,9 @@ using PosePatrol.Game;
 namespace PosePatrol.Desktop;
 
 /// Where the desktop hands over to the game: called once after the host is up, before the
-/// first frame. The plain start runs the splash, the start-up and the main screen; `--level N`
-/// (as players count: 1 is the first, the profile's level N - 1) enters the same flow at that
-/// pose level; `--screen NAME` enters it on the main screen and opens that screen.
+/// first frame. The plain start runs the splash, the start-up and the main screen; `--level N` and
+/// `--pyramid N` (as players count: 1 is the first, the profile's level N - 1) enter the same flow at
+/// that pose or pyramid level; `--screen NAME` enters it on the main screen and opens that screen.
 public static class GameWiring
 {
     /// Builds the game on the host.
@@ -16,6 +16,12 @@ public static class GameWiring
         {
             Log.Info($"[Desktop] developer start at level {level} (profile level {level - 1})");
             GameBoot.StartDevLevel(level - 1);
+            return;
+        }
+        if (options.Pyramid is int pyramid)
+        {
+            Log.Info($"[Desktop] developer start at pyramid level {pyramid} (profile pyramid level {pyramid - 1})");
+            GameBoot.StartDevPyramid(pyramid - 1);
             return;
         }
         if (options.Screen is { } screen)

@@ -1,6 +1,6 @@
 namespace PosePatrol.Game;
 
-/// The developer start at a pose level: the profile is made to reach that level first.
+/// The developer start at a pose or pyramid level: the profile is made to reach that level first.
 public static class DevStart
 {
     // A player at level N has seen the tutorials of the levels before it; without that the
@@ -11,5 +11,15 @@ public static class DevStart
         user.selectedLevel = -1;
         if (n > 0) user.isTutShowed = true;
         if (n > UIInGame.levelToUnlockHint) user.isHintTutShowed = true;
+    }
+
+    // A player offered pyramid level N has passed the first five pose levels and their tutorials.
+    public static void MakeProfileReachPyramid(UserData user, int n, bool? tutorialSeen)
+    {
+        MakeProfileReach(user, Math.Max(user.level, 5));
+        user.isSpecialLevel = true;
+        user.selectedPyramid = -1;
+        user.pyramidLevel = n;
+        user.isPyramidTutShowed = tutorialSeen ?? n > 0;
     }
 }

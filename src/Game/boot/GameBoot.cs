@@ -28,6 +28,17 @@ public static class GameBoot
         return ScreenSet.Build(game, null, Math.Max(0, level), 0f);
     }
 
+    /// The developer start of pyramid level <paramref name="level"/> (0 is the first) through the same
+    /// flow; its hand tutorial shows on the first level unless <paramref name="tutorialSeen"/> says otherwise.
+    public static GameUIManager StartDevPyramid(int level, bool? tutorialSeen = null)
+    {
+        var game = BuildBase();
+        var ui = ScreenSet.Build(game, null, Math.Max(0, level), 0f);
+        ui.startPyramid = true;
+        ui.startPyramidTutorialSeen = tutorialSeen;
+        return ui;
+    }
+
     private static BootedGame BuildBase()
     {
         Text.DefaultFont = Fonts.Regular;
@@ -52,21 +63,12 @@ public static class GameBoot
         return start;
     }
 
-    /// The developer start of the main-menu room on a running host: the base scene on the host's
-    /// content, the content scenes, and a <see cref="DevRoomStart"/> that shows "2_Idle".
-    public static DevRoomStart StartDevRoom()
-    {
-        Text.DefaultFont = Fonts.Regular;
-        Build(ContentLoader.LoadAll(Application.ContentPath));
-        RegisterContentScenes();
-        return new SceneObject(nameof(DevRoomStart)).AddComponent<DevRoomStart>();
-    }
-
     /// Registers the builders of the content scenes the game has.
     public static void RegisterContentScenes()
     {
         IdleScene.Register();
         BattleScene.Register();
+        PyramidScene.Register();
     }
 
     /// Makes every base-scene service on a running host, with the catalogues of <paramref name="content"/>.
@@ -91,7 +93,8 @@ public static class GameBoot
         var pause = UIPauseBuilder.Build();
         pause.Hide();
         var economy = EconomyBoot.Build(content);
-        return new BootedGame { Data = data, Core = core, Sounds = sounds, Music = music, Ads = ads, Hud = hud, Pause = pause, Economy = economy };
+        var shop = UIPopupSkinBuilder.Build();
+        return new BootedGame { Data = data, Core = core, Sounds = sounds, Music = music, Ads = ads, Hud = hud, Pause = pause, Economy = economy, Shop = shop };
     }
 
     private static InGameSoundManager BuildInGameSound()

@@ -53,7 +53,8 @@ public sealed partial class GameUIManager
             GameStateManager.Idle();
             return;
         }
-        DevStart.MakeProfileReach(DataManager.UserData!, startLevel);
+        if (startPyramid) DevStart.MakeProfileReachPyramid(DataManager.UserData!, startLevel, startPyramidTutorialSeen);
+        else DevStart.MakeProfileReach(DataManager.UserData!, startLevel);
         GameStateManager.LoadGame();
     }
 

@@ -15,7 +15,7 @@ public sealed partial class GameUIManager : GameManagerBase<GameUIManager>
     public UIInGame? inGameScreen;
     public UIPause? pauseScreen;
     public UIGameOver? gameOverScreen;
-    public UIAnimation? shopScreen;
+    public UIPopupSkin? shopScreen;
     public UIAnimation? coinScreen;
     public UIAnimation? luckyWheelScreen;
 
@@ -28,6 +28,11 @@ public sealed partial class GameUIManager : GameManagerBase<GameUIManager>
     /// A developer start: the profile is made to reach this pose level and it is played at
     /// once instead of showing the main screen (-1: the normal start).
     public int startLevel = -1;
+
+    /// The developer start's level is a pyramid level; its hand tutorial counts as seen when set
+    /// (null: seen from the second pyramid level on).
+    public bool startPyramid;
+    public bool? startPyramidTutorialSeen;
 
     // Real time at creation: the splash minimum is measured on it, so a stopped test clock cannot hold the start.
     private double _startRealTime;
