@@ -59,6 +59,8 @@ public static class GameBoot
         hud.confettiBlastParticles = Confetti();
         hud.Hide();
         var pause = UIPauseBuilder.Build();
+        // Wired before the sound manager starts: its intro and every effect follow the switch.
+        sounds.soundToggle = pause.effectsToggle;
         pause.Hide();
         return new BootedGame { Data = data, Core = core, Sounds = sounds, Music = music, Ads = ads, Hud = hud, Pause = pause };
     }
