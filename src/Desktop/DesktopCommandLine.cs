@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.CommandLine.Invocation;
+using PosePatrol.Game;
 
 namespace PosePatrol.Desktop;
 
@@ -31,6 +32,7 @@ public static class DesktopCommandLine
         var seed = OptionRules.Number("--seed", "Seed of the game's random source (default 1)", int.MinValue);
         var level = OptionRules.Number("--level", "Play pose level N (1 is the first) straight away", catalogue.PoseLevels);
         var pyramid = OptionRules.Number("--pyramid", "Play pyramid level N (1 is the first) straight away", catalogue.PyramidLevels);
+        var screen = OptionRules.Text("--screen", "NAME", "Open one screen at start: " + string.Join(", ", DevScreens.Names), ScreenProblem);
         var window = OptionRules.Text("--window", "WxH", "Window and picture size WIDTHxHEIGHT (default 540x960)", WindowSize.Problem);
         var fullscreen = new Option<bool>("--fullscreen") { Description = "Start in borderless full screen" };
         var frames = OptionRules.Number("--frames", "Quit after N frames", 1);
@@ -42,23 +44,19 @@ public static class DesktopCommandLine
 
         var root = new RootCommand("Pose Patrol: drag the characters onto their slots and strike the pose before time runs out.")
         {
-            dataDir, seed, level, pyramid, window, fullscreen, frames, screenshot, headless, runUnfocused, record, replay,
+            dataDir, seed, level, pyramid, screen, window, fullscreen, frames, screenshot, headless, runUnfocused, record, replay,
         };
         root.SetAction(parse =>
         {
             int width = DesktopOptions.DefaultWidth, height = DesktopOptions.DefaultHeight;
             if (parse.GetValue(window) is string size) WindowSize.TryParse(size, out width, out height);
-            if (parse.GetValue(pyramid) != null)
-            {
-                parse.InvocationConfiguration.Error.WriteLine("--pyramid: pyramid levels are not playable in this version");
-                return UsageExitCode;
-            }
             var options = new DesktopOptions
             {
                 DataDir = FullPath(parse.GetValue(dataDir)),
                 Seed = parse.GetValue(seed) ?? 1,
                 Level = parse.GetValue(level),
                 Pyramid = parse.GetValue(pyramid),
+                Screen = parse.GetValue(screen),
                 Width = width,
                 Height = height,
                 Fullscreen = parse.GetValue(fullscreen),
@@ -75,6 +73,9 @@ public static class DesktopCommandLine
         root.Add(CheckPngCommand());
         return root;
     }
+
+    private static string? ScreenProblem(string name)
+        => DevScreens.Exists(name) ? null : "one of " + string.Join(", ", DevScreens.Names);
 
     // Paths are fixed before the run changes its working directory.
     private static string? FullPath(string? path) => string.IsNullOrEmpty(path) ? null : Path.GetFullPath(path);

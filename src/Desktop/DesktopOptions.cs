@@ -23,6 +23,8 @@ public sealed record DesktopOptions
     /// Pyramid level to open at start as players count it (1 is the first), or null for the normal flow.
     public int? Pyramid { get; init; }
 
+    /// Developer screen to open at start (a name of `DevScreens`), or null for the normal flow.
+    public string? Screen { get; init; }
     /// The content folder (the one next to the game unless a test points elsewhere).
     public string ContentPath { get; init; } = HostOptions.DefaultContentPath;
 

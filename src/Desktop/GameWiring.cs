@@ -1,15 +1,15 @@
-using PosePatrol.Desktop.Splash;
 using PosePatrol.Engine;
 using PosePatrol.Game;
 
 namespace PosePatrol.Desktop;
 
 /// Where the desktop hands over to the game: called once after the host is up, before the
-/// first frame. `--level N` starts pose level N (as players count: 1 is the first, the
-/// profile's level N - 1) straight away; otherwise, until the loading flow exists, the splash shows.
+/// first frame. The plain start runs the splash, the start-up and the main screen; `--level N` and
+/// `--pyramid N` (as players count: 1 is the first, the profile's level N - 1) enter the same flow at
+/// that pose or pyramid level; `--screen NAME` enters it on the main screen and opens that screen.
 public static class GameWiring
 {
-    /// Builds the first screen of the run.
+    /// Builds the game on the host.
     public static void Boot(GameHost host, DesktopOptions options)
     {
         if (options.Level is int level)
@@ -18,7 +18,18 @@ public static class GameWiring
             GameBoot.StartDevLevel(level - 1);
             return;
         }
-        Text.DefaultFont = Fonts.Regular;
-        SplashScene.Build(host);
+        if (options.Pyramid is int pyramid)
+        {
+            Log.Info($"[Desktop] developer start at pyramid level {pyramid} (profile pyramid level {pyramid - 1})");
+            GameBoot.StartDevPyramid(pyramid - 1);
+            return;
+        }
+        if (options.Screen is { } screen)
+        {
+            Log.Info($"[Desktop] developer start on the \"{screen}\" screen");
+            GameBoot.StartDevScreen(screen);
+            return;
+        }
+        GameBoot.StartGame();
     }
 }

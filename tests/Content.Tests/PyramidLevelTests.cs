@@ -47,7 +47,8 @@ public sealed class PyramidLevelTests
         var stacked = LevelFiles.Configs(level).Sum(c => Heights.Value[c.Character, c.Pose]);
         var tallest = LevelFiles.Configs(level).Max(c => Heights.Value[c.Character, c.Pose]);
         Assert.True(floor + stacked >= target, $"pyramid {index + 1}: stack reaches {floor + stacked:F2}, line at {target:F2}");
-        Assert.True(target > floor + tallest * 0.9, $"pyramid {index + 1}: one character alone touches the line");
+        // Its traced shape stands a little taller than the art, and the line's shape is 0.1 m thick.
+        Assert.True(target > floor + tallest + 0.2, $"pyramid {index + 1}: one character alone touches the line");
         Assert.True(target < halfHeight - 1.5, $"pyramid {index + 1}: line hidden under the HUD");
     }
 }

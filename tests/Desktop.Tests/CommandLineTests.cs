@@ -20,12 +20,14 @@ public sealed class CommandLineTests
         { ["--level", "two"], $"--level must be 1..{Levels}, got 'two'" },
         { ["--level", "99999999999"], $"--level must be 1..{Levels}, got '99999999999'" },
         { ["--pyramid", "0"], $"--pyramid must be 1..{Pyramids}, got '0'" },
-        { ["--pyramid", "3"], "--pyramid: pyramid levels are not playable in this version" },
+        { ["--pyramid", (Pyramids + 1).ToString()], $"--pyramid must be 1..{Pyramids}, got '{Pyramids + 1}'" },
         { ["--frames", "-5"], "--frames must be at least 1, got '-5'" },
         { ["--frames", "0"], "--frames must be at least 1, got '0'" },
         { ["--seed", "abc"], "--seed must be a whole number, got 'abc'" },
         { ["--window", "0x0"], "--window must be WIDTHxHEIGHT with each side 90..8192, got '0x0'" },
         { ["--window", "big"], "--window must be WIDTHxHEIGHT with each side 90..8192, got 'big'" },
+        { ["--screen", "nowhere"], $"--screen must be one of {string.Join(", ", DevScreens.Names)}, got 'nowhere'" },
+        { ["--screen", "Lucky"], $"--screen must be one of {string.Join(", ", DevScreens.Names)}, got 'Lucky'" },
         { ["--bogus"], "unknown option '--bogus'; --help lists the options" },
         { ["--headless", "stray"], "unexpected argument 'stray'; --help lists the options" },
     };
@@ -64,6 +66,25 @@ public sealed class CommandLineTests
         Assert.Equal("", run.Error);
         Assert.Equal(level, run.Options!.Level);
         Assert.Equal((3, -7, 720, 1280), (run.Options.Frames, run.Options.Seed, run.Options.Width, run.Options.Height));
+    }
+
+    // A shipped pyramid level number reaches the game as given.
+    [Fact]
+    public void PyramidInRange_ReachesTheGame()
+    {
+        var run = CommandLineRun.Parse("--pyramid", Pyramids.ToString());
+        Assert.Equal(0, run.Code);
+        Assert.Equal("", run.Error);
+        Assert.Equal(Pyramids, run.Options!.Pyramid);
+    }
+
+    // A known screen name reaches the game.
+    [Fact]
+    public void ScreenName_ReachesTheGame()
+    {
+        var run = CommandLineRun.Parse("--screen", "lucky");
+        Assert.Equal(0, run.Code);
+        Assert.Equal("lucky", run.Options!.Screen);
     }
 
     // Help comes only when asked for, on the output stream.

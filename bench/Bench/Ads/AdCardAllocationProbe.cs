@@ -14,6 +14,8 @@ internal static class AdCardAllocationProbe
     {
         if (Environment.GetEnvironmentVariable("POSE_PATROL_ADCARD_PROBE") != "1") return;
         using var scene = new AdCardScene();
+        // Warm: the first second's texts and the volume fade settle before counting.
+        for (int i = 0; i < 120; i++) scene.Frame();
         int gen0 = GC.CollectionCount(0);
         long before = GC.GetAllocatedBytesForCurrentThread();
         for (int i = 0; i < Frames; i++) scene.Frame();

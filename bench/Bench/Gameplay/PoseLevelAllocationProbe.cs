@@ -19,7 +19,7 @@ internal static class PoseLevelAllocationProbe
         for (int i = 0; i < Frames; i++) scene.Frame();
         long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
         int collections = GC.CollectionCount(0) - gen0;
-        Console.WriteLine($"{scene.Characters} characters, {Frames} frames: {bytes} bytes allocated ({(double)bytes / Frames:0.##} per frame), {collections} gen-0 collections, HUD at {scene.Start.hud!.currentTime} s");
+        Console.WriteLine($"{scene.Characters} characters, {Frames} frames: {bytes} bytes allocated ({(double)bytes / Frames:0.##} per frame), {collections} gen-0 collections, HUD at {scene.Start.inGameScreen!.currentTime} s");
         Environment.Exit(bytes == 0 && collections == 0 ? 0 : 1);
     }
 }

@@ -20,14 +20,14 @@ public sealed class PoseLevelScene : IDisposable
         if (GameStateManager.CurrentState != GameState.Play || LevelManager.Instance?.levelObj == null)
             throw new InvalidOperationException("the pose level did not start");
         Characters = LevelManager.Instance.levelObj.GetComponent<Level>()!.characterPoseControllers.Count;
-        Start.hud!.currentTime = 1_000_000;
+        Start.inGameScreen!.currentTime = 1_000_000;
         for (int s = 0; s < 3600; s++) UIInGame.FormatTime(s);
         Host.Run(2f);
     }
 
     public GameHost Host { get; }
 
-    public DevLevelStart Start { get; }
+    public GameUIManager Start { get; }
 
     public int Characters { get; }
 

@@ -28,7 +28,7 @@ namespace PosePatrol.Engine;
 /// // every frame while held:  drag.Transform.Position = new Vector3(finger, 0);
 /// // finger up:               hinge.Enabled = false;
 /// </code>
-public sealed class HingeJoint2D : Component
+public sealed class HingeJoint2D : Component, IPhysicsJoint
 {
     private Rigidbody2D? _connected;
     private Vector2 _anchor;
@@ -145,7 +145,7 @@ public sealed class HingeJoint2D : Component
         _system?.Unregister(this);
     }
 
-    internal void Sync(PhysicsSystem system)
+    void IPhysicsJoint.Sync(PhysicsSystem system)
     {
         var a = GetComponent<Rigidbody2D>()?.Body;
         var b = _connected == null ? system.GroundBody : _connected.IsActiveAndEnabled ? _connected.Body : null;

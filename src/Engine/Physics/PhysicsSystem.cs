@@ -17,7 +17,7 @@ public sealed partial class PhysicsSystem : IDisposable
 
     private readonly List<Rigidbody2D> _bodies = new();
     private readonly List<Collider2D> _colliders = new();
-    private readonly List<HingeJoint2D> _joints = new();
+    private readonly List<IPhysicsJoint> _joints = new();
     private readonly List<Action> _deferred = new();
     private readonly ContactTracker _contacts = new();
     private Body? _ground;
@@ -93,6 +93,10 @@ public sealed partial class PhysicsSystem : IDisposable
         RunDeferred();
     }
 
+    /// Runs one step of <paramref name="seconds"/> now, outside the frame, with its contact callbacks
+    /// (for tools and measurements; the host steps the world by itself).
+    public void Simulate(float seconds) => Step(seconds);
+
     /// Brings colliders up to date with their objects (shape, scale, layer, static placement) without stepping.
     public void SyncTransforms()
     {
@@ -118,9 +122,9 @@ public sealed partial class PhysicsSystem : IDisposable
 
     internal void Unregister(Collider2D collider) => _colliders.Remove(collider);
 
-    internal void Register(HingeJoint2D joint) { if (!_joints.Contains(joint)) _joints.Add(joint); }
+    internal void Register(IPhysicsJoint joint) { if (!_joints.Contains(joint)) _joints.Add(joint); }
 
-    internal void Unregister(HingeJoint2D joint) => _joints.Remove(joint);
+    internal void Unregister(IPhysicsJoint joint) => _joints.Remove(joint);
 
     internal Body CreateStaticBody(Collider2D owner, Vector2 position, float angleRadians)
     {

@@ -19,6 +19,7 @@ public sealed class Rigidbody2D : Component
     private float _mass = 1f;
     private bool _useAutoMass = true;
     private bool _freezeRotation;
+    private bool _continuous;
     private bool _simulated = true;
     private Vector2 _velocity;
     private float _angularVelocity;
@@ -112,6 +113,14 @@ public sealed class Rigidbody2D : Component
     {
         get => _freezeRotation;
         set { _freezeRotation = value; if (Body != null) Body.FixedRotation = value; }
+    }
+
+    /// Sweeps this body against moving bodies too, not only static ones (a fast, thin body then cannot pass
+    /// through another); costs a little more per step while it moves.
+    public bool ContinuousCollision
+    {
+        get => _continuous;
+        set { _continuous = value; if (Body != null) Body.IsBullet = value; }
     }
 
     /// Linear damping, 1/s.
@@ -212,6 +221,7 @@ public sealed class Rigidbody2D : Component
         Body = system.World.CreateBody(new AVector2(p.X, p.Y), angle * AetherConvert.DegToRad, ToAether(_type));
         Body.Tag = this;
         Body.FixedRotation = _freezeRotation;
+        Body.IsBullet = _continuous;
         Body.LinearDamping = _drag;
         Body.AngularDamping = _angularDrag;
         Body.LinearVelocity = _velocity.ToAether();

@@ -16,8 +16,9 @@ public sealed partial class AdsManager
         _missingFrames = 0;
     }
 
-    /// A full-screen ad is on screen (or being put there).
-    public static bool IsFullScreenShowing => _onCardLost != null || HouseAdNetwork.IsPresenting;
+    /// A full-screen ad is on screen (or being put there), or took this frame's back key: screens
+    /// that answer Escape leave it alone then.
+    public static bool IsFullScreenShowing => _onCardLost != null || HouseAdNetwork.IsPresenting || HouseAdNetwork.BackKeyTaken;
 
     private static void EndWatch()
     {

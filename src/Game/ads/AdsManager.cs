@@ -123,6 +123,7 @@ public sealed partial class AdsManager : Component
     /// Starts the networks once. A second call while one runs waits for it instead of starting them again.
     public static IEnumerator DOInit()
     {
+        if (instance == null) FromTemplate();
         if (instance == null)
         {
             Log.Error("AdsManager could not find the AdsManager object. Please ensure you have added the Base/Plugins/Resources/AdsManager Prefab to your scene.");
@@ -142,6 +143,19 @@ public sealed partial class AdsManager : Component
         UpdateBannerArea();
         IsInit = true;
         _initRunning = false;
+    }
+
+    // The facade's template: its object with every part (AdsParts), kept across scene loads.
+    private static void FromTemplate()
+    {
+        try
+        {
+            if (GameHost.Current != null) new SceneObject(nameof(AdsManager)).AddComponent<AdsManager>();
+        }
+        catch (Exception e)
+        {
+            Log.Error("[AdsManager] Exception: " + e.Message);
+        }
     }
 
     private static IEnumerator StartNetwork(AdMediation mediation)

@@ -82,6 +82,7 @@ public sealed partial class IronHelper : AdsBase<IronHelper>
         _inter.Impression += InterOnShowSuscess;
         _inter.ShowFailed += InterOnShowFailed;
         _inter.Closed += InterOnClose;
+        _inter.Paid += OnImpressionData;
         IsInitInter = true;
         Log.Info(TAG + "InitInterstitial " + LogRedaction.Redact(appKey));
         InterLoad();
@@ -127,6 +128,7 @@ public sealed partial class IronHelper : AdsBase<IronHelper>
         _reward.RewardEarned += OnRewardEarned;
         _reward.ShowFailed += RewardOnShowFailed;
         _reward.Closed += RewardOnClose;
+        _reward.Paid += OnImpressionData;
         IsInitReward = true;
         Log.Info(TAG + "InitVideoRewarded " + LogRedaction.Redact(appKey));
         RewardLoad();
@@ -263,6 +265,9 @@ public sealed partial class IronHelper : AdsBase<IronHelper>
     private void OnRewardOpened() => AdEventWithNetwork(AdType.Reward, "open", rewardPlacementName, rewardItemName, _reward!);
 
     private void OnRewardEarned() => RewardOnShowSuscess(null);
+
+    private static void OnImpressionData(double value, string currency)
+        => AdsManager.LogImpressionData(AdMediation.IRON, new HouseImpression(value, currency, "house"), null);
 
     private void AdEventWithNetwork(AdType type, string adEvent, string placement, string item, HouseAd ad)
     {

@@ -4,7 +4,7 @@ namespace PosePatrol.Game;
 
 /// The analytics wrapper. Until the analytics service is wired in there is never an instance,
 /// so every level operation takes the no-instance path: a warning, nothing sent.
-public sealed class FirebaseManager : Singleton<FirebaseManager>
+public sealed partial class FirebaseManager : Singleton<FirebaseManager>
 {
     /// The warning of every operation made without an instance.
     public const string NullWarning = "[Firebase] NULL";

@@ -10,4 +10,5 @@ public sealed class BootedGame
     public required AdsManager Ads { get; init; }
     public required UIInGame Hud { get; init; }
     public required UIPause Pause { get; init; }
+    public required Economy Economy { get; init; }
 }

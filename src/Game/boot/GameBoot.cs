@@ -4,20 +4,61 @@ using PosePatrol.Engine;
 namespace PosePatrol.Game;
 
 /// Builds the base scene: state manager, event bus, core game manager, data manager, statistics,
-/// sound and music, the advertising facade, the HUD and the pause panel.
+/// sound and music, the advertising facade, the HUD, the pause panel and the economy (coin bar,
+/// reward popup, lucky wheel, free gift).
 public static class GameBoot
 {
-    /// The developer start on a running host: the base scene on the host's content, the content
-    /// scenes, and a <see cref="DevLevelStart"/> that plays pose level <paramref name="level"/>.
-    public static DevLevelStart StartDevLevel(int level)
+    /// Seconds the plain start keeps the splash up at least.
+    public const float SplashMinimum = 1f;
+
+    /// The game on a running host: the base scene on the host's content, the content scenes,
+    /// the screens and the start-up flow from the splash to the main screen.
+    public static GameUIManager StartGame()
+    {
+        var game = BuildBase();
+        var splash = SplashScene.Build(GameHost.Current!);
+        return ScreenSet.Build(game, splash, -1, DataManager.GameConfig?.waitTimeForLoadAd ?? SplashMinimum);
+    }
+
+    /// The developer start: the same game, without the splash, that plays pose level
+    /// <paramref name="level"/> as soon as the start-up is done; its result leads on as usual.
+    public static GameUIManager StartDevLevel(int level)
+    {
+        var game = BuildBase();
+        return ScreenSet.Build(game, null, Math.Max(0, level), 0f);
+    }
+
+    /// The developer start of pyramid level <paramref name="level"/> (0 is the first) through the same
+    /// flow; its hand tutorial shows on the first level unless <paramref name="tutorialSeen"/> says otherwise.
+    public static GameUIManager StartDevPyramid(int level, bool? tutorialSeen = null)
+    {
+        var game = BuildBase();
+        var ui = ScreenSet.Build(game, null, Math.Max(0, level), 0f);
+        ui.startPyramid = true;
+        ui.startPyramidTutorialSeen = tutorialSeen;
+        return ui;
+    }
+
+    private static BootedGame BuildBase()
     {
         Text.DefaultFont = Fonts.Regular;
         var game = Build(ContentLoader.LoadAll(Application.ContentPath));
         RegisterContentScenes();
-        var start = new SceneObject(nameof(DevLevelStart), false).AddComponent<DevLevelStart>();
-        start.level = level;
-        start.hud = game.Hud;
-        start.pause = game.Pause;
+        return game;
+    }
+
+    /// The developer start of one screen (`--screen NAME`, see <see cref="DevScreens"/>): the same
+    /// game without the splash and without an app-open ad (it would cover the screen asked for),
+    /// which opens that screen once the main screen is up.
+    public static DevScreenStart StartDevScreen(string screen)
+    {
+        var game = BuildBase();
+        if (DataManager.GameConfig is { } config) config.timeToWaitOpenAd = 0;
+        var ui = ScreenSet.Build(game, null, -1, 0f);
+        var start = new SceneObject(nameof(DevScreenStart), false).AddComponent<DevScreenStart>();
+        start.screen = screen;
+        start.game = game;
+        start.ui = ui;
         start.SceneObject.SetActive(true);
         return start;
     }
@@ -37,6 +78,7 @@ public static class GameBoot
     {
         IdleScene.Register();
         BattleScene.Register();
+        PyramidScene.Register();
     }
 
     /// Makes every base-scene service on a running host, with the catalogues of <paramref name="content"/>.
@@ -62,7 +104,8 @@ public static class GameBoot
         // Wired before the sound manager starts: its intro and every effect follow the switch.
         sounds.soundToggle = pause.effectsToggle;
         pause.Hide();
-        return new BootedGame { Data = data, Core = core, Sounds = sounds, Music = music, Ads = ads, Hud = hud, Pause = pause };
+        var economy = EconomyBoot.Build(content);
+        return new BootedGame { Data = data, Core = core, Sounds = sounds, Music = music, Ads = ads, Hud = hud, Pause = pause, Economy = economy };
     }
 
     private static InGameSoundManager BuildInGameSound()

@@ -26,9 +26,13 @@ public static class GameRun
         AdsSettings.Forget();
         AdsAnalytics.Reset();
         ToastSeam.Notice = UIToast.ShowNotice;
+        RewardAds.Reset();
         UIAnimation.ResetHooks();
         UISound.Play = null;
         UIManager.UrlOpener = new SystemUrlOpener();
+        UIManager.shareUrl = UIManager.DefaultShareUrl;
+        FirebaseManager.ForgetRemote();
+        LocalizedManager.UseDefault();
         SoundManager.allSounds.Clear();
         GameQuality.Level = 1;
     }

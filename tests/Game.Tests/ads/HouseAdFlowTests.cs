@@ -134,6 +134,8 @@ public sealed class HouseAdFlowTests : HouseAdsFixture
         StartAds();
         AdsManager.ShowInterstitial(Record, "Pause_Home", "default", false);
         Assert.Equal([(AdEvent.ShowSuccess, AdType.Inter)], Answers);
+        Assert.Equal(["ad_inter_show", "ad_inter_showstart", "ad_inter_showsuccess"], Events.Where(e => e.StartsWith("ad_inter_show", StringComparison.Ordinal)));
+        Assert.Equal(["af_inters_ad_eligible", "af_inters_api_called", "af_inters_displayed", "ad_inter"], Attribution.Where(a => a.Contains("inter", StringComparison.Ordinal)));
         Card.Close();
         Assert.True(Card.IsPresenting);
         Pass(2.9f);
@@ -217,5 +219,33 @@ public sealed class HouseAdFlowTests : HouseAdsFixture
         Assert.Contains(Logged, l => l.Text.Contains(LogRedaction.Redact(Settings.ironAndroidAppKey), StringComparison.Ordinal));
     }
 
+    // With the test switch on, AdMob loads from the network's test units whatever the settings hold.
+    [Fact]
+    public void TestForceBackup_UsesTheTestUnits()
+    {
+        Game.Ads.testForceBackup = true;
+        AdmobHelper.InitInter();
+        AdmobHelper.InitReward();
+        Assert.Equal(HouseAdNetwork.TestUnit(HouseAdKind.Interstitial), AdmobHelper.interstitial!.UnitId);
+        Assert.Equal(HouseAdNetwork.TestUnit(HouseAdKind.Rewarded), AdmobHelper.rewardedAd!.UnitId);
+    }
+
+    // Without a facade, the start-up makes one from its template, with its network and adapters.
+    [Fact]
+    public void DOInit_WithoutAFacade_MakesOne()
+    {
+        SceneObject.Destroy(Game.Ads.SceneObject);
+        Pass(0.1f);
+        Assert.Null(AdsManager.instance);
+        var runner = new SceneObject("Runner").AddComponent<RoutineRunner>();
+        runner.StartCoroutine(AdsManager.DOInit());
+        Pass(1f);
+        Assert.NotNull(AdsManager.instance);
+        Assert.True(AdsManager.IsInit);
+    }
+
     private int Loads() => Logged.Count(l => l.Text == "IRON Reward Load");
 }
+
+/// A bare component to run a routine on.
+public sealed class RoutineRunner : Component { }

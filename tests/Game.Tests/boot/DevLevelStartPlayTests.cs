@@ -6,9 +6,9 @@ public sealed class DevLevelStartPlayTests : IDisposable
 {
     private readonly PlayFixture _play = new(3, new ScriptedInputSource(), new ManualClock(new DateTime(2026, 8, 1)));
 
-    // Left alone, the real level runs out, the officer fails it, and the developer start plays a fresh copy.
+    // Left alone, the real level runs out and the officer fails it; the result's restart plays a fresh copy.
     [Fact]
-    public void LeftAlone_GameOver_ThenAFreshLevelCountsAgain()
+    public void LeftAlone_GameOver_RestartPlaysAFreshLevel()
     {
         _play.Run(1.5f);
         var first = LevelManager.Instance!.levelObj;
@@ -18,11 +18,15 @@ public sealed class DevLevelStartPlayTests : IDisposable
         _play.Run(levelTime + 3.6f);
         Assert.Equal(GameState.GameOver, GameStateManager.CurrentState);
         Assert.Equal([5, 4, 3, 2, 1, 0], ticks);
-        _play.Run(DevLevelStart.RestartDelay + 0.5f);
-        Assert.Equal(GameState.Play, GameStateManager.CurrentState);
+        var result = _play.Start.gameOverScreen!;
+        _play.Run(UIGameOver.RestartDelay + 1f);
+        Assert.True(result.restartButton!.SceneObject.ActiveInHierarchy);
+        result.restartButton.Press();
+        _play.Run(1f);
+        Assert.Equal(GameState.Restart, GameStateManager.CurrentState);
         Assert.NotSame(first, LevelManager.Instance!.levelObj);
-        Assert.Equal(2, _play.Start.Starts);
         Assert.True(_play.Hud.IsShown);
+        Assert.False(result.SceneObject.ActiveSelf);
         Assert.InRange(_play.Hud.currentTime, levelTime - 1, levelTime);
     }
 

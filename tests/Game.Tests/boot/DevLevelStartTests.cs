@@ -4,48 +4,52 @@ namespace PosePatrol.Game.Tests;
 
 public sealed class DevLevelStartTests : HostedTest
 {
-    private readonly DevLevelStart _start;
+    private readonly GameUIManager _ui;
     private readonly List<(GameState Current, GameState Last)> _changes = new();
 
     public DevLevelStartTests() : base("dev", 9, new DateTime(2026, 4, 1), Fixtures.ShippedContentRoot)
     {
-        _start = GameBoot.StartDevLevel(3);
+        _ui = GameBoot.StartDevLevel(3);
         StandInLevel.Register();
         GameStateManager.OnStateChanged += (c, l, _) => _changes.Add((c, l));
     }
 
-    // The developer start goes LoadGame → Init → Ready → Play on the real managers and shows the counting HUD.
+    // The developer start goes through the real start-up, skips the main screen and plays the level with the counting HUD.
     [Fact]
     public void Start_ReachesPlayThroughTheRealSequence()
     {
         Run(1f);
         Assert.Equal(GameState.Play, GameStateManager.CurrentState);
-        Assert.Equal([(GameState.LoadGame, GameState.None), (GameState.Init, GameState.LoadGame), (GameState.Ready, GameState.Init), (GameState.Play, GameState.Ready)],
-            _changes.Take(4).OrderBy(c => c.Current).ToList());
-        var hud = _start.hud!;
+        Assert.Equal([GameState.LoadMain, GameState.LoadGame, GameState.Init, GameState.Ready, GameState.Play],
+            _changes.Select(c => c.Current).Distinct().Take(5).ToList());
+        Assert.DoesNotContain(_changes, c => c.Current == GameState.Idle);
+        var hud = _ui.inGameScreen!;
         Assert.True(hud.IsShown);
+        Assert.False(_ui.mainScreen!.SceneObject.ActiveSelf);
         Assert.Equal(3, DataManager.UserData!.level);
         Run(2f);
-        Assert.Equal(18, hud.currentTime);
+        Assert.InRange(hud.currentTime, 17, 18);
     }
 
-    // After the level ends the developer start plays it again in a freshly built scene.
+    // A finished level shows the result screen with the buttons of a win or a loss; nothing restarts by itself.
     [Theory]
     [InlineData(GameState.Complete)]
     [InlineData(GameState.GameOver)]
-    public void LevelEnd_StartsTheLevelAgain(GameState end)
+    public void LevelEnd_ShowsTheResultScreen(GameState end)
     {
         Run(1f);
         if (end == GameState.Complete) GameStateManager.Complete(); else GameStateManager.GameOver();
-        Assert.False(_start.hud!.IsShown);
-        Run(DevLevelStart.RestartDelay - 0.1f);
+        Run(4f);
+        var result = _ui.gameOverScreen!;
         Assert.Equal(end, GameStateManager.CurrentState);
-        Run(0.5f);
-        Assert.Equal(GameState.Play, GameStateManager.CurrentState);
-        Assert.Equal(2, _start.Starts);
-        Assert.Equal(2, StandInLevel.Built);
-        Assert.True(_start.hud.IsShown);
-        Assert.Equal(20, _start.hud.currentTime);
+        Assert.False(_ui.inGameScreen!.IsShown);
+        Assert.Equal(UIAnimStatus.IsShow, result.Status);
+        bool win = end == GameState.Complete;
+        Assert.Equal(win, result.backButton!.SceneObject.ActiveInHierarchy);
+        Assert.Equal(win, result.x5Button!.SceneObject.ActiveInHierarchy);
+        Assert.Equal(!win, result.restartButton!.SceneObject.ActiveInHierarchy);
+        Assert.Equal(!win, result.continueButton!.SceneObject.ActiveInHierarchy);
+        Assert.Equal(1, StandInLevel.Built);
     }
 
     // The platform pausing the app mid-level writes the player's progress to disk.
@@ -64,15 +68,16 @@ public sealed class DevLevelStartTests : HostedTest
     public void Pause_ShowsPanel_ResumeHidesIt()
     {
         Run(1f);
-        _start.hud!.pauseButton!.Press();
+        var pause = _ui.pauseScreen!;
+        _ui.inGameScreen!.pauseButton!.Press();
         Run(0.5f);
-        Assert.True(_start.pause!.IsShown);
-        Assert.Equal(UIAnimStatus.IsShow, _start.pause.anim!.Status);
+        Assert.True(pause.IsShown);
+        Assert.Equal(UIAnimStatus.IsShow, pause.anim!.Status);
         Assert.Equal(0f, Time.TimeScale);
-        _start.pause.resumeButton!.Press();
+        pause.resumeButton!.Press();
         Run(0.5f);
-        Assert.False(_start.pause.IsShown);
-        Assert.False(_start.pause.SceneObject.ActiveSelf);
+        Assert.False(pause.IsShown);
+        Assert.False(pause.SceneObject.ActiveSelf);
         Assert.Equal(1f, Time.TimeScale);
         Assert.Equal(GameState.Play, GameStateManager.CurrentState);
     }

@@ -15,9 +15,9 @@ public sealed class PlayFixture : HostedTest
         GameStateManager.OnStateChanged += (c, l, _) => States.Add(c);
     }
 
-    public DevLevelStart Start { get; }
+    public GameUIManager Start { get; }
 
-    public UIInGame Hud => Start.hud!;
+    public UIInGame Hud => Start.inGameScreen!;
 
     public List<int> Selected { get; } = new();
 

@@ -21,6 +21,6 @@ public sealed class StandInLevel : Component
     public static void Register()
     {
         Built = 0;
-        SceneManager.Register(DevLevelStart.BattleScene, _ => new SceneObject(nameof(StandInLevel)).AddComponent<StandInLevel>());
+        SceneManager.Register(LoadGameContent.BattleScene, _ => new SceneObject(nameof(StandInLevel)).AddComponent<StandInLevel>());
     }
 }

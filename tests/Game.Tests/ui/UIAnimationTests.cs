@@ -5,27 +5,63 @@ namespace PosePatrol.Game.Tests.Ui;
 
 public sealed class UIAnimationTests : UiFixture
 {
-    // Two shows of one hidden element in the same frame run one show; the second's callbacks never run.
+    // Two shows of one hidden element in the same frame run one animation; the second joins it,
+    // so both callers' start and completion callbacks run, once each.
     [Theory]
     [InlineData(NavigationType.Screen)]
     [InlineData(NavigationType.Popup)]
     [InlineData(NavigationType.Menu)]
     [InlineData(NavigationType.None)]
-    public void TwoShowsInOneFrame_RunOneShow(NavigationType navigation)
+    public void TwoShowsInOneFrame_RunOneShow_BothCallersHearIt(NavigationType navigation)
     {
         var a = Element("A", navigation);
         Frame();
-        int first = 0, second = 0;
-        a.Show(null, () => first++, false);
-        a.Show(null, () => second++, false);
+        int firstStart = 0, first = 0, secondStart = 0, second = 0, starts = 0;
+        a.OnStart.AddListener(() => starts++);
+        a.Show(() => firstStart++, () => first++, false);
+        a.Show(() => secondStart++, () => second++, false);
         Run(1f);
-        Assert.Equal((1, 0), (first, second));
+        Assert.Equal((1, 1, 1, 1), (firstStart, first, secondStart, second));
+        Assert.Equal(1, starts);
         Assert.Equal(UIAnimStatus.IsShow, a.Status);
     }
 
-    // While a screen slides in, a second screen's show is dropped for good, but a popup opens.
+    // A show joining one whose animation has already started gets its start callback at once.
     [Fact]
-    public void ScreenShowDuringScreenSlideIn_IsDropped_PopupIsNot()
+    public void ShowJoiningAStartedShow_StartsAtOnce()
+    {
+        var a = Element("A", NavigationType.Screen, timeIn: 0.5f);
+        Frame();
+        a.Show();
+        Frame(3);
+        bool started = false, done = false;
+        a.Show(() => started = true, () => done = true, false);
+        Assert.True(started);
+        Assert.False(done);
+        Run(1f);
+        Assert.True(done);
+    }
+
+    // Several screens shown in one frame all come up, one after the other, each with its callbacks.
+    [Fact]
+    public void ThreeScreensInOneFrame_AllComeUpInTurn()
+    {
+        var a = Element("A", NavigationType.Screen, UIAnimation.Type.SlideIn);
+        var b = Element("B", NavigationType.Screen);
+        var c = Element("C", NavigationType.Screen);
+        Frame();
+        var order = new List<string>();
+        a.Show(() => order.Add("A start"), () => order.Add("A done"), false);
+        b.Show(() => order.Add("B start"), () => order.Add("B done"), false);
+        c.Show(() => order.Add("C start"), () => order.Add("C done"), false);
+        Run(2f);
+        Assert.All(new[] { a, b, c }, e => Assert.Equal(UIAnimStatus.IsShow, e.Status));
+        Assert.Equal(["A start", "A done", "B start", "B done", "C start", "C done"], order);
+    }
+
+    // While a screen slides in, a second screen's show waits for it (it is not lost); a popup opens at once.
+    [Fact]
+    public void ScreenShowDuringScreenSlideIn_Waits_PopupDoesNot()
     {
         var a = Element("A", NavigationType.Screen, UIAnimation.Type.SlideIn);
         var b = Element("B", NavigationType.Screen);
@@ -37,11 +73,13 @@ public sealed class UIAnimationTests : UiFixture
         Assert.Equal(UIAnimStatus.IsAnimationShow, a.Status);
         b.Show(null, () => bDone = true, false);
         p.Show();
+        Frame();
+        Assert.Equal(UIAnimStatus.IsHide, b.Status);
+        Assert.Equal(UIAnimStatus.IsAnimationShow, p.Status);
         Run(1f);
         Assert.Equal(UIAnimStatus.IsShow, a.Status);
-        Assert.Equal(UIAnimStatus.IsHide, b.Status);
-        Assert.False(bDone);
-        Assert.False(b.SceneObject.ActiveSelf);
+        Assert.Equal(UIAnimStatus.IsShow, b.Status);
+        Assert.True(bDone);
         Assert.Equal(UIAnimStatus.IsShow, p.Status);
     }
 
@@ -183,16 +221,16 @@ public sealed class UIAnimationTests : UiFixture
 
     // A fade-in calls its start callback when the fade starts; a slide-in never calls it.
     [Theory]
-    [InlineData(UIAnimation.Type.FadeIn, true)]
-    [InlineData(UIAnimation.Type.SlideIn, false)]
-    public void StartCallback_OnlyForFades(UIAnimation.Type animIn, bool expected)
+    [InlineData(UIAnimation.Type.FadeIn)]
+    [InlineData(UIAnimation.Type.SlideIn)]
+    public void StartCallback_ForFadesAndSlides(UIAnimation.Type animIn)
     {
         var a = Element("A", NavigationType.Screen, animIn);
         Frame();
         bool started = false;
         a.Show(() => started = true, null, false);
         Run(1f);
-        Assert.Equal(expected, started);
+        Assert.True(started);
     }
 
     // A slide starts at the named screen edge: just outside the canvas by the element's own size.

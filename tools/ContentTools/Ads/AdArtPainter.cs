@@ -29,7 +29,6 @@ public static class AdArtPainter
     public static void Levels(SKCanvas c, int w, int h)
     {
         Framed(c, w, h, () => SplashPainter.Splash(c, w, h));
-        Sticker(c, w * 0.18f, h * 0.16f, w * 0.1f, "#7CD36B");
     }
 
     public static void Welcome(SKCanvas c, int w, int h)

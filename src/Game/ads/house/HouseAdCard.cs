@@ -30,6 +30,7 @@ public sealed class HouseAdCard : Component
     private float _length;
     private bool _rewardGiven;
     private int _shownSecond = -1;
+    private int _backKeyFrame = -1;
 
     /// Earned text of a rewarded video watched to the end.
     public const string RewardEarnedText = "Reward earned! Close the ad to go on.";
@@ -42,6 +43,9 @@ public sealed class HouseAdCard : Component
 
     /// Seconds the card has been on screen.
     public float Elapsed => _elapsed;
+
+    /// This frame's back key (Escape) went to the card, so screens leave it alone.
+    public bool TookBackKeyThisFrame => _backKeyFrame == Time.FrameCount;
 
     /// The close button is shown.
     public bool CanClose => _ad != null && _elapsed >= _closeAfter;
@@ -104,12 +108,18 @@ public sealed class HouseAdCard : Component
             _rewardGiven = true;
             _ad.RaiseRewardEarned();
         }
-        if (_ad != null && Keyboard.BackPressed) Close();
+        if (_ad == null || !Keyboard.BackPressed) return;
+        _backKeyFrame = Time.FrameCount;
+        Close();
     }
 
     private void ShowCreative(HouseCreative creative)
     {
-        if (art != null && GameHost.Current != null) art.Sprite = Sprite.Load(creative.ArtPath);
+        if (art != null && GameHost.Current != null && Sprite.Load(creative.ArtPath) is { } sprite)
+        {
+            art.Sprite = sprite;
+            art.Color = Color.White;
+        }
         if (headline != null) headline.Value = creative.Headline;
         if (body != null) body.Value = creative.Body;
     }

@@ -39,6 +39,9 @@ public sealed class HouseAdNetwork : Component
     /// A full-screen card is on screen.
     public static bool IsPresenting => Instance is { } n && n._card != null && n._card.IsPresenting;
 
+    /// The back key of this frame belongs to a card (it was up when Escape was pressed).
+    public static bool BackKeyTaken => Instance is { } n && n._card != null && n._card.TookBackKeyThisFrame;
+
     /// The card component (built on first show).
     public HouseAdCard Card => _card ??= HouseAdCardView.Build(Transform);
 
@@ -134,6 +137,8 @@ public sealed class HouseAdNetwork : Component
         var error = LoadError(ad.Kind, ad.UnitId);
         if (error != null) { ad.RaiseLoadFailed(error); return; }
         ad.Creative = ad.Kind == HouseAdKind.AppOpen ? HouseCreatives.AppOpen : Next(HouseCreatives.Cards, 0);
+        // The art is read now, while loading, so putting the card up later reads no file.
+        if (GameHost.Current != null) Sprite.Load(ad.Creative.ArtPath);
         ad.IsLoaded = true;
         ad.RaiseLoaded();
     }

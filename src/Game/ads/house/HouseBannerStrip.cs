@@ -14,7 +14,11 @@ public sealed class HouseBannerStrip : Component
 
     internal void Bind(HouseCreative creative)
     {
-        if (art != null && GameHost.Current != null) art.Sprite = Sprite.Load(creative.ArtPath);
+        if (art != null && GameHost.Current != null && Sprite.Load(creative.ArtPath) is { } sprite)
+        {
+            art.Sprite = sprite;
+            art.Color = Color.White;
+        }
         if (headline != null) headline.Value = creative.Headline;
         if (body != null) body.Value = creative.Body;
     }

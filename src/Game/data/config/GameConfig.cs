@@ -46,6 +46,10 @@ public class GameConfig : GameConfigBase
     public int timeBonusByAds = 10;
     public int maxRebornTime = 1;
 
+    /// The least seconds the splash stays up at start (the UI game manager's own setting,
+    /// authored here with the other tunables).
+    public float waitTimeForLoadAd = 1f;
+
     /// Coins for a rewarded advertisement; an authored 0 or less falls back to 150.
     [JsonIgnore]
     public int goldByAds

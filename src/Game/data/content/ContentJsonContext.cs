@@ -24,6 +24,7 @@ namespace PosePatrol.Game;
 [JsonSerializable(typeof(DecorFile<ChairData>))]
 [JsonSerializable(typeof(DecorFile<TableData>))]
 [JsonSerializable(typeof(DecorFile<LampData>))]
+[JsonSerializable(typeof(LuckySpinFile))]
 internal sealed partial class ContentJsonContext : JsonSerializerContext
 {
 }

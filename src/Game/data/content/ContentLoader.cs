@@ -5,7 +5,7 @@ namespace PosePatrol.Game;
 
 /// Loads the authored catalogues and tunables from the content folder. Anything wrong stops
 /// with a `ContentException` naming the file, the entry and the field.
-public static class ContentLoader
+public static partial class ContentLoader
 {
     public const string ConfigFile = "config.json";
     public const string CharactersFileName = "characters.json";
@@ -37,6 +37,7 @@ public static class ContentLoader
             chairsAsset = LoadDecor<ChairsAsset, ChairData>(contentRoot, DecorFiles[5], ContentJsonContext.Default.DecorFileChairData),
             tableAssets = LoadDecor<TablesAsset, TableData>(contentRoot, DecorFiles[6], ContentJsonContext.Default.DecorFileTableData),
             lampsAsset = LoadDecor<LampsAsset, LampData>(contentRoot, DecorFiles[7], ContentJsonContext.Default.DecorFileLampData),
+            luckySpinAsset = LoadLuckySpin(contentRoot),
             roomLayout = LoadRoom(contentRoot),
         };
         if (checkLevels)
@@ -286,6 +287,7 @@ public static class ContentLoader
         (typeof(RebornType), Enum.GetNames<RebornType>()),
         (typeof(RebornBy), Enum.GetNames<RebornBy>()),
         (typeof(GameState), Enum.GetNames<GameState>()),
+        (typeof(LuckyRewardsTypes), Enum.GetNames<LuckyRewardsTypes>()),
     ];
 
     // The serializer speaks of .NET types; an author needs the allowed values.

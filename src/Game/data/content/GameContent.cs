@@ -16,5 +16,6 @@ public sealed class GameContent
     public PremiumStoryAsset premiumAsset = new();
     public CharacterSetting characterAsset = new();
     public ConfigAsset configAsset = new();
+    public LuckySpinAsset luckySpinAsset = new();
     public RoomLayout roomLayout = new();
 }

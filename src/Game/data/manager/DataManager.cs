@@ -243,6 +243,16 @@ public sealed class DataManager : Singleton<DataManager>
         if (saveOnQuit) Save(true);
     }
 
+    /// A fresh profile when none could be loaded: the start-up goes on rather than wait for ever.
+    public static void UseFreshProfile()
+    {
+        if (gameData != null) return;
+        var data = new GameData();
+        data.user!.Session += 1;
+        gameData = data;
+        OnLoaded?.Invoke(data);
+    }
+
     /// Forgets the loaded save and catalogues (a test starts a new process's worth of state).
     internal static void ForgetLoaded()
     {

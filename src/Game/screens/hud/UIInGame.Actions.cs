@@ -35,10 +35,17 @@ public sealed partial class UIInGame
     /// Extra-time button: a video adds the bonus seconds to the running countdown.
     public void Ins_BtnAddTime() => AdsManager.ShowVideoReward(OnAddTimeVideo, "add_bonus_time", "default");
 
-    /// Skip button of a pyramid level: whatever the facade reports, the level is skipped.
+    /// Skip button of a pyramid level: a video watched to the end skips it.
     public void Ins_SkipLevelPyramid()
-        => AdsManager.ShowVideoReward((_, _) => this.PostEvent(EventID.OnSkipPyramidLevel),
+        => AdsManager.ShowVideoReward(OnSkipVideo,
             string.Format(System.Globalization.CultureInfo.InvariantCulture, "skip_pyramid_level_{0}", User.pyramidLevel), "default");
+
+    // Like every other reward, the skip is granted only for a video that was shown to the end.
+    internal void OnSkipVideo(AdEvent adEvent, AdType adType)
+    {
+        if (adEvent == AdEvent.ShowSuccess) this.PostEvent(EventID.OnSkipPyramidLevel);
+        else AdsManager.ShowNotice(adEvent);
+    }
 
     /// Back to the main screen, only from the pause.
     public void Ins_BtnBack()

@@ -43,6 +43,19 @@ public sealed partial class UIInGame
         _countdown = StartCoroutine(CountDown(fromSeconds));
     }
 
+    // The level has ended: a countdown still running would end it a second time (a pyramid won before the
+    // time-out would turn into a loss).
+    private void StopCountdown()
+    {
+        StopCoroutine(_countdown);
+        _countdown = null;
+        StopCoroutine(_blink);
+        _blink = null;
+        readyWarning = false;
+        animateHint = false;
+        warningObj?.SetActive(false);
+    }
+
     private IEnumerator CountDown(int obj)
     {
         if (levelTimeValue == 0) levelTimeValue = obj;

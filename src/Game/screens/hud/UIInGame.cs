@@ -171,6 +171,10 @@ public sealed partial class UIInGame : Component
             case GameState.GameOver:
                 SetActive(resumeButton, false);
                 SetActive(backButton, false);
+                StopCountdown();
+                break;
+            case GameState.Complete:
+                StopCountdown();
                 break;
         }
     }

@@ -62,7 +62,7 @@ public partial class UIAnimation
         Tweens.Complete(rect);
         rect.AnchoredPosition = from;
         RunSlide(rect, startAnchoredPosition2D, timeAnimationIn, timeDelayIn,
-            () => { onStart?.Invoke(); m_StartEvent.Invoke(); },
+            () => ShowStarted(onStart),
             () => ShowElements(() => ShowDone(onShowCompleted)), Ease.OutCubic);
     }
 
@@ -84,7 +84,7 @@ public partial class UIAnimation
         Tweens.Complete(rect);
         RunSlide(rect, startAnchoredPosition2D, 0f, 0f, null, () =>
             RunFade(group, timeAnimationIn, timeDelayIn, 1f,
-                () => { onStart?.Invoke(); m_StartEvent.Invoke(); },
+                () => ShowStarted(onStart),
                 () => ShowElements(() => ShowDone(onShowCompleted)), Ease.OutCubic), Ease.Linear);
     }
 
@@ -100,6 +100,9 @@ public partial class UIAnimation
     {
         Status = UIAnimStatus.IsShow;
         onShowCompleted?.Invoke();
+        var joined = _joinedCompleted;
+        _joinedCompleted = null;
+        joined?.Invoke();
         m_ShowCompletedEvent.Invoke();
     }
 

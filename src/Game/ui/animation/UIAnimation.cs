@@ -56,6 +56,12 @@ public partial class UIAnimation : Component
     public RectTransform? rectTransform;
     public CanvasGroup? canvasGroup;
 
+    /// Real seconds a show waits for another element of its kind to finish opening.
+    public const float MaxTurnWait = 2f;
+
+    private Action? _joinedStart, _joinedCompleted;
+    private bool _showStarted;
+
     /// Raised on every status change.
     public event Action<UIAnimStatus>? OnStatusChanged;
 
@@ -117,13 +123,48 @@ public partial class UIAnimation : Component
 
     public virtual void Hide(Action? onCompleted) => RunRoutine(HideRoutine(onCompleted));
 
+    // A show never gets lost: while another element of its kind is opening it waits its turn,
+    // and a second show of this element while it is opening joins the running one (its
+    // callbacks run with that show's). An element already shown calls nothing.
     private IEnumerator ShowRoutine(bool playback, Action? onStart, Action? onCompleted)
     {
-        if ((CheckScreenExist?.Invoke(navigation) ?? false) || (CheckPopupExist?.Invoke(navigation) ?? false)) yield break;
-        while (IsAnimation && !IsDestroyed) yield return null;
-        if (status == UIAnimStatus.IsShow || IsDestroyed) yield break;
+        double waitedSince = Time.UnscaledTimeSinceStart;
+        while (true)
+        {
+            if (IsDestroyed) yield break;
+            if (status == UIAnimStatus.IsAnimationShow)
+            {
+                JoinShow(onStart, onCompleted);
+                yield break;
+            }
+            bool otherOpening = status != UIAnimStatus.IsAnimationHide && OtherOpening()
+                && Time.UnscaledTimeSinceStart - waitedSince < MaxTurnWait;
+            if (status != UIAnimStatus.IsAnimationHide && !otherOpening) break;
+            yield return null;
+        }
+        if (status == UIAnimStatus.IsShow) yield break;
         Status = UIAnimStatus.IsAnimationShow;
+        _showStarted = false;
         Play(animationIn, playback, onStart, onCompleted, null);
+    }
+
+    private bool OtherOpening() => (CheckScreenExist?.Invoke(navigation) ?? false) || (CheckPopupExist?.Invoke(navigation) ?? false);
+
+    private void JoinShow(Action? onStart, Action? onCompleted)
+    {
+        if (_showStarted) onStart?.Invoke();
+        else _joinedStart += onStart;
+        _joinedCompleted += onCompleted;
+    }
+
+    private void ShowStarted(Action? onStart)
+    {
+        _showStarted = true;
+        onStart?.Invoke();
+        var joined = _joinedStart;
+        _joinedStart = null;
+        joined?.Invoke();
+        m_StartEvent.Invoke();
     }
 
     private IEnumerator HideRoutine(Action? onCompleted)

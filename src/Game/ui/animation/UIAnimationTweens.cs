@@ -7,10 +7,12 @@ namespace PosePatrol.Game;
 /// fades on unscaled time (they run while the game is paused), image fades on scaled time.
 public static class UIAnimationTweens
 {
-    /// Anchored position to <paramref name="to"/>; the start callback is never called.
+    /// Anchored position to <paramref name="to"/>; the start callback runs when the slide starts
+    /// (a screen configures its buttons there, so a slid-in screen comes up configured).
     public static void Slide(RectTransform rect, Vector2 to, float time, float delay, Action? onStart, Action? onDone, Ease ease)
     {
         var tween = rect.AnchorPosTo(to, time).SetDelay(delay).SetEase(ease).SetUpdate(true);
+        if (onStart != null) tween.OnStart(onStart);
         if (onDone != null) tween.OnComplete(onDone);
     }
 

@@ -41,7 +41,7 @@ public sealed partial class UIManager
     {
         if (list == null) return false;
         for (int i = 0; i < list.Count; i++)
-            if (list[i].navigation == navigation && list[i].Status == UIAnimStatus.IsAnimationShow) return true;
+            if (list[i].navigation == navigation && list[i].Status == UIAnimStatus.IsAnimationShow && !list[i].IsDestroyed) return true;
         return false;
     }
 

@@ -43,11 +43,13 @@ public class ContentLoaderTests : IDisposable
         Assert.Equal(15, config.timePlayToShowAd);
     }
 
-    // The shipped config file states exactly the record's defaults.
+    // The shipped config file states the record's defaults, apart from the start-up wait authored for the desktop.
     [Fact]
     public void ShippedConfig_HoldsTheDefaults()
     {
-        string? difference = GraphMirror.FieldDifference(new GameConfig(), ContentLoader.LoadConfig(Fixtures.ShippedContentRoot));
+        // The one authored change: a short wait for the app-open ad, which loads during the splash when there is one.
+        var expected = new GameConfig { timeToWaitOpenAd = 0.5f };
+        string? difference = GraphMirror.FieldDifference(expected, ContentLoader.LoadConfig(Fixtures.ShippedContentRoot));
         Assert.True(difference == null, difference);
     }
 
@@ -86,6 +88,11 @@ public class ContentLoaderTests : IDisposable
     [InlineData("decor/chairs.json", "\"id\": \"chairs_01\"", "\"id\": \"\"", "content/decor/chairs.json: list[1]: field \"id\": is missing or empty")]
     [InlineData("decor/lamps.json", "\"lamps_02\"", "\"lamps_01\"", "content/decor/lamps.json: list[2]: field \"id\": \"lamps_01\" is used by an earlier item")]
     [InlineData("decor/lamps.json", "\"Ads\"", "\"Video\"", "content/decor/lamps.json: list[2]: field \"_unlockType\"")]
+    [InlineData("luckyspin.json", "\"rewardsTypes\": \"Hint\"", "\"rewardsTypes\": \"Hints\"", "content/luckyspin.json: luckySpinRewards[2]: field \"rewardsTypes\": is not one of Coins, Wall")]
+    [InlineData("luckyspin.json", "\"index\": 5,", "\"index\": 6,", "content/luckyspin.json: luckySpinRewards[5]: field \"index\": is 6")]
+    [InlineData("luckyspin.json", "\"#A66CFF\"", "\"purple\"", "content/luckyspin.json: luckySpinRewards[3]: field \"color\": \"purple\" is not #RRGGBB")]
+    [InlineData("luckyspin.json", "\"spinTimeRequiredToGetThisGift\": 6", "\"spinTimeRequiredToGetThisGift\": 3", "content/luckyspin.json: giftBoxRewards[1]: field \"spinTimeRequiredToGetThisGift\": must be more")]
+    [InlineData("luckyspin.json", "\"timeBetweenTwoFreeSpinInSeconds\": 10800", "\"timeBetweenTwoFreeSpinInSeconds\": 0", "content/luckyspin.json: field \"timeBetweenTwoFreeSpinInSeconds\": must be at least 1")]
     [InlineData("config.json", "\"timeBonusByAds\": 12", "\"timeBonusByAds\": \"ten\"", "content/config.json: field \"timeBonusByAds\"")]
     [InlineData("decor/room.json", "\"category\": \"lamps\"", "\"category\": \"sofas\"", "content/decor/room.json: slots[4]: field \"category\": \"sofas\" is not one of")]
     [InlineData("decor/room.json", "\"category\": \"lamps\"", "\"category\": \"walls\"", "content/decor/room.json: slots[4]: field \"category\": \"walls\" has an earlier slot")]
@@ -98,6 +105,19 @@ public class ContentLoaderTests : IDisposable
 
         var e = Assert.Throws<ContentException>(() => ContentLoader.LoadAll(root));
         Assert.StartsWith(expected, e.Message);
+    }
+
+    // The wheel's eight weights and 45° step need exactly eight segments.
+    [Fact]
+    public void WheelWithoutEightSegments_Stops()
+    {
+        string root = Fixtures.CopyContent(_folder);
+        string path = Path.Combine(root, "luckyspin.json");
+        var json = System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(path))!;
+        json["luckySpinRewards"]!.AsArray().RemoveAt(7);
+        File.WriteAllText(path, json.ToJsonString());
+        var e = Assert.Throws<ContentException>(() => ContentLoader.LoadAll(root));
+        Assert.StartsWith("content/luckyspin.json: field \"luckySpinRewards\": holds 7 segments; the wheel has 8", e.Message);
     }
 
     // A decor catalogue without items cannot give the room its default item.

@@ -22,11 +22,12 @@ public sealed class HudLevelPlayer : HostedTest
     {
         Input = input;
         var start = GameBoot.StartDevLevel(level);
-        Hud = start.hud!;
+        Hud = start.inGameScreen!;
         Bus = new BusRecorder(EventID.OnSelectCharacter, EventID.OnLevelPass, EventID.OnFailLevel,
             EventID.OnReadyToCheckGameComplete, EventID.OnChangePose);
-        for (int i = 0; i < 600 && !IsPlaying(); i++) Frame();
+        for (int i = 0; i < 600 && !(IsPlaying() && LoadingScreenGone()); i++) Frame();
         Assert.True(IsPlaying(), "level " + level + " never reached Play");
+        Assert.True(LoadingScreenGone(), "level " + level + ": the loading screen never went");
         Frame(2);
         // The hint-tutorial level holds its countdown and taps until the hint button is pressed, as a player would.
         if (DataManager.UserData!.level == UIInGame.levelToUnlockHint && !DataManager.UserData.isHintTutShowed)
@@ -40,6 +41,9 @@ public sealed class HudLevelPlayer : HostedTest
     public BusRecorder Bus { get; }
 
     public Level Level => LevelManager.Instance!.levelObj!.GetComponent<Level>()!;
+
+    // The loading screen covers the level until it has faded out.
+    private static bool LoadingScreenGone() => UILoadGame.instance?.anim is not { } anim || anim.Status == UIAnimStatus.IsHide;
 
     private static bool IsPlaying()
         => GameStateManager.CurrentState == GameState.Play && LevelManager.Instance?.levelObj?.GetComponent<Level>() is { } l

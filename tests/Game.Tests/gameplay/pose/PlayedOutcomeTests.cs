@@ -52,18 +52,35 @@ public sealed class PlayedOutcomeTests
         string shown = play.Hud.levelTime!.Value;
         play.Run(3f);
         Assert.Equal(shown, play.Hud.levelTime!.Value);
-        for (int i = 0; i < 60 * 12 && play.Start.Starts < 2; i++) play.Frame();
+        // The result screen's next button leads to the next level, whose countdown runs.
+        var result = play.Start.gameOverScreen!;
+        for (int i = 0; i < 60 * 12 && !(result.nextLevelButton!.SceneObject.ActiveInHierarchy && UIToast.Status == UIAnimStatus.IsHide); i++) play.Frame();
+        ClickUi(play, input, result.nextLevelButton!);
         play.Run(2.5f);
-        Assert.Equal(GameState.Play, GameStateManager.CurrentState);
+        Assert.Equal(GameState.Next, GameStateManager.CurrentState);
+        Assert.Equal(1, DataManager.UserData!.level);
         Assert.NotEqual(TimerText.Format(play.Level.data.levelTime), play.Hud.levelTime!.Value);
     }
 
     internal static BusRecorder PlayUntilPlaying(PlayFixture play)
     {
-        for (int i = 0; i < 600 && !IsPlaying(); i++) play.Frame();
+        for (int i = 0; i < 600 && !(IsPlaying() && LoadingScreenGone()); i++) play.Frame();
         Assert.True(IsPlaying(), "the level never reached Play");
+        Assert.True(LoadingScreenGone(), "the loading screen never went");
         play.Frame(2);
         return new BusRecorder(EventID.OnLevelPass, EventID.OnFailLevel, EventID.OnReadyToCheckGameComplete, EventID.OnTutorialDone);
+    }
+
+    // The loading screen covers the level until it has faded out.
+    internal static bool LoadingScreenGone() => UILoadGame.instance?.anim is not { } anim || anim.Status == UIAnimStatus.IsHide;
+
+    /// A click on a UI element where it is on screen.
+    internal static void ClickUi(PlayFixture play, ScriptedInputSource input, Component target)
+    {
+        input.Down(PlayFixture.PixelOf(target));
+        play.Frame();
+        input.Up();
+        play.Frame(2);
     }
 
     private static bool IsPlaying()

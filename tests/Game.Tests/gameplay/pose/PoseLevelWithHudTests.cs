@@ -43,8 +43,10 @@ public sealed class PoseLevelWithHudTests : HostedTest
     [Fact]
     public void PressOnHud_NeverSelectsCharacter()
     {
+        // The loading screen fades out over the HUD first.
+        Run(1f);
         var camera = LevelManager.GameCam!;
-        var button = new Vector2(55f, 57f);
+        var button = PlayFixture.PixelOf(GameUIManager.instance!.inGameScreen!.pauseButton!);
         var grip = camera.ScreenToWorldPoint(button);
         var character = Level.characterPoseControllers[0];
         character.Transform.Position = new Vector3(grip.X, grip.Y - 1f, 0f);

@@ -25,7 +25,7 @@ public sealed class HudPlayTests
         Assert.Equal(0, play.Character(0).currentPoseIndex);
     }
 
-    // Pause, then Home: a fresh level starts and plays with a working pause button and countdown.
+    // Pause, then Home, then Play on the main screen: a fresh level plays with a working pause button and countdown.
     [Fact]
     public void PauseThenHome_LeadsToAFreshWorkingLevel()
     {
@@ -33,17 +33,23 @@ public sealed class HudPlayTests
         var firstLevel = play.Level;
         ClickUi(play, play.Hud.pauseButton!);
         Assert.Equal(GameState.Pause, GameStateManager.CurrentState);
-        ClickUi(play, play.Start.pause!.homeButton!);
+        ClickUi(play, play.Start.pauseScreen!.homeButton!);
         Assert.Equal(GameState.Idle, GameStateManager.CurrentState);
-        // An advertisement may come up on the way home: the player closes it once it lets them.
-        for (int i = 0; i < 60 * 20 && !(play.Start.Starts == 2 && GameStateManager.CurrentState == GameState.Play); i++)
+        // An advertisement may come up on the way home: the player closes it once it lets them, then plays.
+        var main = play.Start.mainScreen!;
+        for (int i = 0; i < 60 * 20 && GameStateManager.CurrentState != GameState.Play; i++)
         {
             play.Frame();
             var card = SceneQuery.FindObjectOfType<HouseAdCard>();
-            if (card is not { IsPresenting: true, CanClose: true }) continue;
-            var close = card.closeButton!.SceneObject.ActiveInHierarchy ? card.closeButton.SceneObject : card.continueButton!;
-            ClickUi(play, close.GetComponent<RectTransform>()!);
+            if (card is { IsPresenting: true, CanClose: true })
+            {
+                var close = card.closeButton!.SceneObject.ActiveInHierarchy ? card.closeButton.SceneObject : card.continueButton!;
+                ClickUi(play, close.GetComponent<RectTransform>()!);
+            }
+            else if (card is not { IsPresenting: true } && main.Status == UIAnimStatus.IsShow && GameStateManager.CurrentState == GameState.Idle)
+                ClickUi(play, main.playButton!);
         }
+        PlayedOutcomeTests.PlayUntilPlaying(play);
         play.Run(1.2f);
         Assert.Equal(GameState.Play, GameStateManager.CurrentState);
         Assert.NotSame(firstLevel, play.Level);

@@ -14,10 +14,39 @@ public sealed class TutorialScreen : Component
     public List<Toggle> toogles = new();
     public bool isTutShowCompleted;
 
+    /// Turns to the next page; the play button takes its place once it shows.
+    public Button? nextButton;
+
+    /// Closes the screen without playing.
+    public Button? closeButton;
+
+    /// Whether the screen is shown or on its way in.
+    public bool IsShown => anim != null ? anim.Status is UIAnimStatus.IsShow or UIAnimStatus.IsAnimationShow : SceneObject.ActiveSelf;
+
+    protected override void Awake()
+    {
+        playGameButton?.OnClick.AddListener(StartGame);
+        closeButton?.OnClick.AddListener(Hide);
+        for (int i = 0; i < toogles.Count; i++) toogles[i].OnValueChanged.AddListener(_ => CheckIsTutorialDone());
+    }
+
+    public void Show()
+    {
+        if (anim != null) anim.Show();
+        else SceneObject.SetActive(true);
+    }
+
+    public void Hide()
+    {
+        if (anim != null) anim.Hide();
+        else SceneObject.SetActive(false);
+    }
+
     // A screen already paged through keeps its button, or reopening it would strand the player.
     protected override void OnEnable()
     {
         if (playGameButton != null) playGameButton.SceneObject.SetActive(isTutShowCompleted);
+        nextButton?.SceneObject.SetActive(!isTutShowCompleted);
     }
 
     /// Bound to the page toggles: the fourth page shows the play button, for good.
@@ -27,6 +56,7 @@ public sealed class TutorialScreen : Component
         if (toogles.Count <= LastPageToggle || !toogles[LastPageToggle].IsOn) return;
         isTutShowCompleted = true;
         if (playGameButton != null) playGameButton.SceneObject.SetActive(true);
+        nextButton?.SceneObject.SetActive(false);
     }
 
     /// Bound to the play button.

@@ -1,17 +1,37 @@
 using System.Numerics;
 using PosePatrol.Engine;
-using static PosePatrol.Desktop.Splash.SplashBuilder;
+using static PosePatrol.Game.SplashBuilder;
 
-namespace PosePatrol.Desktop.Splash;
+namespace PosePatrol.Game;
 
-/// The title card shown until the game's own screens are wired in: a sky, hills, a stage
-/// with three posing characters and the officer, the name, a tagline and some confetti.
+/// The title card shown while the game starts: a sky, hills, a stage with three posing
+/// characters and the officer, the name, a tagline, a loading line and some confetti.
 public static class SplashScene
 {
     private const float HalfHeight = 4.8f; // world units; 100 pixels per unit at 960 pixels high
 
-    /// Builds the splash into the active scene.
-    public static void Build(GameHost host)
+    /// Camera depth of the splash: above every content scene's cameras until it is hidden.
+    public const float CameraDepth = 100f;
+
+    /// Builds the splash (shown) under one root object and returns its screen component.
+    public static SplashScreen Build(GameHost host)
+    {
+        var root = new SceneObject("Splash", false);
+        var splash = root.AddComponent<SplashScreen>();
+        Root = root;
+        try
+        {
+            Fill(host);
+        }
+        finally
+        {
+            Root = null;
+        }
+        root.SetActive(true);
+        return splash;
+    }
+
+    private static void Fill(GameHost host)
     {
         var art = new SplashArt();
         float halfWidth = HalfHeight * host.Render.Width / host.Render.Height;
@@ -27,11 +47,12 @@ public static class SplashScene
 
     private static void AddCamera()
     {
-        var obj = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag };
+        var obj = Child(null, "Splash Camera", 0, 0);
         obj.Transform.LocalPosition = new Vector3(0, 0, -10);
         var camera = obj.AddComponent<Camera>();
         camera.OrthographicSize = HalfHeight;
         camera.BackgroundColor = Hex("#5C6BF2");
+        camera.Depth = CameraDepth;
     }
 
     private static void AddSky(SplashArt art, float halfWidth)
@@ -165,14 +186,11 @@ public static class SplashScene
 
     private static void AddFooter(SplashArt art)
     {
-        var pill = Child(null, "Ready pill", 0, -3.55f);
-        var pulse = pill.AddComponent<SplashMotion>();
-        pulse.Pulse = 0.04f;
-        pulse.BobSpeed = 3.2f;
-        Sliced(pill, "Pill shadow", art.Rounded, 0.03f, -0.06f, new Vector2(3.3f, 0.66f), new Color(0.1f, 0.25f, 0.15f, 0.3f), 19);
-        Sliced(pill, "Pill", art.Rounded, 0, 0, new Vector2(3.3f, 0.66f), Hex("#FF5E7E"), 20);
-        var label = Text("Ready", "Get ready to pose!", 0, -3.55f, 0.3f, true, Color.White, 22, 0f);
-        label.Transform.SetParent(pill.Transform, true);
+        // A status line, not a button: nothing on the splash takes a click.
+        var line = Child(null, "Loading line", 0, -3.55f);
+        line.AddComponent<SplashMotion>().Pulse = 0.02f;
+        var label = Text("Loading", "Getting the patrol ready...", 0, -3.55f, 0.26f, true, Color.White, 22, 0.03f);
+        label.Transform.SetParent(line.Transform, true);
         Text("Version", "v" + Application.Version, 0, -4.55f, 0.17f, false, new Color(1f, 1f, 1f, 0.75f), 30, 0f);
     }
 

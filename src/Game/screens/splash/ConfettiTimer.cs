@@ -1,7 +1,7 @@
 using System.Numerics;
 using PosePatrol.Engine;
 
-namespace PosePatrol.Desktop.Splash;
+namespace PosePatrol.Game;
 
 /// Pops a burst of confetti from a random spot now and then.
 internal sealed class ConfettiTimer : Component

@@ -1,7 +1,7 @@
 using System.Numerics;
 using PosePatrol.Engine;
 
-namespace PosePatrol.Desktop.Splash;
+namespace PosePatrol.Game;
 
 /// Gentle idle motion: a bob up and down, a sway or a steady spin, and a drift that wraps around.
 internal sealed class SplashMotion : Component

@@ -1,7 +1,7 @@
 using System.Numerics;
 using PosePatrol.Engine;
 
-namespace PosePatrol.Desktop.Splash;
+namespace PosePatrol.Game;
 
 /// The shapes the splash is drawn with, made in code (no files needed).
 internal sealed class SplashArt

@@ -1,7 +1,7 @@
 using System.Numerics;
 using PosePatrol.Engine;
 
-namespace PosePatrol.Desktop.Splash;
+namespace PosePatrol.Game;
 
 /// Moves a figure's arms through a list of poses, easing into each, with a little hop on change.
 internal sealed class PoseCycler : Component

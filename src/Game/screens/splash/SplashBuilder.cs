@@ -1,15 +1,19 @@
 using System.Numerics;
 using PosePatrol.Engine;
 
-namespace PosePatrol.Desktop.Splash;
+namespace PosePatrol.Game;
 
 /// Small helpers that make the splash's objects.
 internal static class SplashBuilder
 {
+    /// Where objects made without a parent go while a splash is being built.
+    public static SceneObject? Root { get; set; }
+
     public static SceneObject Child(SceneObject? parent, string name, float x, float y)
     {
         var obj = new SceneObject(name);
-        if (parent != null) obj.Transform.SetParent(parent.Transform, false);
+        var holder = parent ?? Root;
+        if (holder != null) obj.Transform.SetParent(holder.Transform, false);
         obj.Transform.LocalPosition = new Vector3(x, y, 0);
         return obj;
     }

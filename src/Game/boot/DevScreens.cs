@@ -1,0 +1,29 @@
+namespace PosePatrol.Game;
+
+/// The developer starts `--screen NAME`: each name opens one screen of the booted game from the
+/// main screen, so it can be played and photographed without walking there. A screen's owner adds
+/// its name to the table.
+public static class DevScreens
+{
+    private static readonly Dictionary<string, Action<BootedGame>> Openers = new(StringComparer.Ordinal)
+    {
+        // As the main screen's wheel button does it: the flow shows the wheel in LuckySpin.
+        ["lucky"] = _ => GameStateManager.LuckyWheel(),
+        // The free gift as it comes after a watched video (no video can be watched here yet).
+        ["gift"] = game => EventDispatcher.instance?.PostEvent(EventID.OnShowRewardPopup, game.Economy.RandomGift.Draw()),
+    };
+
+    /// Every name, sorted, for the command line's help and its error line.
+    public static IReadOnlyList<string> Names => Openers.Keys.Order(StringComparer.Ordinal).ToArray();
+
+    /// Whether <paramref name="name"/> opens a screen.
+    public static bool Exists(string name) => Openers.ContainsKey(name);
+
+    /// Opens the screen of <paramref name="name"/>; false for an unknown name.
+    public static bool Open(string name, BootedGame game)
+    {
+        if (!Openers.TryGetValue(name, out var open)) return false;
+        open(game);
+        return true;
+    }
+}

@@ -1,0 +1,68 @@
+using System.Collections;
+using PosePatrol.Engine;
+
+namespace PosePatrol.Game;
+
+/// The second game manager: runs the start-up (saved data, sounds, ads, remote values, install
+/// tracking, the update check) and shows and hides the screens for every game state.
+public sealed partial class GameUIManager : GameManagerBase<GameUIManager>
+{
+    /// Content scene of the main menu and the room.
+    public const string IdleScene = "2_Idle";
+
+    public SplashScreen? splashScreen;
+    public UIMainScreen? mainScreen;
+    public UIInGame? inGameScreen;
+    public UIPause? pauseScreen;
+    public UIGameOver? gameOverScreen;
+    public UIAnimation? shopScreen;
+    public UIAnimation? coinScreen;
+    public UIAnimation? luckyWheelScreen;
+
+    /// The least seconds between app start and leaving the splash.
+    public float waitTimeForLoadAd = 1f;
+
+    /// When the manager was created.
+    public DateTime startLoadTime;
+
+    /// A developer start: the profile is made to reach this pose level and it is played at
+    /// once instead of showing the main screen (-1: the normal start).
+    public int startLevel = -1;
+
+    /// The developer start's level is a pyramid level; its hand tutorial counts as seen when set
+    /// (null: seen from the second pyramid level on).
+    public bool startPyramid;
+    public bool? startPyramidTutorialSeen;
+
+    // Real time at creation: the splash minimum is measured on it, so a stopped test clock cannot hold the start.
+    private double _startRealTime;
+
+    public static UIMainScreen? MainScreen => Alive(instance) ? instance!.mainScreen : null;
+
+    public static UIGameOver? GameOverScreen => Alive(instance) ? instance!.gameOverScreen : null;
+
+    /// Whether the start-up routine has handed over to the game.
+    public bool StartupDone { get; private set; }
+
+    protected override void Awake()
+    {
+        base.Awake();
+        splashScreen?.Show();
+        startLoadTime = Clock.Now;
+        _startRealTime = Time.UnscaledTimeSinceStart;
+    }
+
+    protected override void Start()
+    {
+        base.Start();
+        StartCoroutine(LoadGameData());
+    }
+
+    protected override void OnDestroy()
+    {
+        Tweens.Kill(this);
+        base.OnDestroy();
+    }
+
+    private int SecondsSinceStart => (int)(Time.UnscaledTimeSinceStart - _startRealTime);
+}
