@@ -81,7 +81,7 @@ public sealed class PlayScreenPiecesTests
     private static Toggle Switch(PlayFixture play, string name)
     {
         var found = new List<Toggle>();
-        play.Start.pause!.SceneObject.GetComponentsInChildren(found);
+        play.Start.pauseScreen!.SceneObject.GetComponentsInChildren(found);
         return found.Single(t => t.SceneObject.Name == name);
     }
 
