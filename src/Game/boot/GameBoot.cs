@@ -63,16 +63,6 @@ public static class GameBoot
         return start;
     }
 
-    /// The developer start of the main-menu room on a running host: the base scene on the host's
-    /// content, the content scenes, and a <see cref="DevRoomStart"/> that shows "2_Idle".
-    public static DevRoomStart StartDevRoom()
-    {
-        Text.DefaultFont = Fonts.Regular;
-        Build(ContentLoader.LoadAll(Application.ContentPath));
-        RegisterContentScenes();
-        return new SceneObject(nameof(DevRoomStart)).AddComponent<DevRoomStart>();
-    }
-
     /// Registers the builders of the content scenes the game has.
     public static void RegisterContentScenes()
     {
@@ -105,7 +95,8 @@ public static class GameBoot
         sounds.soundToggle = pause.effectsToggle;
         pause.Hide();
         var economy = EconomyBoot.Build(content);
-        return new BootedGame { Data = data, Core = core, Sounds = sounds, Music = music, Ads = ads, Hud = hud, Pause = pause, Economy = economy };
+        var shop = UIPopupSkinBuilder.Build();
+        return new BootedGame { Data = data, Core = core, Sounds = sounds, Music = music, Ads = ads, Hud = hud, Pause = pause, Economy = economy, Shop = shop };
     }
 
     private static InGameSoundManager BuildInGameSound()

@@ -20,6 +20,7 @@ public static class GameRun
     internal static void ResetProcessState()
     {
         DataManager.ForgetLoaded();
+        FileExtend.ForgetSaveFailure();
         GameStatisticsManager.ForgetFigures();
         DebugMode.ForgetSwitches();
         PoseLevelServices.Reset();
@@ -27,6 +28,7 @@ public static class GameRun
         AdsAnalytics.Reset();
         ToastSeam.Notice = UIToast.ShowNotice;
         RewardAds.Reset();
+        UIPopupSkin.Analytics = FirebaseManager.LogEvent;
         UIAnimation.ResetHooks();
         UISound.Play = null;
         UIManager.UrlOpener = new SystemUrlOpener();

@@ -102,11 +102,25 @@ public class SaveMutationTests
         }
     }
 
-    // A tiny file that claims an enormous array is refused before anything that size is made:
-    // by the decoder past its own limit, by our element budget below it.
+    // A mixed run over a game-written and a formatter-written save (the benchmark project's
+    // `save-mutation` runs a million): the loader never throws, accepts nothing the formatter
+    // refuses, reads what the formatter reads, and allocates at most 64 KB for an input made
+    // from a 4 KB save.
+    [Fact]
+    public void MixedRun_AgreesWithTheFormatter_AndStaysSmall()
+    {
+        var run = new SaveMutationRun(SaveMutationRun.StandardOriginals());
+        run.Run(seed: 77, count: 20_000);
+        Assert.True(run.Problems.Count == 0, string.Join("\n", run.Problems));
+        Assert.Equal((0L, 0L, 0L), (run.Exceptions, run.AcceptedButRefusedByFormatter, run.AcceptedWithOtherValues));
+        Assert.InRange(run.MaxAllocatedSmall, 1, 64 * 1024);
+        Assert.InRange(run.Accepted, 1, run.Inputs - 1);
+    }
+
+    // A tiny file that claims an enormous array is refused before anything that size is made.
     [Theory]
-    [InlineData(int.MaxValue, "Invalid value")]
-    [InlineData(SaveReader.MaxArrayElements + 1, "walls claims 65537 array slots")]
+    [InlineData(int.MaxValue, "claims 2147483647 slots")]
+    [InlineData(SaveReader.MaxArraySlots + 1, "claims 65537 slots")]
     public void HugeArrayClaim_IsRefused(int claimed, string reason)
     {
         GameData data = new();
