@@ -25,6 +25,8 @@ public sealed class PyramidLevelScene : IDisposable
         var manager = PyramidLevelManager.Instance ?? throw new InvalidOperationException("the pyramid level did not start");
         Host.Physics.ContinuousCollision = continuousCollision;
         var level = NineCharacterLevel(manager);
+        // The line out of the pile's reach, so the level is still being played when measured.
+        manager.target!.Transform.Position = new Vector3(0f, 6.8f, 0f);
         Host.Run(0.1f);
         ui.inGameScreen!.currentTime = 1_000_000;
         for (int s = 0; s < 3600; s++) UIInGame.FormatTime(s);
@@ -36,7 +38,8 @@ public sealed class PyramidLevelScene : IDisposable
         _finger.Move(Screen(_hold));
         Host.Run(1f);
         _pull = level.Transform.Find("DragPoint")!.SceneObject.GetComponent<TargetJoint2D>()!;
-        if (!held.hingeJoint2D!.IsConnected) throw new InvalidOperationException("the ninth character is not on the hinge");
+        if (!held.hingeJoint2D!.IsConnected || GameStateManager.CurrentState != GameState.Play)
+            throw new InvalidOperationException("the ninth character is not on the hinge in play (" + GameStateManager.CurrentState + ")");
         Host.Run(2f);
     }
 
