@@ -54,6 +54,9 @@ public sealed class UIPause : Component
                 user.selectedPyramid = -1;
             }
         }
+        // A revive used in this level is not carried to the next one.
+        var result = GameUIManager.GameOverScreen;
+        if (result != null) result.rebornCount = 0;
         GameStateManager.Idle();
     }
 }

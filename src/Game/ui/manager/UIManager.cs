@@ -58,7 +58,10 @@ public sealed partial class UIManager : Component
     public string iosStoreHost = "itunes.apple.com";
 
     public static UIManager? instance;
-    public static string shareUrl = "https://posepatrol.example.com/";
+    /// The share link before the platform's store page replaces it.
+    public const string DefaultShareUrl = "https://posepatrol.example.com/";
+
+    public static string shareUrl = DefaultShareUrl;
     private static UIAnimation? curScreen;
     public static List<UIAnimation>? listScreen;
     private static UIAnimation? curPopup;
