@@ -13,6 +13,10 @@ public static class DevScreens
         ["shop"] = _ => GameStateManager.InShop(),
         // The free gift as it comes after a watched video (no video can be watched here yet).
         ["gift"] = game => EventDispatcher.instance?.PostEvent(EventID.OnShowRewardPopup, game.Economy.RandomGift.Draw()),
+        // The level list, as the main screen's levels button opens it.
+        ["levels"] = _ => GameUIManager.MainScreen?.Ins_BtnLevelsClick(),
+        // The result of a won level, reached by playing the player's level and winning it.
+        ["result"] = _ => DevResultStart.Open(),
     };
 
     /// Every name, sorted, for the command line's help and its error line.

@@ -71,6 +71,8 @@ public sealed partial class GameUIManager
     private void OnLevelReady()
     {
         mainScreen?.Hide();
+        // A level that ended while the loading screen filled has its result and coin bar up: leave them so.
+        if (GameStateManager.CurrentState is GameState.Complete or GameState.GameOver or GameState.Idle) return;
         inGameScreen?.Show();
         coinScreen?.Hide();
     }

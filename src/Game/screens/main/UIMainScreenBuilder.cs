@@ -33,8 +33,8 @@ public static class UIMainScreenBuilder
         screen.levelSelection = levels;
         screen.tutorialScreen = tutorial;
         var root = screenRt.Transform;
-        screen.levelText = ShadowLabel(root, "LevelText", Top, new Vector2(900f, 160f), new Vector2(0f, -250f), "Level 1", 120f, Color.White);
-        ShadowLabel(root, "Title", Top, new Vector2(900f, 90f), new Vector2(0f, -120f), "POSE PATROL", 64f, new Color(1f, 0.85f, 0.3f, 1f));
+        // Under the coin bar and the banner strip.
+        screen.levelText = ShadowLabel(root, "LevelText", Top, new Vector2(900f, 160f), new Vector2(0f, -330f), "Level 1", 120f, Color.White);
         LeftColumn(screen, root);
         RightColumn(screen, root);
         var play = WideButton(root, "PlayButton", Vector2.Zero, "green", "PLAY");

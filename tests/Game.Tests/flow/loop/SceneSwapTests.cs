@@ -57,9 +57,9 @@ public sealed class SceneSwapTests : IDisposable
     public void LevelSceneMissing_ErrorPopupAndBackToTheMainScreen()
     {
         _game.UntilMainScreen();
+        SceneManager.ClearRegistry();
+        IdleScene.Register();
         LoopFixture.User.isSpecialLevel = true;
-        bool pyramidRegistered = SceneManager.IsRegistered(LoadGameContent.PyramidScene);
-        if (pyramidRegistered) return;
         _game.Main.Ins_BtnPlayClick();
         Assert.True(_game.RunUntil(() => PopupMes.Status == UIAnimStatus.IsShow, 10f));
         Assert.Equal("Oops...!", PopupMes.instance!.title!.Value);
