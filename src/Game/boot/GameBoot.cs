@@ -85,12 +85,16 @@ public static class GameBoot
         var sounds = new SceneObject(nameof(SoundManager)).AddComponent<SoundManager>();
         new SceneObject(nameof(MusicManager)).AddComponent<MusicManager>();
         var music = BuildInGameSound();
+        new SceneObject(nameof(FirebaseManager)).AddComponent<FirebaseManager>();
+        new SceneObject(nameof(AppsflyerHelper)).AddComponent<AppsflyerHelper>();
         var ads = new SceneObject(nameof(AdsManager)).AddComponent<AdsManager>();
         MessageLayer.Build();
         var hud = UIInGameBuilder.Build();
         hud.confettiBlastParticles = Confetti();
         hud.Hide();
         var pause = UIPauseBuilder.Build();
+        // Wired before the sound manager starts: its intro and every effect follow the switch.
+        sounds.soundToggle = pause.effectsToggle;
         pause.Hide();
         var economy = EconomyBoot.Build(content);
         var shop = UIPopupSkinBuilder.Build();
