@@ -48,7 +48,7 @@ public sealed partial class GameHost : IDisposable
         SceneManager.Reset();
         string dataPath = options.DataPath ?? Path.Combine(Path.GetTempPath(), "pose-patrol-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(dataPath);
-        Application.Reset(dataPath, options.ContentPath);
+        Application.Reset(dataPath, options.ContentPath, options.Reachability);
         Settings = new SettingsStore(Path.Combine(dataPath, SettingsStore.FileName));
         PlayerPrefs.Store = Settings;
         BaseScene = SceneManager.CreateBase();

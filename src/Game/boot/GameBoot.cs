@@ -85,6 +85,8 @@ public static class GameBoot
         var sounds = new SceneObject(nameof(SoundManager)).AddComponent<SoundManager>();
         new SceneObject(nameof(MusicManager)).AddComponent<MusicManager>();
         var music = BuildInGameSound();
+        new SceneObject(nameof(FirebaseManager)).AddComponent<FirebaseManager>();
+        new SceneObject(nameof(AppsflyerHelper)).AddComponent<AppsflyerHelper>();
         var ads = new SceneObject(nameof(AdsManager)).AddComponent<AdsManager>();
         MessageLayer.Build();
         var hud = UIInGameBuilder.Build();

@@ -19,6 +19,9 @@ public static class GameRun
     /// Puts the game's process-wide state back to what a fresh process starts with.
     internal static void ResetProcessState()
     {
+        FirebaseManager.ForgetState();
+        AppsflyerHelper.Forget();
+        AttributionService.Forget();
         DataManager.ForgetLoaded();
         FileExtend.ForgetSaveFailure();
         GameStatisticsManager.ForgetFigures();
@@ -33,7 +36,6 @@ public static class GameRun
         UISound.Play = null;
         UIManager.UrlOpener = new SystemUrlOpener();
         UIManager.shareUrl = UIManager.DefaultShareUrl;
-        FirebaseManager.ForgetRemote();
         LocalizedManager.UseDefault();
         SoundManager.allSounds.Clear();
         GameQuality.Level = 1;
