@@ -44,6 +44,9 @@ public abstract class HostedTest : IDisposable
     /// Messages logged since the test began.
     public IReadOnlyList<(LogLevel Level, string Text)> Logged => _log;
 
+    /// Forgets the messages recorded so far (a long run measuring its heap keeps none).
+    public void ForgetLogged() => _log.Clear();
+
     /// One 60 Hz frame, or several.
     public void Frame(int count = 1)
     {

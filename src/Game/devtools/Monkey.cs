@@ -56,8 +56,10 @@ public sealed class Monkey
     /// Stops listening to the log.
     public void Detach() => Log.MessageLogged -= OnLogged;
 
-    /// Plays for <paramref name="seconds"/> simulated seconds, sampling the heap every <paramref name="sampleEvery"/> seconds.
-    public void Run(double seconds, double sampleEvery)
+    /// Plays for <paramref name="seconds"/> simulated seconds, sampling the heap every
+    /// <paramref name="sampleEvery"/> seconds (after <paramref name="beforeSample"/>, which lets a
+    /// harness drop what it keeps itself).
+    public void Run(double seconds, double sampleEvery, Action? beforeSample = null)
     {
         long end = Frames + (long)(seconds * FramesPerSecond);
         long sampleFrames = Math.Max(1, (long)(sampleEvery * FramesPerSecond));
@@ -67,6 +69,7 @@ public sealed class Monkey
             if (_busyFrames-- <= 0) Act();
             Step();
             if (Frames < nextSample) continue;
+            beforeSample?.Invoke();
             Sample();
             nextSample += sampleFrames;
         }

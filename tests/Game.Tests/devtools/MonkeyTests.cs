@@ -21,7 +21,7 @@ public sealed class MonkeyTests : IDisposable
         var monkey = new Monkey(_game.Host, _game.Input, 42);
         try
         {
-            monkey.Run(30 * 60, 60);
+            monkey.Run(30 * 60, 60, _game.ForgetLogged);
         }
         finally
         {
@@ -36,7 +36,7 @@ public sealed class MonkeyTests : IDisposable
         Assert.NotNull(FileExtend.LoadData<GameData>("GameData"));
         var settled = monkey.Samples.Skip(10).ToList();
         long early = settled.Take(5).Max(s => s.Heap), late = settled.TakeLast(5).Max(s => s.Heap);
-        Assert.True(late <= early + early / 5, $"heap grew from {early / 1024} KB to {late / 1024} KB");
+        Assert.True(late <= early + early / 20, $"heap grew from {early / 1024} KB to {late / 1024} KB");
         Assert.True(settled.TakeLast(5).Max(s => s.Pooled) <= settled.Take(5).Max(s => s.Pooled) + 8, "the pools grew");
     }
 }
