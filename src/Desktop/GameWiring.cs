@@ -30,6 +30,7 @@ public static class GameWiring
             GameBoot.StartDevScreen(screen);
             return;
         }
+        StartupTiming.Watch();
         GameBoot.StartGame();
     }
 }
