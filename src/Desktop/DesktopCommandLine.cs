@@ -41,10 +41,14 @@ public static class DesktopCommandLine
         var runUnfocused = new Option<bool>("--run-unfocused") { Description = "Keep playing while the window is not focused (default: pause)" };
         var record = new Option<string?>("--record") { HelpName = "FILE", Description = "Record the run's input to FILE" };
         var replay = new Option<string?>("--replay") { HelpName = "FILE", Description = "Replay the input recorded in FILE" };
+        var remoteConfig = OptionRules.Text("--remote-config", "URL", "Fetch remote configuration from URL", WebAddressProblem);
+        var analyticsUrl = OptionRules.Text("--analytics-url", "URL", "Also post analytics events in batches to URL", WebAddressProblem);
+        var offline = new Option<bool>("--offline") { Description = "Behave as without a network (remote configuration, event sending, ads)" };
 
         var root = new RootCommand("Pose Patrol: drag the characters onto their slots and strike the pose before time runs out.")
         {
             dataDir, seed, level, pyramid, screen, window, fullscreen, frames, screenshot, headless, runUnfocused, record, replay,
+            remoteConfig, analyticsUrl, offline,
         };
         root.SetAction(parse =>
         {
@@ -66,6 +70,9 @@ public static class DesktopCommandLine
                 RunUnfocused = parse.GetValue(runUnfocused),
                 Record = FullPath(parse.GetValue(record)),
                 Replay = FullPath(parse.GetValue(replay)),
+                RemoteConfig = AnalyticsAddresses.Normalize(parse.GetValue(remoteConfig)),
+                AnalyticsUrl = AnalyticsAddresses.Normalize(parse.GetValue(analyticsUrl)),
+                Offline = parse.GetValue(offline),
             };
             return game(options);
         });
@@ -77,6 +84,9 @@ public static class DesktopCommandLine
 
     private static string? ScreenProblem(string name)
         => DevScreens.Exists(name) ? null : "one of " + string.Join(", ", DevScreens.Names);
+
+    // The outside services are reached over http or https only.
+    private static string? WebAddressProblem(string text) => AnalyticsAddresses.Normalize(text) == null ? "an http:// or https:// address" : null;
 
     // Paths are fixed before the run changes its working directory.
     private static string? FullPath(string? path) => string.IsNullOrEmpty(path) ? null : Path.GetFullPath(path);

@@ -55,6 +55,15 @@ public sealed record DesktopOptions
     /// Play the input of this file back.
     public string? Replay { get; init; }
 
+    /// Remote-configuration address (already checked), or null for the one in content/config.json.
+    public string? RemoteConfig { get; init; }
+
+    /// Address event batches go to (already checked), or null for the one in content/config.json.
+    public string? AnalyticsUrl { get; init; }
+
+    /// Every outside service behaves as without a network.
+    public bool Offline { get; init; }
+
     /// Steps are a fixed 1/60 s (recording, replaying, headless) instead of real time.
     public bool FixedStep => Headless || Record != null || Replay != null;
 

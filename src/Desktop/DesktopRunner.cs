@@ -78,6 +78,7 @@ public static class DesktopRunner
         Renderer = renderer,
         ScreenWidth = options.Width,
         ScreenHeight = options.Height,
+        Reachability = options.Offline ? NetworkReachability.NotReachable : null,
     };
 
     private static int RunHeadless(DesktopOptions options, string dataDir, InputRecording? replay)

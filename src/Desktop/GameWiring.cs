@@ -12,6 +12,9 @@ public static class GameWiring
     /// Builds the game on the host.
     public static void Boot(GameHost host, DesktopOptions options)
     {
+        AnalyticsAddresses.RemoteConfigOverride = options.RemoteConfig;
+        AnalyticsAddresses.EventsOverride = options.AnalyticsUrl;
+        if (options.Offline) Log.Info("[Desktop] offline: every outside service behaves as without a network");
         if (options.Level is int level)
         {
             Log.Info($"[Desktop] developer start at level {level} (profile level {level - 1})");

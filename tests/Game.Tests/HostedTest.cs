@@ -41,8 +41,14 @@ public abstract class HostedTest : IDisposable
     /// Where the game writes its save.
     public string SavePath => Path.Combine(DataPath, "GameData.gd");
 
-    /// Messages logged since the test began.
-    public IReadOnlyList<(LogLevel Level, string Text)> Logged => _log;
+    /// Messages logged since the test began (a copy: background writers log too).
+    public IReadOnlyList<(LogLevel Level, string Text)> Logged
+    {
+        get
+        {
+            lock (_log) return _log.ToArray();
+        }
+    }
 
     /// Forgets the messages recorded so far (a long run measuring its heap keeps none).
     public void ForgetLogged() => _log.Clear();
@@ -72,5 +78,8 @@ public abstract class HostedTest : IDisposable
         GC.SuppressFinalize(this);
     }
 
-    private void OnLogged(LogLevel level, string text) => _log.Add((level, text));
+    private void OnLogged(LogLevel level, string text)
+    {
+        lock (_log) _log.Add((level, text));
+    }
 }

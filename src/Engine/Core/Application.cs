@@ -30,8 +30,16 @@ public static class Application
     /// Asks the loop to end after this frame; components get their quit hook first.
     public static void Quit() => IsQuitting = true;
 
-    internal static void Reset(string dataPath, string contentPath)
+    /// How the internet can be reached: the override when one is set (`--offline`, tests),
+    /// otherwise the machine's last known answer. Cheap, safe from any thread.
+    public static NetworkReachability InternetReachability => ReachabilityOverride ?? MachineReachability.Current;
+
+    /// Forces <see cref="InternetReachability"/>; null asks the machine.
+    public static NetworkReachability? ReachabilityOverride { get; set; }
+
+    internal static void Reset(string dataPath, string contentPath, NetworkReachability? reachability = null)
     {
+        ReachabilityOverride = reachability;
         PersistentDataPath = dataPath;
         ContentPath = contentPath;
         IsQuitting = false;

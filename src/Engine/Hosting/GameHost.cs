@@ -48,7 +48,7 @@ public sealed partial class GameHost : IDisposable
         SceneManager.Reset();
         string dataPath = options.DataPath ?? Path.Combine(Path.GetTempPath(), "pose-patrol-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(dataPath);
-        Application.Reset(dataPath, options.ContentPath);
+        Application.Reset(dataPath, options.ContentPath, options.Reachability);
         Settings = new SettingsStore(Path.Combine(dataPath, SettingsStore.FileName));
         PlayerPrefs.Store = Settings;
         BaseScene = SceneManager.CreateBase();
@@ -210,7 +210,9 @@ public sealed partial class GameHost : IDisposable
         var scenes = new List<Scene>(SceneManager.AllLoaded);
         var roots = new List<SceneObject>();
         foreach (var scene in scenes) scene.GetRootObjects(roots);
-        foreach (var root in roots) DestroyNow(root);
+        // Last made first: services made early (the bus, the state manager) outlive the
+        // components that still take their listeners off them while going.
+        for (int i = roots.Count - 1; i >= 0; i--) DestroyNow(roots[i]);
         Routines.Clear();
         Tweens.Clear();
         Physics.Dispose();

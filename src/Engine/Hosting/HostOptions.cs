@@ -27,6 +27,9 @@ public sealed record HostOptions
     /// Audio backend; silent when null.
     public IAudioBackend? Audio { get; init; }
 
+    /// Network reachability to report (NotReachable runs offline); the machine's own when null.
+    public NetworkReachability? Reachability { get; init; }
+
     /// Size of the render target in pixels.
     public int ScreenWidth { get; init; } = 540;
 

@@ -71,12 +71,12 @@ public sealed class SettingsStore
     /// Writes the store: temp file in the same folder, flushed to disk, then renamed over the old one.
     public void Save()
     {
+        string tmp = FilePath + ".tmp";
         try
         {
             string dir = Path.GetDirectoryName(Path.GetFullPath(FilePath))!;
             Directory.CreateDirectory(dir);
-            string tmp = FilePath + ".tmp";
-            using (var stream = new FileStream(tmp, FileMode.Create, FileAccess.Write, FileShare.None))
+            using (var stream = FreshFile.Create(tmp))
             {
                 using (var writer = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true }))
                     Write(writer);
@@ -87,6 +87,8 @@ public sealed class SettingsStore
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
+            // A full disk leaves an empty or cut temporary file: it goes too.
+            FreshFile.TryDelete(tmp);
             Log.Error($"[Settings] could not save {FilePath}: {e.Message}");
         }
     }

@@ -1,6 +1,6 @@
 namespace PosePatrol.Game;
 
-/// State of an analytics, remote-configuration or messaging operation.
+/// State of one analytics service (dependencies, analytics, remote config, messaging).
 public enum FirebaseStatus
 {
     UnAvailable = 0,

@@ -11,4 +11,5 @@ public sealed class BootedGame
     public required UIInGame Hud { get; init; }
     public required UIPause Pause { get; init; }
     public required Economy Economy { get; init; }
+    public required UIPopupSkin Shop { get; init; }
 }

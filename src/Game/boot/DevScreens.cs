@@ -9,6 +9,8 @@ public static class DevScreens
     {
         // As the main screen's wheel button does it: the flow shows the wheel in LuckySpin.
         ["lucky"] = _ => GameStateManager.LuckyWheel(),
+        // As the main screen's shop button does it: the flow opens the shop in InShop.
+        ["shop"] = _ => GameStateManager.InShop(),
         // The free gift as it comes after a watched video (no video can be watched here yet).
         ["gift"] = game => EventDispatcher.instance?.PostEvent(EventID.OnShowRewardPopup, game.Economy.RandomGift.Draw()),
         // The level list, as the main screen's levels button opens it.

@@ -63,16 +63,6 @@ public static class GameBoot
         return start;
     }
 
-    /// The developer start of the main-menu room on a running host: the base scene on the host's
-    /// content, the content scenes, and a <see cref="DevRoomStart"/> that shows "2_Idle".
-    public static DevRoomStart StartDevRoom()
-    {
-        Text.DefaultFont = Fonts.Regular;
-        Build(ContentLoader.LoadAll(Application.ContentPath));
-        RegisterContentScenes();
-        return new SceneObject(nameof(DevRoomStart)).AddComponent<DevRoomStart>();
-    }
-
     /// Registers the builders of the content scenes the game has.
     public static void RegisterContentScenes()
     {
@@ -95,15 +85,20 @@ public static class GameBoot
         var sounds = new SceneObject(nameof(SoundManager)).AddComponent<SoundManager>();
         new SceneObject(nameof(MusicManager)).AddComponent<MusicManager>();
         var music = BuildInGameSound();
+        new SceneObject(nameof(FirebaseManager)).AddComponent<FirebaseManager>();
+        new SceneObject(nameof(AppsflyerHelper)).AddComponent<AppsflyerHelper>();
         var ads = new SceneObject(nameof(AdsManager)).AddComponent<AdsManager>();
         MessageLayer.Build();
         var hud = UIInGameBuilder.Build();
         hud.confettiBlastParticles = Confetti();
         hud.Hide();
         var pause = UIPauseBuilder.Build();
+        // Wired before the sound manager starts: its intro and every effect follow the switch.
+        sounds.soundToggle = pause.effectsToggle;
         pause.Hide();
         var economy = EconomyBoot.Build(content);
-        return new BootedGame { Data = data, Core = core, Sounds = sounds, Music = music, Ads = ads, Hud = hud, Pause = pause, Economy = economy };
+        var shop = UIPopupSkinBuilder.Build();
+        return new BootedGame { Data = data, Core = core, Sounds = sounds, Music = music, Ads = ads, Hud = hud, Pause = pause, Economy = economy, Shop = shop };
     }
 
     private static InGameSoundManager BuildInGameSound()

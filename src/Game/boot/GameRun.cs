@@ -19,7 +19,11 @@ public static class GameRun
     /// Puts the game's process-wide state back to what a fresh process starts with.
     internal static void ResetProcessState()
     {
+        FirebaseManager.ForgetState();
+        AppsflyerHelper.Forget();
+        AttributionService.Forget();
         DataManager.ForgetLoaded();
+        FileExtend.ForgetSaveFailure();
         GameStatisticsManager.ForgetFigures();
         DebugMode.ForgetSwitches();
         PoseLevelServices.Reset();
@@ -27,11 +31,11 @@ public static class GameRun
         AdsAnalytics.Reset();
         ToastSeam.Notice = UIToast.ShowNotice;
         RewardAds.Reset();
+        UIPopupSkin.Analytics = FirebaseManager.LogEvent;
         UIAnimation.ResetHooks();
         UISound.Play = null;
         UIManager.UrlOpener = new SystemUrlOpener();
         UIManager.shareUrl = UIManager.DefaultShareUrl;
-        FirebaseManager.ForgetRemote();
         LocalizedManager.UseDefault();
         SoundManager.allSounds.Clear();
         GameQuality.Level = 1;

@@ -31,6 +31,7 @@ public static class ScreenSet
         ui.gameOverScreen = result;
         ui.coinScreen = game.Economy.CoinScreen;
         ui.luckyWheelScreen = game.Economy.LuckyWheelScreen;
+        ui.shopScreen = game.Shop;
         ui.startLevel = startLevel;
         ui.waitTimeForLoadAd = waitTimeForLoadAd;
         ui.SceneObject.SetActive(true);

@@ -15,7 +15,7 @@ public sealed partial class GameUIManager : GameManagerBase<GameUIManager>
     public UIInGame? inGameScreen;
     public UIPause? pauseScreen;
     public UIGameOver? gameOverScreen;
-    public UIAnimation? shopScreen;
+    public UIPopupSkin? shopScreen;
     public UIAnimation? coinScreen;
     public UIAnimation? luckyWheelScreen;
 

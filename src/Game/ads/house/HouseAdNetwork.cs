@@ -29,10 +29,11 @@ public sealed class HouseAdNetwork : Component
     /// The settings in force.
     public static HouseAdsSettings Settings => AdsSettings.Instance.house;
 
-    /// The network cannot reach the internet (the settings' offline switch).
+    /// The network cannot reach the internet: the settings' offline switch, or the run is offline
+    /// (`--offline`). The machine's own reachability is not asked, so tests and replays agree.
     public static bool Offline
     {
-        get => Settings.offline;
+        get => Settings.offline || Application.ReachabilityOverride == NetworkReachability.NotReachable;
         set => Settings.offline = value;
     }
 

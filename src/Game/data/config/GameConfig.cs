@@ -50,6 +50,12 @@ public class GameConfig : GameConfigBase
     /// authored here with the other tunables).
     public float waitTimeForLoadAd = 1f;
 
+    /// Where remote configuration is fetched from (http or https); empty: no remote values.
+    public string remoteConfigUrl = "";
+
+    /// Where event batches are posted (http or https); empty: events stay in the local log.
+    public string analyticsUrl = "";
+
     /// Coins for a rewarded advertisement; an authored 0 or less falls back to 150.
     [JsonIgnore]
     public int goldByAds

@@ -167,8 +167,8 @@ public static partial class ContentLoader
         if (configs.Count == 0) throw new ContentException(path, "", "configs", "holds no character");
         var level = new PoseLevelFile
         {
-            levelTime = shape.levelTime ?? 20,
-            background = shape.background,
+            levelTime = LevelTime(path, shape.levelTime),
+            background = Background(contentRoot, path, shape.background),
             edgesPoints = EdgePoints(path, shape.edgesPoints),
             configs = new PoseLevelConfig[configs.Count],
         };
@@ -205,8 +205,8 @@ public static partial class ContentLoader
         if (configs.Count == 0) throw new ContentException(path, "", "configs", "holds no character");
         var level = new PyramidLevelFile
         {
-            levelTime = shape.levelTime ?? 20,
-            background = shape.background,
+            levelTime = LevelTime(path, shape.levelTime),
+            background = Background(contentRoot, path, shape.background),
             edgesPoints = EdgePoints(path, shape.edgesPoints),
             configs = new PyramidLevelConfig[configs.Count],
         };
@@ -232,6 +232,23 @@ public static partial class ContentLoader
                 throw new ContentException(file, $"configs[{i}]", "character", $"{type} is not in {CharactersFileName}");
             i++;
         }
+    }
+
+    // A level without its own time runs 20 s; zero or less would end it before it starts.
+    private static int LevelTime(string file, int? seconds)
+    {
+        int time = seconds ?? 20;
+        if (time <= 0) throw new ContentException(file, "", "levelTime", $"is {time}; a level needs at least 1 second");
+        return time;
+    }
+
+    // The picture behind the level must be there: a missing one would show an empty scene.
+    private static string? Background(string contentRoot, string file, string? background)
+    {
+        if (background == null) return null;
+        if (background.Length == 0 || !File.Exists(Path.Combine(contentRoot, background)))
+            throw new ContentException(file, "", "background", $"\"{background}\" does not exist");
+        return background;
     }
 
     private static System.Numerics.Vector2[] EdgePoints(string file, List<System.Numerics.Vector2>? points)
@@ -295,6 +312,7 @@ public static partial class ContentLoader
     {
         int cut = message.IndexOf(" Path:", StringComparison.Ordinal);
         if (cut > 0) message = message[..cut];
+        message = ShortenQuoted(message);
         if (message.Contains("could not be mapped to any .NET member", StringComparison.Ordinal))
             return "is not a field of this entry";
         const string converted = "could not be converted to ";
@@ -309,6 +327,17 @@ public static partial class ContentLoader
         if (type.Contains("System.Boolean", StringComparison.Ordinal)) return "is not true or false";
         if (type.Contains("System.String", StringComparison.Ordinal)) return "is not a text";
         return "has the wrong kind of value";
+    }
+
+    // The parser quotes a bad literal up to the end of the file: the first few characters say enough.
+    private static string ShortenQuoted(string message)
+    {
+        const int keep = 24;
+        if (message.Length < 2 || message[0] != '\'') return message;
+        int close = message.IndexOf("' is", 1, StringComparison.Ordinal);
+        if (close < 0) close = message.LastIndexOf('\'');
+        if (close <= keep + 1) return message;
+        return "'" + message[1..(keep + 1)] + "…" + message[close..];
     }
 
     // "$.configs[0].character" gives entry "configs[0]" and field "character".

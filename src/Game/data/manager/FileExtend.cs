@@ -39,8 +39,25 @@ public sealed class FileExtend : Singleton<FileExtend>
         catch (Exception e)
         {
             Log.Error("[SaveData] Exception: " + fileName + " " + e.Message);
+            TellPlayerOnce(e.Message);
         }
     }
+
+    /// The start of the error toast a failed save shows (once per run).
+    public const string SaveFailedToast = "Progress could not be saved: ";
+
+    private static bool _saveFailureShown;
+
+    // A save that fails is said once per run in the game; the log has every failure.
+    private static void TellPlayerOnce(string reason)
+    {
+        if (_saveFailureShown) return;
+        _saveFailureShown = true;
+        UIToast.ShowError(SaveFailedToast + reason);
+    }
+
+    /// A new run has not told the player about a failed save yet.
+    internal static void ForgetSaveFailure() => _saveFailureShown = false;
 
     /// Reads `fileName` + ".gd" (or its backup when the file is damaged); null when nothing reads.
     public static T? LoadData<T>(string fileName) where T : class

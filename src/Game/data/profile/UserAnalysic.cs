@@ -88,7 +88,7 @@ public class UserAnalysic : UserBase
         try
         {
             string text = Convert.ToString(value, System.Globalization.CultureInfo.InvariantCulture) ?? "";
-            Log.Info("[Firebase] SetUser " + title.ToLowerInvariant() + ": " + text);
+            FirebaseManager.SetUser(title.ToLowerInvariant(), text);
         }
         catch (Exception e)
         {

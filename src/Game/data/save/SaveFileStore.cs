@@ -44,7 +44,7 @@ public sealed class SaveFileStore
         try
         {
             BeforeStep?.Invoke(SaveStep.OpenTemp);
-            using (var file = new FileStream(TempPath, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0))
+            using (FileStream file = FreshFile.Create(TempPath, bufferSize: 0))
             {
                 Stream stream = WrapTempStream?.Invoke(file) ?? file;
                 BeforeStep?.Invoke(SaveStep.WriteTemp);
@@ -57,6 +57,11 @@ public sealed class SaveFileStore
             if (File.Exists(FilePath)) File.Replace(TempPath, FilePath, BackupPath, ignoreMetadataErrors: true);
             else File.Move(TempPath, FilePath);
         }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            TryDelete(TempPath);
+            throw new IOException(FailureReason(e), e);
+        }
         catch
         {
             TryDelete(TempPath);
@@ -66,10 +71,22 @@ public sealed class SaveFileStore
         if (!DirectorySync.Sync(Folder)) Log.Warning("[SaveData] could not sync the folder " + Folder);
     }
 
+    /// Why a save did not reach the disk, in words a player can act on.
+    internal string FailureReason(Exception e)
+    {
+        if (Directory.Exists(FilePath)) return $"{FilePath} is a folder, not a file";
+        if (Directory.Exists(TempPath)) return $"{TempPath} is a folder, not a file";
+        if (e is UnauthorizedAccessException) return $"the folder {Folder} cannot be written to (permission denied)";
+        return e.Message;
+    }
+
     /// Loads the save, falling back to the backup when the file is damaged; null when neither
     /// reads (or neither exists). Never throws.
     public GameData? Load(string logName = "GameData")
     {
+        bool folderInTheWay = Directory.Exists(FilePath);
+        if (folderInTheWay)
+            Log.Error("[LoadData]: Exception: " + logName + " " + FilePath + " is a folder, not a save file; progress cannot be saved until it is moved away");
         bool mainExists = File.Exists(FilePath);
         if (mainExists)
         {
@@ -80,13 +97,14 @@ public sealed class SaveFileStore
         }
         if (!File.Exists(BackupPath))
         {
-            if (!mainExists) Log.Warning("[LoadData] Error " + logName + " NOT found");
+            if (!mainExists && !folderInTheWay) Log.Warning("[LoadData] Error " + logName + " NOT found");
             return null;
         }
         SaveReadResult backup = ReadFile(BackupPath);
         if (backup.IsGood)
         {
-            Log.Warning("[LoadData] " + (mainExists ? "damaged" : "missing") + " " + Path.GetFileName(FilePath) + ", loaded " + Path.GetFileName(BackupPath));
+            string why = mainExists ? "damaged" : folderInTheWay ? "a folder in place of" : "missing";
+            Log.Warning("[LoadData] " + why + " " + Path.GetFileName(FilePath) + ", loaded " + Path.GetFileName(BackupPath));
             return backup.Data;
         }
         Log.Error("[LoadData]: Exception: " + Path.GetFileName(BackupPath) + " " + backup.Error);
@@ -105,6 +123,7 @@ public sealed class SaveFileStore
     public static SaveReadResult ReadFile(string path)
     {
         byte[]? buffer = null;
+        if (Directory.Exists(path)) return SaveReadResult.Fail("it is a folder, not a save file");
         try
         {
             using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 0);

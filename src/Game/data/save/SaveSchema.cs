@@ -46,4 +46,7 @@ internal static class SaveSchema
     };
 
     internal static readonly SaveMember[] UnlockType = { Int32("value__") };
+
+    /// The runtime's generic list of items: its item array (capacity slots), size and modification counter.
+    internal static readonly SaveMember[] List = { Of("_items", "SaveData[]"), Int32("_size"), Int32("_version") };
 }

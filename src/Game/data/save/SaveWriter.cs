@@ -461,14 +461,7 @@ internal sealed class SaveWriter
 
     private static byte[] BuildUserDataClass() => new ClassDescription("UserData", SaveSchema.UserData).Build(LibraryId);
 
-    private static byte[] BuildListClass(string listClassName)
-    {
-        var d = new ClassDescription(listClassName);
-        d.Class("_items", "SaveData[]");
-        d.Primitive("_size", PrimitiveCode.Int32);
-        d.Primitive("_version", PrimitiveCode.Int32);
-        return d.Build(null);
-    }
+    private static byte[] BuildListClass(string listClassName) => new ClassDescription(listClassName, SaveSchema.List).Build(null);
 
     private static byte[] BuildSaveDataClass() => new ClassDescription("SaveData", SaveSchema.SaveData).Build(LibraryId);
 

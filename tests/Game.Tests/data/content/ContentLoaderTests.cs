@@ -84,6 +84,10 @@ public class ContentLoaderTests : IDisposable
     [InlineData("levels/pose/001.json", ", \"pose\": \"Pose3\"", "", "content/levels/pose/001.json: configs[0]: field \"pose\": is missing")]
     [InlineData("levels/pose/001.json", "[[-4, -3], [4, -3]]", "[[-4, -3]]", "content/levels/pose/001.json: field \"edgesPoints\": holds 1 points")]
     [InlineData("levels/pyramid/001.json", "\"configs\"", "\"configz\"", "content/levels/pyramid/001.json")]
+    [InlineData("levels/pose/001.json", "\"levelTime\": 20", "\"levelTime\": 0", "content/levels/pose/001.json: field \"levelTime\": is 0; a level needs at least 1 second")]
+    [InlineData("levels/pyramid/001.json", "\"levelTime\": 20", "\"levelTime\": -5", "content/levels/pyramid/001.json: field \"levelTime\": is -5")]
+    [InlineData("levels/pose/002.json", "park.png", "nowhere.png", "content/levels/pose/002.json: field \"background\": \"sprites/backgrounds/nowhere.png\" does not exist")]
+    [InlineData("levels/pose/001.json", "\"levelTime\": 20", "\"levelTime\": tw", "content/levels/pose/001.json: field \"levelTime\": 'tw, \"background\": \"sprit…' is an invalid JSON literal")]
     [InlineData("decor/chairs.json", "\"id\": \"chairs_01\", ", "", "content/decor/chairs.json: list[1]: field \"id\": is missing or empty")]
     [InlineData("decor/chairs.json", "\"id\": \"chairs_01\"", "\"id\": \"\"", "content/decor/chairs.json: list[1]: field \"id\": is missing or empty")]
     [InlineData("decor/lamps.json", "\"lamps_02\"", "\"lamps_01\"", "content/decor/lamps.json: list[2]: field \"id\": \"lamps_01\" is used by an earlier item")]
@@ -105,6 +109,8 @@ public class ContentLoaderTests : IDisposable
 
         var e = Assert.Throws<ContentException>(() => ContentLoader.LoadAll(root));
         Assert.StartsWith(expected, e.Message);
+        Assert.DoesNotContain('\n', e.Message);
+        Assert.InRange(e.Message.Length, expected.Length, 240);
     }
 
     // The wheel's eight weights and 45° step need exactly eight segments.

@@ -39,10 +39,29 @@ public sealed class MirrorBinder(string library) : SerializationBinder
         }
     }
 
+    // Classes bind by their simple name, bare or inside a namespace or class, as the game's
+    // reader matches them; the formatter then judges only the structure of a file.
     public override Type? BindToType(string assemblyName, string typeName)
     {
-        if (ByName.TryGetValue(typeName, out Type? type)) return type;
-        if (typeName.StartsWith("System.Collections.Generic.List`1[[SaveData,", StringComparison.Ordinal)) return typeof(List<Mirror.SaveData>);
+        if (ByName.TryGetValue(SimpleName(typeName), out Type? type)) return type;
+        if (IsSaveDataList(typeName)) return typeof(List<Mirror.SaveData>);
         return null;
+    }
+
+    private const string ListPrefix = "System.Collections.Generic.List`1[[";
+
+    private static bool IsSaveDataList(string name)
+    {
+        if (!name.StartsWith(ListPrefix, StringComparison.Ordinal) || !name.EndsWith("]]", StringComparison.Ordinal)) return false;
+        string argument = name[ListPrefix.Length..^2];
+        int comma = argument.IndexOf(',');
+        return comma >= 0 && SimpleName(argument[..comma]) == "SaveData" && argument[..comma].EndsWith("SaveData", StringComparison.Ordinal);
+    }
+
+    private static string SimpleName(string name)
+    {
+        if (name.StartsWith(ListPrefix, StringComparison.Ordinal)) return name;
+        int cut = name.LastIndexOfAny(['.', '+']);
+        return cut < 0 ? name : name[(cut + 1)..];
     }
 }

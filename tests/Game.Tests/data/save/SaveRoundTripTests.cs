@@ -18,15 +18,24 @@ public class SaveRoundTripTests
         }, iter: 500);
     }
 
-    // A list keeps its capacity through a save, so a second save writes the same bytes.
+    // A load makes each list at its size, not at the capacity the file declares, so a second
+    // save writes the bytes of the same graph with its spare slots left out.
     [Fact]
-    public void RandomSaves_RewriteToTheSameBytes()
+    public void RandomSaves_RewriteToTheSameBytes_WithoutSpareSlots()
     {
         SaveSamples.Game.Sample(data =>
         {
-            byte[] first = SaveFormat.Serialize(data);
-            byte[] second = SaveFormat.Serialize(SaveFormat.Deserialize(first).Data!);
-            Assert.Equal(first, second);
+            byte[] second = SaveFormat.Serialize(SaveFormat.Deserialize(SaveFormat.Serialize(data)).Data!);
+            Assert.Equal(SaveFormat.Serialize(AtSize(data)), second);
         }, iter: 300);
     }
+
+    private static GameData AtSize(GameData data) => new()
+    {
+        user = data.user,
+        walls = AtSize(data.walls), windows = AtSize(data.windows), floors = AtSize(data.floors), ceillings = AtSize(data.ceillings),
+        carpets = AtSize(data.carpets), chairs = AtSize(data.chairs), tables = AtSize(data.tables), lamps = AtSize(data.lamps),
+    };
+
+    private static List<SaveData>? AtSize(List<SaveData>? list) => list == null ? null : new List<SaveData>(list);
 }

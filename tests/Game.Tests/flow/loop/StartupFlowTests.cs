@@ -66,7 +66,7 @@ public sealed class StartupFlowTests : IDisposable
 
     public enum Server { None, Offline, WithoutKeys, WithBoth, ZeroMinimum }
 
-    // Remote values: only keys the server sent replace the authored ones; a minimum of 0 becomes 1.
+    // Remote values served over HTTP: only keys the server sent replace the authored ones; a minimum of 0 becomes 1.
     [Theory]
     [InlineData(Server.None, 0, 1)]
     [InlineData(Server.Offline, 0, 1)]
@@ -75,18 +75,23 @@ public sealed class StartupFlowTests : IDisposable
     [InlineData(Server.ZeroMinimum, 0, 1)]
     public void RemoteValues_OnlyKeysTheServerSentApply(Server server, int update, int minLevel)
     {
-        _game = new LoopFixture(beforeBoot: () => FirebaseManager.RemoteSource = server switch
+        string answer = server switch
         {
-            Server.None => null,
-            Server.Offline => () => null,
-            Server.WithoutKeys => () => new Dictionary<string, long> { ["somethingElse"] = 3 },
-            Server.WithBoth => () => new Dictionary<string, long> { ["suggestUpdateVersion"] = 7, ["poseMinLevelToShowInter"] = 4 },
-            _ => () => new Dictionary<string, long> { ["poseMinLevelToShowInter"] = 0 },
+            Server.WithBoth => "{\"suggestUpdateVersion\": 7, \"poseMinLevelToShowInter\": 4}",
+            Server.ZeroMinimum => "{\"poseMinLevelToShowInter\": 0}",
+            _ => "{\"somethingElse\": 3}",
+        };
+        using var remote = new LocalHttpServer((_, stream, _) => LocalHttpServer.Answer(stream, 200, answer));
+        _game = new LoopFixture(beforeBoot: () =>
+        {
+            Application.ReachabilityOverride = server == Server.Offline ? NetworkReachability.NotReachable : NetworkReachability.ReachableViaLocalAreaNetwork;
+            if (server != Server.None) AnalyticsAddresses.RemoteConfigOverride = remote.Url + "/config";
         });
         DataManager.GameConfig!.minLevelToShowInter = 1;
         _game.UntilMainScreen();
         Assert.Equal(update, DataManager.GameConfig.suggestUpdateVersion);
         Assert.Equal(minLevel, DataManager.GameConfig.minLevelToShowInter);
+        Assert.Equal(server is Server.None or Server.Offline ? 0 : 1, remote.Received.Count);
     }
 
     // A second start on the same data folder is an update when the build number changed, and keeps the first install's number.

@@ -1,0 +1,55 @@
+using System.Security.Cryptography;
+using System.Text.Json;
+using PosePatrol.Engine;
+
+namespace PosePatrol.Game;
+
+/// The ids of this install: made once, kept in `install.json` in the data folder. The install id
+/// stands for the attribution id (and for the device id: the desktop reads no hardware id); the
+/// push token is what the messaging service would have handed out.
+internal sealed record InstallIdentity(string InstallId, string PushToken)
+{
+    public const string FileName = "install.json";
+
+    /// No ids: the data folder could not be read or written.
+    public static readonly InstallIdentity None = new("", "");
+
+    /// Reads the ids, or makes and stores new ones (worker thread: file I/O).
+    public static InstallIdentity LoadOrCreate(string folder)
+    {
+        string path = Path.Combine(folder, FileName);
+        try
+        {
+            if (File.Exists(path))
+            {
+                using var doc = JsonDocument.Parse(File.ReadAllBytes(path));
+                var root = doc.RootElement;
+                if (root.ValueKind == JsonValueKind.Object
+                    && root.TryGetProperty("installId", out var id) && id.ValueKind == JsonValueKind.String && IsId(id.GetString())
+                    && root.TryGetProperty("pushToken", out var token) && token.ValueKind == JsonValueKind.String && IsId(token.GetString()))
+                    return new InstallIdentity(id.GetString()!, token.GetString()!);
+                Log.Warning("[Firebase] " + FileName + " is damaged; this install gets new ids");
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
+        {
+            Log.Warning("[Firebase] " + FileName + " is unreadable (" + e.Message + "); this install gets new ids");
+        }
+        var made = new InstallIdentity(Guid.NewGuid().ToString("D"), Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(32)));
+        try
+        {
+            AtomicFile.WriteAllBytes(path, JsonSerializer.SerializeToUtf8Bytes(new Dictionary<string, string>
+            {
+                ["installId"] = made.InstallId,
+                ["pushToken"] = made.PushToken,
+            }, AnalyticsJsonContext.Default.DictionaryStringString));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error("[Firebase] cannot store " + path + ": " + e.Message);
+        }
+        return made;
+    }
+
+    private static bool IsId(string? text) => !string.IsNullOrEmpty(text) && text.Length <= 128;
+}
