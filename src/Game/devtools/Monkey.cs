@@ -12,9 +12,23 @@ public sealed class Monkey
     /// Frames per simulated second.
     public const int FramesPerSecond = 60;
 
-    // Errors the game logs on purpose while it runs normally: no analytics service in this build,
-    // and a rewarded video asked for before one has loaded.
-    private static readonly string[] ExpectedErrors = { FirebaseManager.NullWarning, "[AdsManager] IRON ShowVideoReward --> RewardIsReady: False" };
+    // Errors the game logs on purpose while it runs normally: no analytics service or no remote
+    // configuration address (the desktop is offline by default), and a rewarded video asked for
+    // before one has loaded.
+    private static readonly string[] ExpectedErrors =
+    {
+        FirebaseManager.NullWarning,
+        "[Firebase] DoFetchRemoteData NoInternet",
+        "[AdsManager] IRON ShowVideoReward --> RewardIsReady: False",
+    };
+
+    /// Whether an error line is one the game logs while it runs normally.
+    public static bool IsExpectedError(string text)
+    {
+        for (int i = 0; i < ExpectedErrors.Length; i++)
+            if (text.StartsWith(ExpectedErrors[i], StringComparison.Ordinal)) return true;
+        return false;
+    }
 
     private readonly GameHost _host;
     private readonly ScriptedInputSource _input;
@@ -192,9 +206,7 @@ public sealed class Monkey
 
     private void OnLogged(LogLevel level, string text)
     {
-        if (level != LogLevel.Error) return;
-        for (int i = 0; i < ExpectedErrors.Length; i++)
-            if (text.StartsWith(ExpectedErrors[i], StringComparison.Ordinal)) return;
+        if (level != LogLevel.Error || IsExpectedError(text)) return;
         UnexpectedErrorCount++;
         if (_errors.Count < 50 && !_errors.Contains(text)) _errors.Add(text);
     }

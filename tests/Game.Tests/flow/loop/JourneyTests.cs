@@ -76,11 +76,8 @@ public sealed class JourneyTests : IDisposable
         Assert.Equal(finalCoins, LoopFixture.User.totalCoin);
         Assert.Equal("Level 3", game.Main.levelText!.Value);
         Assert.True(LoopFixture.User.isTutShowed);
-        Assert.DoesNotContain(game.Logged, l => l.Level == LogLevel.Error && !Expected(l.Text));
+        Assert.DoesNotContain(game.Logged, l => l.Level == LogLevel.Error && !Monkey.IsExpectedError(l.Text));
     }
-
-    // Errors every start logs while the analytics service is not part of the build.
-    private static bool Expected(string text) => text.StartsWith("[Firebase] NULL", StringComparison.Ordinal);
 
     // The first level: the tutorial hand shows the way; drag the character onto its slot, then tap it into its pose.
     private void PlayTutorialLevel()
