@@ -202,7 +202,7 @@ public sealed partial class AdOpen : Component
         Load(true, null);
     }
 
-    private void OnCardLost() => OnShowFailed(AdsBase<IronHelper>.CardLost);
+    private void OnCardLost() => OnShowFailed(HouseAdError.CardLost);
 
     private static string TierId(int tier)
     {

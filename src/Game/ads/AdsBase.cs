@@ -187,12 +187,9 @@ public abstract class AdsBase<T> : Component where T : AdsBase<T>
         RewardLoad();
     }
 
-    /// The error a card that vanished without a close is reported with.
-    public static readonly HouseAdError CardLost = new(-1, "The ad left the screen without closing");
+    private void OnInterCardLost() => InterOnShowFailed(HouseAdError.CardLost);
 
-    private void OnInterCardLost() => InterOnShowFailed(CardLost);
-
-    private void OnRewardCardLost() => RewardOnShowFailed(CardLost);
+    private void OnRewardCardLost() => RewardOnShowFailed(HouseAdError.CardLost);
 
     // A background load failing while another ad's card is up must not resume the game behind it.
     private static void ResumeUnlessCardUp()

@@ -1,13 +1,12 @@
-using System.Collections;
 using PosePatrol.Engine;
 
 namespace PosePatrol.Game;
 
 public sealed partial class LuckySpin
 {
-    private static readonly WaitForSeconds OneSecond = new(1f);
-    private RoutineHandle? _countdown;
-    private bool _countdownPending;
+    // The countdown ticks in Update on scaled time, so it makes nothing per start or per second.
+    private bool _counting;
+    private float _tickIn;
 
     // Time spent away from the screen comes off the cool-down, in whole seconds.
     private void UpdateTimer()
@@ -30,41 +29,40 @@ public sealed partial class LuckySpin
         else StartCountdown();
     }
 
-    // One countdown at a time: a new one replaces the running one. The screen is filled as its
-    // show begins, before it is active; the countdown then starts as it becomes active.
+    // One countdown at a time: starting again only restarts its second.
     private void StartCountdown()
     {
-        StopCountdown();
-        if (IsActiveAndEnabled) _countdown = StartCoroutine(Countdown());
-        else _countdownPending = true;
-    }
-
-    private void StopCountdown()
-    {
-        _countdownPending = false;
-        if (_countdown == null) return;
-        StopCoroutine(_countdown);
-        _countdown = null;
-    }
-
-    private void ResumeCountdown()
-    {
-        if (!_countdownPending) return;
-        _countdownPending = false;
-        _countdown = StartCoroutine(Countdown());
-    }
-
-    private IEnumerator Countdown()
-    {
+        if (User is not { RemainSpinTime: >= 0 } user) return;
+        _counting = true;
+        _tickIn = 1f;
         SetTimerIcon(true);
-        while (User is { } user && user.RemainSpinTime >= 0)
+        ShowTime(user.RemainSpinTime);
+    }
+
+    private void StopCountdown() => _counting = false;
+
+    // Each second: one off; the time 0m : 0s stays a second before "Spin Now".
+    private void CountDown(float dt)
+    {
+        if (!_counting) return;
+        _tickIn -= dt;
+        while (_counting && _tickIn <= 0f && User is { } user)
         {
-            if (timerTxt != null) timerTxt.Value = SpinTimeText.Of(user.RemainSpinTime);
-            yield return OneSecond;
+            _tickIn += 1f;
             user.RemainSpinTime -= 1;
-            if (user.RemainSpinTime == -1) ShowReady();
+            if (user.RemainSpinTime >= 0) ShowTime(user.RemainSpinTime);
+            else
+            {
+                _counting = false;
+                user.RemainSpinTime = -1;
+                ShowReady();
+            }
         }
-        _countdown = null;
+    }
+
+    private void ShowTime(int seconds)
+    {
+        if (timerTxt != null) timerTxt.Value = SpinTimeText.Of(seconds);
     }
 
     private void ShowReady()

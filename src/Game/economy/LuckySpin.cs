@@ -31,6 +31,7 @@ public sealed partial class LuckySpin : Component
     public bool isSpinning;
 
     private readonly BusListeners _bus;
+    private readonly Action<AdEvent, AdType> _onSpinVideo;
     private bool _built;
 
     public LuckySpin()
@@ -38,6 +39,7 @@ public sealed partial class LuckySpin : Component
         _bus = new BusListeners()
             .On(EventID.OnSpinDone, OnSpinDone)
             .On(EventID.OnReceiverGift, OnReceiverGift);
+        _onSpinVideo = OnSpinVideo;
     }
 
     private static UserData? User => DataManager.UserData;
@@ -58,22 +60,19 @@ public sealed partial class LuckySpin : Component
         if (instance == this) instance = null;
     }
 
-    protected override void OnEnable()
-    {
-        _bus.Register();
-        ResumeCountdown();
-    }
+    protected override void OnEnable() => _bus.Register();
 
     // The screen goes however it was hidden: the countdown stops and the time away starts now.
     protected override void OnDisable()
     {
         _bus.Remove();
-        if (_countdown != null || _countdownPending) MarkLeft();
+        if (_counting) MarkLeft();
         StopCountdown();
     }
 
     protected override void Update()
     {
+        CountDown(Time.DeltaTime);
         Turn(Time.DeltaTime);
         AnimateTrack(Time.DeltaTime);
         WaitForPayout(Time.DeltaTime);
@@ -156,14 +155,18 @@ public sealed partial class LuckySpin : Component
             ToastSeam.Notice(PleaseWait);
             return;
         }
-        RewardAds.Video((result, _) =>
-        {
-            if (result == AdEvent.ShowSuccess && !IsBusy) Spin();
-            RewardAds.Notice(result);
-        }, VideoPlacement, "default");
+        RewardAds.Video(_onSpinVideo, VideoPlacement, "default");
     }
 
+    private void OnSpinVideo(AdEvent result, AdType type)
+    {
+        if (result == AdEvent.ShowSuccess && !IsBusy) Spin();
+        RewardAds.Notice(result);
+    }
+
+    // Escape belongs to what is on top: the reward popup, the message box or a full-screen ad.
     private static bool ModalOnTop()
         => RewardPopUp.instance?.anim is { } popup && popup.Status != UIAnimStatus.IsHide
-           || PopupMes.Status != UIAnimStatus.IsHide;
+           || PopupMes.Status != UIAnimStatus.IsHide
+           || AdsManager.IsFullScreenShowing;
 }

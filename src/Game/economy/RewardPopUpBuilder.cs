@@ -37,7 +37,7 @@ public static class RewardPopUpBuilder
         popup.rewardImg = Image(picture, null, Color.White, raycast: false);
         // The coin sits inside the amount, so both go when a reward has no coin value.
         popup.rewardTxtValue = Label(Rect(card.Transform, "Amount", Centre, new Vector2(300f, 110f), new Vector2(50f, -60f)), "0", 80f, HudColors.Ink);
-        Image(Rect(popup.rewardTxtValue.Transform, "Coin", new Vector2(0f, 0.5f), new Vector2(96f), new Vector2(-40f, 0f)), Ui("icon_coin"), Color.White, raycast: false);
+        Image(Rect(popup.rewardTxtValue.Transform, "Coin", new Vector2(0f, 0.5f), new Vector2(96f), new Vector2(20f, 0f)), Ui("icon_coin"), Color.White, raycast: false);
         popup.rewardCaption = Label(Rect(card.Transform, "Caption", Centre, new Vector2(700f, 70f), new Vector2(0f, -150f)), "", 44f, HudColors.Ink.WithAlpha(0.75f), bold: false);
 
         var x2 = WideButton(card.Transform, "X2", new Vector2(0f, -280f), "orange", "CLAIM x3");

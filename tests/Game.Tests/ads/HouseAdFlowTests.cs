@@ -246,6 +246,3 @@ public sealed class HouseAdFlowTests : HouseAdsFixture
 
     private int Loads() => Logged.Count(l => l.Text == "IRON Reward Load");
 }
-
-/// A bare component to run a routine on.
-public sealed class RoutineRunner : Component { }

@@ -20,7 +20,7 @@ public class EconomyFixture : HostedTest
     {
         RewardAds.Video = (onResult, placement, item) =>
         {
-            Videos.Add(placement + "/" + item);
+            Videos.Add(Named(placement, item));
             if (VideoAnswer is { } answer) onResult?.Invoke(answer, AdType.Reward);
             else _pendingVideo = onResult;
         };
@@ -48,6 +48,14 @@ public class EconomyFixture : HostedTest
     }
 
     private Action<AdEvent, AdType>? _pendingVideo;
+    private readonly Dictionary<(string, string), string> _names = new();
+
+    // "placement/item", made once per pair so that recording a repeated request allocates nothing.
+    private string Named(string placement, string item)
+    {
+        if (!_names.TryGetValue((placement, item), out var name)) _names[(placement, item)] = name = placement + "/" + item;
+        return name;
+    }
 
     public BootedGame Game { get; protected set; } = null!;
 

@@ -9,6 +9,9 @@ public sealed class HouseAdError
         Message = message;
     }
 
+    /// What the facade reports when a card left the screen without closing.
+    public static readonly HouseAdError CardLost = new(-1, "The ad left the screen without closing");
+
     /// The code (520: no internet; 509: no fill; others by the settings).
     public int Code { get; }
 

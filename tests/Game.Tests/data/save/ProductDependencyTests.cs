@@ -1,6 +1,6 @@
 namespace PosePatrol.Game.Tests;
 
-/// The game never carries the binary formatter: it only writes with our writer and reads with the safe decoder.
+/// The game never carries the binary formatter: it writes with our writer and reads with our decoder.
 public class ProductDependencyTests
 {
     // Neither the game nor the engine references the formatter's library.

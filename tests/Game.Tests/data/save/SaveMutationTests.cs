@@ -1,9 +1,7 @@
 namespace PosePatrol.Game.Tests;
 
 /// Damaged files (cut short, bytes flipped, records spliced) never make the loader throw, and a
-/// file it does accept holds exactly the values in it: what the real formatter reads from the
-/// same bytes or, when only the formatter's stricter id bookkeeping refuses them (our decoder
-/// resolves a class description through any record of that class), the original values.
+/// file it does accept is one the real formatter reads too, with the same values.
 public class SaveMutationTests
 {
     private static readonly byte[][] Originals =
@@ -31,9 +29,7 @@ public class SaveMutationTests
         Assert.True(difference == null, $"{what}: {difference}");
     }
 
-    // `expectedWhenFormatterRefuses` gives the values the file must hold when the formatter
-    // refuses it, or null when the case has no such answer (then the load must be refused).
-    private static void AssertLoadsTruthfullyOrRefuses(byte[] bytes, string what, Func<object?> expectedWhenFormatterRefuses)
+    private static void AssertLoadsTruthfullyOrRefuses(byte[] bytes, string what)
     {
         SaveReadResult ours = SaveFormat.Deserialize(bytes);
         if (!ours.IsGood)
@@ -41,7 +37,7 @@ public class SaveMutationTests
             Assert.False(string.IsNullOrEmpty(ours.Error), what + ": refused without a reason");
             return;
         }
-        object? expected = FormatterReadOrNull(bytes) ?? expectedWhenFormatterRefuses();
+        object? expected = FormatterReadOrNull(bytes);
         Assert.True(expected != null, what + ": loaded a file the formatter refuses");
         AssertSame(expected, ours.Data!, what);
     }
@@ -52,7 +48,7 @@ public class SaveMutationTests
     {
         byte[] original = Originals[0];
         for (int length = 0; length < original.Length; length++)
-            AssertLoadsTruthfullyOrRefuses(original[..length], $"cut at {length}", () => null);
+            AssertLoadsTruthfullyOrRefuses(original[..length], $"cut at {length}");
     }
 
     private static byte[] Flipped(byte[] original, IEnumerable<(int At, byte Mask)> flips)
@@ -62,9 +58,7 @@ public class SaveMutationTests
         return bytes;
     }
 
-    // Random flips of one to three bytes anywhere in the stream. A flip that only the
-    // formatter's id bookkeeping refuses carries no value, so the file must then hold what the
-    // formatter reads with just the other flips applied.
+    // Random flips of one to three bytes anywhere in the stream.
     [Fact]
     public void FlippedBytes()
     {
@@ -74,11 +68,7 @@ public class SaveMutationTests
             byte[] original = Originals[n % Originals.Length];
             var flips = new List<(int At, byte Mask)>();
             for (int f = 1 + random.Next(3); f > 0; f--) flips.Add((random.Next(original.Length), (byte)(1 << random.Next(8))));
-            AssertLoadsTruthfullyOrRefuses(Flipped(original, flips), $"flip run {n}", () =>
-            {
-                var valueFlips = flips.Where(f => FormatterReadOrNull(Flipped(original, [f])) != null).ToList();
-                return valueFlips.Count == flips.Count ? null : FormatterReadOrNull(Flipped(original, valueFlips));
-            });
+            AssertLoadsTruthfullyOrRefuses(Flipped(original, flips), $"flip run {n}");
         }
     }
 
@@ -98,7 +88,7 @@ public class SaveMutationTests
             byte[] bytes = random.Next(2) == 0
                 ? [.. target[..at], .. slice, .. target[at..]]
                 : [.. target[..at], .. slice, .. target[Math.Min(target.Length, at + length)..]];
-            AssertLoadsTruthfullyOrRefuses(bytes, $"splice run {n}", () => null);
+            AssertLoadsTruthfullyOrRefuses(bytes, $"splice run {n}");
         }
     }
 

@@ -29,7 +29,11 @@ public sealed class PyramidPlayer : HostedTest
         Start = GameBoot.StartDevPyramid(level, tutorialSeen);
         Bus = new BusRecorder(EventID.OnSelectPyramidCharacter, EventID.OnReleaseCharacter, EventID.OnPyramidLevelLoaded,
             EventID.OnPyramidGameOver, EventID.OnSkipPyramidLevel, EventID.OnWatchAdsToContinue);
-        GameStateManager.OnStateChanged += (c, l, _) => States.Add(c);
+        GameStateManager.OnStateChanged += (c, l, _) =>
+        {
+            States.Add(c);
+            if (c == GameState.Complete && WinFrame < 0) WinFrame = Time.FrameCount;
+        };
         for (int i = 0; i < 600 && !(IsPlaying() && LoadingScreenGone()); i++) Frame();
         Assert.True(IsPlaying(), "pyramid " + level + " never reached Play");
         Assert.True(LoadingScreenGone(), "pyramid " + level + ": the loading screen never went");
@@ -45,6 +49,9 @@ public sealed class PyramidPlayer : HostedTest
     public BusRecorder Bus { get; }
 
     public List<GameState> States { get; } = new();
+
+    /// Frame of the first win, -1 before it.
+    public long WinFrame { get; private set; } = -1;
 
     public PyramidLevel Level => PyramidLevelManager.Instance!.levelObj!.GetComponent<PyramidLevel>()!;
 

@@ -1,0 +1,36 @@
+using System.Numerics;
+
+namespace PosePatrol.Game.Tests;
+
+/// The frame loop of a running pyramid level makes no garbage of ours.
+public sealed class PyramidFrameAllocationTests
+{
+    // With a pile on the floor and a character swung on the hinge by the finger, a frame allocates nothing once
+    // warm. Aether allocates inside itself for its swept collision and for every awake trigger overlap (about
+    // 110 B a step), so the measurement has the sweep off and swings the character clear of the pile and under
+    // the line.
+    [Fact]
+    public void RunningLevel_WithACharacterOnTheFinger_AllocatesNothingPerFrame()
+    {
+        using var game = new PyramidPlayer(11);
+        game.Host.Physics.ContinuousCollision = false;
+        for (int i = 0; i < 3; i++) game.DropOnPile(game.Characters[i]);
+        game.Hud.currentTime = 1_000_000;
+        var held = game.Characters[3];
+        game.Press(held);
+        var hold = new Vector2(1.8f, 0f);
+        game.MoveTo(hold, 20);
+        game.Run(2f);
+        for (int i = 0; i < 3600; i++) UIInGame.FormatTime(i);
+        var centre = PyramidPlayer.ScreenOf(hold);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int f = 0; f < 300; f++)
+        {
+            game.Input.Move(centre + new Vector2(MathF.Sin(f * 0.05f) * 40f, 0f));
+            game.Frame();
+        }
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.True(held.hingeJoint2D!.IsConnected);
+        Assert.Equal(0, allocated);
+    }
+}
