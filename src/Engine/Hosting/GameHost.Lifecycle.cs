@@ -44,6 +44,7 @@ public sealed partial class GameHost
     internal void QueueDestroy(SceneObject obj)
     {
         if (obj.IsDestroyed || _destroyObjects.Contains(obj)) return;
+        obj.IsDestroyPending = true;
         _destroyObjects.Add(obj);
     }
 

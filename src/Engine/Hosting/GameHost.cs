@@ -210,7 +210,9 @@ public sealed partial class GameHost : IDisposable
         var scenes = new List<Scene>(SceneManager.AllLoaded);
         var roots = new List<SceneObject>();
         foreach (var scene in scenes) scene.GetRootObjects(roots);
-        foreach (var root in roots) DestroyNow(root);
+        // Last made first: services made early (the bus, the state manager) outlive the
+        // components that still take their listeners off them while going.
+        for (int i = roots.Count - 1; i >= 0; i--) DestroyNow(roots[i]);
         Routines.Clear();
         Tweens.Clear();
         Physics.Dispose();

@@ -47,8 +47,11 @@ public sealed class SceneObject
     /// Active itself and all its ancestors active.
     public bool ActiveInHierarchy => _activeInHierarchy;
 
-    /// True once destroyed (or destruction is pending at the end of this frame).
+    /// True once destroyed (at the end of the frame Destroy was called in, or at once by DestroyImmediate).
     public bool IsDestroyed { get; internal set; }
+
+    /// Destroy was called this frame: the object goes at the end of the frame.
+    public bool IsDestroyPending { get; internal set; }
 
     /// Components in the order they were added.
     public IReadOnlyList<Component> Components => _components;

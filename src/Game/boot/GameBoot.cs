@@ -93,6 +93,8 @@ public static class GameBoot
         hud.confettiBlastParticles = Confetti();
         hud.Hide();
         var pause = UIPauseBuilder.Build();
+        // Wired before the sound manager starts: its intro and every effect follow the switch.
+        sounds.soundToggle = pause.effectsToggle;
         pause.Hide();
         var economy = EconomyBoot.Build(content);
         var shop = UIPopupSkinBuilder.Build();

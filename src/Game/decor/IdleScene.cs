@@ -4,14 +4,38 @@ using PosePatrol.Engine;
 namespace PosePatrol.Game;
 
 /// Builds the main-menu content scene "2_Idle": the decorated room behind the menus, its camera
-/// and the room's characters.
+/// and the room's characters, who dream of decor in thought bubbles.
 public static class IdleScene
 {
+    /// Sorting orders above the room's slots.
+    public const int CharacterOrder = 10;
+    public const int BubbleOrder = 30;
+
+    /// Where a bubble's tail sits on the character (feet at the origin, before its scale).
+    private static readonly Vector2 BubbleAnchor = new(0.05f, 2.05f);
+
+    /// Bubbles are drawn smaller than their art, so both characters' bubbles fit between the
+    /// main screen's two columns of buttons.
+    private const float BubbleSize = 0.8f;
+
+    /// Centre of the bubble's cloud in the bubble's own units (its pivot is the tail, bottom-left).
+    private static readonly Vector2 CloudCentre = new(1.08f, 1.0f);
+
+    // The room's two dreamers: look, pose, feet on the room layout, scale, first pause.
+    private static readonly (CharacterType Look, Pose Pose, Vector2 Feet, float Scale, float Delay)[] Dreamers =
+    [
+        (CharacterType.Char7, Pose.Pose1, new Vector2(470f, 470f), 1.4f, 4f),
+        (CharacterType.Char2, Pose.Pose4, new Vector2(640f, 270f), 1.7f, 6f),
+    ];
+
     /// Name of the content scene.
     public const string SceneName = "2_Idle";
 
     /// What the room camera shows below the room when it lowers for the shop.
     public static readonly Color Backdrop = new(0.23f, 0.17f, 0.29f, 1f);
+
+    /// The thought bubble's picture (its pivot at the tail).
+    public const string BubbleSprite = "sprites/level/bubble.png";
 
     private static (string Root, RoomLayout Layout)? _layout;
 
@@ -41,6 +65,52 @@ public static class IdleScene
         manager.chairsImg = Slot(room, layout, "chairs");
         manager.tableImg = Slot(room, layout, "tables");
         manager.lampImg = Slot(room, layout, "lamps");
+        foreach (var d in Dreamers)
+        {
+            // Nearer the front (lower on the floor) draws on top.
+            int order = CharacterOrder + 10 - (int)(d.Feet.Y / 100f);
+            MakeDreamer(room.Transform, d.Look, d.Pose, new Vector3(layout.ToWorld(d.Feet), 0f), d.Scale, d.Delay, order);
+        }
+    }
+
+    /// A character standing at <paramref name="position"/> (its feet) under <paramref name="parent"/>,
+    /// with its two thought bubbles; it starts dreaming when it becomes active.
+    public static CharacterBubbleController MakeDreamer(Transform? parent, CharacterType look, Pose pose, Vector3 position, float scale, float delay, int order = CharacterOrder)
+    {
+        string? path = DataManager.CharacterAsset?.GetPoseSprite(look, pose);
+        var obj = new SceneObject(look.ToString(), false);
+        if (parent != null) obj.Transform.SetParent(parent, false);
+        obj.Transform.LocalPosition = position;
+        obj.Transform.LocalScale = new Vector3(scale, scale, 1f);
+        var figure = obj.AddComponent<SpriteRenderer>();
+        figure.Sprite = path == null ? null : Sprite.Load(path);
+        figure.SortingOrder = order;
+        var dreams = obj.AddComponent<CharacterBubbleController>();
+        dreams.timeDelayAppear = delay;
+        (dreams.huyggBubbleObj, dreams.huyggBubbleObjDisplay) = Bubble(obj, "HuyggBubble", BubbleAnchor);
+        (dreams.kissyBubbleObj, dreams.kissyBubbleObjDisplay) = Bubble(obj, "KissyBubble", new Vector2(-BubbleAnchor.X, BubbleAnchor.Y));
+        obj.SetActive(true);
+        return dreams;
+    }
+
+    // A bubble whose first child shows the decoration.
+    private static (SpriteRenderer Bubble, SpriteRenderer Display) Bubble(SceneObject character, string name, Vector2 anchor)
+    {
+        var holder = new SceneObject(name + "Holder");
+        holder.Transform.SetParent(character.Transform, false);
+        holder.Transform.LocalPosition = new Vector3(anchor, 0f);
+        holder.Transform.LocalScale = new Vector3(BubbleSize, BubbleSize, 1f);
+        var obj = new SceneObject(name, false);
+        obj.Transform.SetParent(holder.Transform, false);
+        var bubble = obj.AddComponent<SpriteRenderer>();
+        bubble.Sprite = Sprite.Load(BubbleSprite);
+        bubble.SortingOrder = BubbleOrder;
+        var shown = new SceneObject("Display");
+        shown.Transform.SetParent(obj.Transform, false);
+        shown.Transform.LocalPosition = new Vector3(CloudCentre, 0f);
+        var display = shown.AddComponent<SpriteRenderer>();
+        display.SortingOrder = BubbleOrder + 1;
+        return (bubble, display);
     }
 
     // The layout of the content folder, read once per folder.

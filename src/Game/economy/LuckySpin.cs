@@ -164,7 +164,9 @@ public sealed partial class LuckySpin : Component
         RewardAds.Notice(result);
     }
 
+    // Escape belongs to what is on top: the reward popup, the message box or a full-screen ad.
     private static bool ModalOnTop()
         => RewardPopUp.instance?.anim is { } popup && popup.Status != UIAnimStatus.IsHide
-           || PopupMes.Status != UIAnimStatus.IsHide;
+           || PopupMes.Status != UIAnimStatus.IsHide
+           || AdsManager.IsFullScreenShowing;
 }

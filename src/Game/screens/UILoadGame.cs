@@ -49,7 +49,9 @@ public sealed class UILoadGame : Component
         var view = instance;
         if (!show)
         {
-            view.anim!.Hide(actionOnDone);
+            // A hidden view plays no hide, so nothing would call back: the flow waiting on it must go on.
+            if (view.anim!.Status == UIAnimStatus.IsHide) actionOnDone?.Invoke();
+            else view.anim.Hide(actionOnDone);
             return;
         }
         view.anim!.Transform.ScaleTo(1f, 0.25f).SetUpdate(true);

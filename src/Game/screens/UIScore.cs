@@ -13,6 +13,8 @@ public sealed class UIScore : Component
     public Text? comboTxt;
     public Transform? comboTxtTransform;
     public Text? perfectToast;
+    /// What holds the score text; shown once there is a score (the statistics start at -1).
+    public SceneObject? scorePanel;
     public int combo;
     public bool isShowHighScore;
 
@@ -35,6 +37,7 @@ public sealed class UIScore : Component
 
     private void OnScoreChanged(int score)
     {
+        scorePanel?.SetActive(score >= 0);
         if (scoreTxt != null) scoreTxt.Value = score.ToString(System.Globalization.CultureInfo.InvariantCulture);
         if (scoreTxtTransform != null && GameQuality.Level > 0) Pulse(scoreTxtTransform, 1.15f, 0.01f);
         if (score > HighScoreAbove && !isShowHighScore)

@@ -6,6 +6,9 @@ namespace PosePatrol.Game;
 /// vibrates once (the desktop has no motor, so it logs the buzz).
 public sealed class UIVibrate : Component
 {
+    /// Object name of the switch, and so its settings key.
+    public const string SwitchName = "BtnVibrate";
+
     public Toggle? toggle;
 
     protected override void Awake()

@@ -29,6 +29,23 @@ public sealed class ScreenshotTests : HostedTest
         while (!done() && watch.Elapsed < TimeSpan.FromSeconds(10)) Frame();
     }
 
+    // The delete that the start of a level asks for removes the old screenshot and only it: a
+    // screenshot saved right after the request was carried out is still there later.
+    [Fact]
+    public void DelScreenShot_RemovesOnlyTheFileItMeant()
+    {
+        string path = UIManager.screenshotPath;
+        File.WriteAllText(path, "old");
+        UIManager.DelScreenShot();
+        MainThreadQueue.Post(() => File.WriteAllText(path, "new"));
+        Frame();
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        while (watch.Elapsed < TimeSpan.FromMilliseconds(300)) Frame();
+        Assert.True(File.Exists(path));
+        Assert.Equal("new", File.ReadAllText(path));
+        Assert.Null(UIManager.screenshotTexture);
+    }
+
     // A saved capture lands at the screenshot path as the frame's PNG, reports true and writes its line to the in-app log.
     [Fact]
     public void TakeScreenShot_Save_WritesFileAndReports()

@@ -146,6 +146,24 @@ public class ObjectPoolTests : UtilFixture
         Assert.Equal(0, t.CountPooled());
     }
 
+    // A copy recycled twice and spawned again within one frame is not handed out: its destruction
+    // is queued, so the caller gets a live copy and the pool keeps no dead spawned entry.
+    [Fact]
+    public void RecycleTwiceThenSpawnInOneFrame_HandsOutALiveCopy()
+    {
+        var t = Template("Cell");
+        t.CreatePool(0);
+        var copy = t.Spawn();
+        copy.Recycle();
+        copy.Recycle();
+        var next = t.Spawn();
+        Frame();
+        Assert.NotSame(copy, next);
+        Assert.True(SceneObject.Alive(next));
+        Assert.True(ObjectPool.IsSpawned(next));
+        Assert.Equal(1, t.CountSpawned());
+    }
+
     // Idle copies destroyed by someone else are dropped at the next spawn, oldest first.
     [Fact]
     public void Spawn_SkipsIdleCopiesDestroyedElsewhere()

@@ -30,6 +30,18 @@ public static class BadgePainter
         c.DrawPath(mark, stroke);
     }
 
+    // The last seconds' warning: white towards the edges and clear in the middle, so the tinted
+    // picture frames the play area without hiding it. Stretched over the whole screen.
+    public static void WarningEdges(SKCanvas c, int size)
+    {
+        float half = size / 2f;
+        using var paint = new SKPaint { IsAntialias = true };
+        paint.Shader = SKShader.CreateRadialGradient(new SKPoint(half, half), half * 1.4142f,
+            new[] { SKColors.White.WithAlpha(0), SKColors.White.WithAlpha(0), SKColors.White.WithAlpha(0x70), SKColors.White.WithAlpha(0xD0) },
+            new[] { 0f, 0.5f, 0.72f, 1f }, SKShaderTileMode.Clamp);
+        c.DrawRect(0, 0, size, size, paint);
+    }
+
     // A pointing hand; the fingertip is near the top left (its pivot, x = 0.39).
     public static void Hand(SKCanvas c, int w, int h)
     {

@@ -120,6 +120,26 @@ public static class IconsMenu
         Stroke(c, slash, UiColors.Red, 10);
     }
 
+    public static void Vibrate(SKCanvas c) => Phone(c, false);
+
+    public static void VibrateOff(SKCanvas c) => Phone(c, true);
+
+    // A phone with a buzz on either side; off crosses it out like the music note.
+    private static void Phone(SKCanvas c, bool off)
+    {
+        using var body = Shapes.RoundRect(44, 14, 84, 114, 10);
+        Shape(c, body, W);
+        using var screen = Shapes.RoundRect(51, 26, 77, 94, 4);
+        Shape(c, screen, UiColors.Blue);
+        using var left = Path(P(30, 40), P(20, 52), P(30, 64), P(20, 76), P(30, 88));
+        Stroke(c, left, W, 7);
+        using var right = Path(P(98, 40), P(108, 52), P(98, 64), P(108, 76), P(98, 88));
+        Stroke(c, right, W, 7);
+        if (!off) return;
+        using var slash = Path(P(18, 18), P(112, 112));
+        Stroke(c, slash, UiColors.Red, 10);
+    }
+
     public static void Info(SKCanvas c) => Badge(c, UiColors.Blue, false);
 
     public static void Error(SKCanvas c) => Badge(c, UiColors.Red, true);

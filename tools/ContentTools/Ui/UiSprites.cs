@@ -26,6 +26,7 @@ public static class UiSprites
             new(Root + "loading_fill.png", 160, 48, c => FramePainter.Bar(c, 160, 48, UiColors.Green, false), SpriteMeta.Sliced(24, 22, 24, 22)),
             new(Root + "right.png", 256, 256, c => BadgePainter.Stamp(c, 256, true)),
             new(Root + "wrong.png", 256, 256, c => BadgePainter.Stamp(c, 256, false)),
+            new(Root + "warning_edges.png", 256, 256, c => BadgePainter.WarningEdges(c, 256)),
             new(Root + "hand.png", 160, 220, c => BadgePainter.Hand(c, 160, 220), new SpriteMeta(0.39, 1, 200)),
             new(Root + "level_unlocked.png", 160, 160, c => BadgePainter.LevelButton(c, 160, UiColors.Blue, false)),
             new(Root + "level_current.png", 160, 160, c => BadgePainter.LevelButton(c, 160, UiColors.Orange, false)),
@@ -89,7 +90,8 @@ public static class UiSprites
             ("timer", IconsPlay.Timer), ("wheel_pointer", IconsPlay.Pointer), ("pause", IconsMenu.Pause), ("play", IconsMenu.Play),
             ("home", IconsMenu.Home), ("restart", IconsMenu.Restart), ("next", IconsMenu.Next), ("back", IconsMenu.Back),
             ("shop", IconsMenu.Shop), ("settings", IconsMenu.Settings), ("close", IconsMenu.Close), ("sound", IconsMenu.Sound),
-            ("sound_off", IconsMenu.SoundOff), ("music", IconsMenu.Music), ("music_off", IconsMenu.MusicOff), ("info", IconsMenu.Info),
+            ("sound_off", IconsMenu.SoundOff), ("music", IconsMenu.Music), ("music_off", IconsMenu.MusicOff), ("vibrate", IconsMenu.Vibrate),
+            ("vibrate_off", IconsMenu.VibrateOff), ("info", IconsMenu.Info),
             ("error", IconsMenu.Error), ("loading", IconsMenu.Loading), ("notice", IconsMenu.Notice),
         };
         foreach (var (name, draw) in icons)

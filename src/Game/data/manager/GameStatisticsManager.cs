@@ -55,8 +55,9 @@ public sealed class GameStatisticsManager : Component
         TimePlayInGameStart = default;
     }
 
-    /// Whole seconds (truncated) since the last entry into Play.
-    public static long TimePlayInGameEnd => (long)(Clock.Now - TimePlayInGameStart).TotalSeconds;
+    /// Whole seconds (truncated) since the last entry into Play; 0 while no Play has been seen.
+    public static long TimePlayInGameEnd
+        => TimePlayInGameStart == default ? 0 : (long)(Clock.Now - TimePlayInGameStart).TotalSeconds;
 
     public UserData? userData => DataManager.UserData;
 

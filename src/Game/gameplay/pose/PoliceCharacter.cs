@@ -22,10 +22,16 @@ public sealed class PoliceCharacter : Component
     /// Where the officer waits.
     public static readonly Vector3 HomePosition = new(10f, -8f, 0f);
 
+    /// In the loss photo his feet stand 2 m above his own position (y = -6 at the fail spot, a third
+    /// up the photo's window) and his figure is drawn this much larger.
+    public const float PhotoFigureLift = 2f;
+    public const float PhotoFigureScale = 1.5f;
+
     public FrameAnimator? skeleton;
     public SceneObject? boder;
 
     private readonly StateDelegate _onStateChanged;
+    private (Vector3 Position, Vector3 Scale) _walkingFigure = (Vector3.Zero, Vector3.One);
     private readonly Action _noOp = static () => { };
     private WaitForSeconds? _passWalk, _failWalk, _anger, _adGap;
     private readonly BusListeners _bus;
@@ -56,6 +62,7 @@ public sealed class PoliceCharacter : Component
     protected override void Start()
     {
         skeleton ??= GetComponentInChildren<FrameAnimator>();
+        if (skeleton != null) _walkingFigure = (skeleton.Transform.LocalPosition, skeleton.Transform.LocalScale);
         SetAnimationState(idleAnim, true);
     }
 
@@ -127,7 +134,21 @@ public sealed class PoliceCharacter : Component
             Tweens.Kill(Transform);
             SetAnimationState(idleAnim, true);
             Transform.Position = HomePosition;
+            PlaceFigure(_walkingFigure.Position, _walkingFigure.Scale);
         }
-        else if (current == GameState.GameOver) boder?.SetActive(false);
+        else if (current == GameState.GameOver)
+        {
+            boder?.SetActive(false);
+            PlaceFigure(new Vector3(0f, PhotoFigureLift, 0f), new Vector3(PhotoFigureScale, PhotoFigureScale, 1f));
+        }
+    }
+
+    // The loss photo is taken lower than he walks: his figure moves down to stand in the photo's
+    // window and grows to fill it, while he himself keeps the place the level sent him to.
+    private void PlaceFigure(Vector3 localPosition, Vector3 localScale)
+    {
+        if (skeleton == null) return;
+        skeleton.Transform.LocalPosition = localPosition;
+        skeleton.Transform.LocalScale = localScale;
     }
 }

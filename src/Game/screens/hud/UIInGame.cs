@@ -26,6 +26,8 @@ public sealed partial class UIInGame : Component
     public SceneObject? hintAdsIcon;
     /// The extra-time button's caption: the seconds a video adds.
     public Text? addTimeCaption;
+    /// The score and combo counters.
+    public UIScore? score;
     public Button? completeBtn;
     public ParticleEmitter? confettiBlastParticles;
     public Image? resultImg;

@@ -36,6 +36,7 @@ public static class UIInGameBuilder
         hud.right = Ui("right");
         hud.wrong = Ui("wrong");
         TopBar(hud, root);
+        hud.score = ScorePanel(root);
         HintButton(hud, root);
         hud.handTutHint = Hand(root);
         hud.playButton = WideButton(root, "PlayButton", new Vector2(0f, -200f), "green", "PLAY");
@@ -52,8 +53,10 @@ public static class UIInGameBuilder
 
     private static SceneObject Warning(Transform root)
     {
-        var tint = Image(Fill(root, "Warning", false), null, HudColors.Warning, raycast: false);
-        return tint.SceneObject;
+        // Red towards the screen's edges only: the slots in the middle stay readable in the last seconds.
+        var edges = Image(Fill(root, "Warning", false), Ui("warning_edges"), HudColors.Warning, raycast: false);
+        edges.PreserveAspect = false;
+        return edges.SceneObject;
     }
 
     private static SceneObject TouchPanel(Transform root)
@@ -85,6 +88,23 @@ public static class UIInGameBuilder
         Image(plus, Ui("pill"), HudColors.Ink.WithAlpha(0.85f), sliced: true, raycast: false);
         hud.addTimeCaption = Label(Rect(plus.Transform, "Caption", new Vector2(0.5f), new Vector2(120f, 50f), Vector2.Zero), "+10", 34f, Color.White);
         addTime.OnClick.AddListener(hud.Ins_BtnAddTime);
+    }
+
+    // Score and combo under the pause button, fed by the game statistics; the flash label in the middle.
+    // The counter itself lives on a holder that stays on, so it hears every score change.
+    private static UIScore ScorePanel(Transform root)
+    {
+        var holder = Fill(root, "Score");
+        var score = holder.SceneObject.AddComponent<UIScore>();
+        var panel = Rect(holder.Transform, "ScorePanel", TopLeft, new Vector2(240f, 90f), new Vector2(150f, -250f), false);
+        Image(panel, Ui("pill"), HudColors.Ink.WithAlpha(0.8f), sliced: true, raycast: false);
+        score.scoreTxt = Label(Rect(panel.Transform, "Value", new Vector2(0.5f), new Vector2(220f, 80f), Vector2.Zero), "0", 46f, Color.White);
+        score.scoreTxtTransform = score.scoreTxt.Transform;
+        score.comboTxt = Label(Rect(holder.Transform, "Combo", TopLeft, new Vector2(120f, 80f), new Vector2(330f, -250f), false), "1", 46f, HudColors.Gold);
+        score.comboTxtTransform = score.comboTxt.Transform;
+        score.perfectToast = Label(Rect(holder.Transform, "HighScore", Centre, new Vector2(900f, 160f), new Vector2(0f, 560f), false), "", 96f, HudColors.Gold);
+        score.scorePanel = panel.SceneObject;
+        return score;
     }
 
     private static void HintButton(UIInGame hud, Transform root)

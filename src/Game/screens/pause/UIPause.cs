@@ -8,6 +8,10 @@ public sealed class UIPause : Component
     public UIAnimation? anim;
     public Button? resumeButton;
     public Button? homeButton;
+    /// The vibration switch.
+    public UIVibrate? vibrate;
+    /// On while sound effects play: the opposite of the sound switch (on there silences them).
+    public Toggle? effectsToggle;
 
     /// Whether the panel is shown or on its way in.
     public bool IsShown => anim != null

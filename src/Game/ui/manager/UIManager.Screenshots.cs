@@ -88,13 +88,13 @@ public sealed partial class UIManager
         StartTimedRoutine(FileExtend.DOLoadSprite(sprite, "file://" + screenshotPath));
     }
 
-    /// Deletes the saved screenshot and forgets the capture; safe from any thread.
+    /// Deletes the saved screenshot and forgets the capture; safe from any thread. The delete runs
+    /// on the main thread itself: a worker could run it after a new screenshot was saved at the same path.
     public static void DelScreenShot()
     {
         MainThreadQueue.Post(() =>
         {
-            string path = screenshotPath;
-            Task.Run(() => FileExtend.DeleteFile(path));
+            FileExtend.DeleteFile(screenshotPath);
             screenshotTexture = null;
         });
     }

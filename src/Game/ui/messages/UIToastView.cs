@@ -20,6 +20,8 @@ public static class UIToastView
         // The bar rests just under the play screens' top row of buttons, so it never lies over one of them.
         var below = UiKit.Stretch(root.Transform, "BelowTopRow");
         below.OffsetMax = new Vector2(0f, -TopRowHeight);
+        // The play screens give way to a banner at the top; so does the toast's resting place.
+        below.SceneObject.AddComponent<AdsBannerArea>();
         var main = UiKit.Rect(below.Transform, "Main", new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(1080f, 250f), new Vector2(0.5f, 1f));
         var hidden = UiKit.Rect(main.Transform, "HiddenPos", new Vector2(0.5f), new Vector2(0f, 320f + TopRowHeight), new Vector2(10f, 10f));
         var bar = UiKit.Rect(main.Transform, "Bar", new Vector2(0.5f), Vector2.Zero, new Vector2(980f, 170f));

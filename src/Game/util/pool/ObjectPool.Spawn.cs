@@ -70,14 +70,14 @@ public sealed partial class ObjectPool
         return copy;
     }
 
-    // Oldest idle copy first; copies destroyed meanwhile are dropped.
+    // Oldest idle copy first; copies destroyed meanwhile, or about to be at the end of this frame, are dropped.
     private static SceneObject? TakeIdle(List<SceneObject> list)
     {
         while (list.Count > 0)
         {
             var obj = list[0];
             list.RemoveAt(0);
-            if (SceneObject.Alive(obj)) return obj;
+            if (SceneObject.Alive(obj) && !obj.IsDestroyPending) return obj;
         }
         return null;
     }

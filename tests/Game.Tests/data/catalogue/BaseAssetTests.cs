@@ -74,6 +74,22 @@ public class BaseAssetTests : IDisposable
         Assert.Equal(asset.list.Take(2), change.Unlocked);
     }
 
+    // Choosing an item before anything read the current one unflags the item the list had selected,
+    // so the choice is the one a reload restores.
+    [Theory]
+    [InlineData("110", "100", 1)]
+    [InlineData("111", "011", 0)]
+    public void Current_WriteBeforeAnyRead_IsTheChoiceAfterAReload(string owned, string selected, int chosen)
+    {
+        ChairsAsset asset = Chairs(owned, selected);
+        asset.Current = asset.list[chosen];
+        for (int i = 0; i < asset.list.Count; i++) Assert.Equal(i == chosen, asset.list[i].isSelected);
+        ChairsAsset reloaded = Chairs(owned: "100", selected: "100");
+        reloaded.ConvertToData(asset.itemSaveList);
+        Assert.Same(reloaded.list[chosen], reloaded.Current);
+        Assert.Single(_changes);
+    }
+
     // Choosing the item that is already current raises nothing.
     [Fact]
     public void Current_WriteSame_RaisesNothing()

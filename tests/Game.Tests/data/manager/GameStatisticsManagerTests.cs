@@ -69,6 +69,19 @@ public class GameStatisticsManagerTests : IDisposable
         Assert.Equal(before + 75, _user.TotalTimePlay);
     }
 
+    // A result with no Play seen in the process (a save loaded straight into a result) adds no play time.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void PlayTime_WithoutAnyPlay_AddsNothing(bool won)
+    {
+        GameStatisticsManager.TimePlayInGameStart = default;
+        long before = _user.TotalTimePlay;
+        if (won) GameStateManager.Complete();
+        else GameStateManager.GameOver();
+        Assert.Equal(before, _user.TotalTimePlay);
+    }
+
     // A win makes the level worth 1000 coins, a loss 0.
     [Theory]
     [InlineData(true, 1000)]

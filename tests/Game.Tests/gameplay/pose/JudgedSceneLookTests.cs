@@ -10,7 +10,7 @@ public sealed class JudgedSceneLookTests : IDisposable
 
     public void Dispose() => _game.Dispose();
 
-    // After a failed verdict the photo at its native size holds the officer, its window stays on the card, and the cover fills the zoomed view.
+    // After a failed verdict the photo at its native size frames the officer in its window, the window stays on the card, and the cover fills the zoomed view.
     [Theory]
     [InlineData(0)]
     [InlineData(15)]
@@ -24,8 +24,13 @@ public sealed class JudgedSceneLookTests : IDisposable
 
         var frame = _game.Level.gameOverFrameBoder!.Bounds;
         var officer = _game.Officer.GetComponentInChildren<SpriteRenderer>()!.Bounds;
-        AssertInside(officer, frame, "officer in the photo");
-        AssertInside(_game.Level.spriteMaskObj!.Bounds, frame, "mask under the card");
+        var window = _game.Level.spriteMaskObj!.Bounds;
+        AssertInside(officer, window, "officer inside the photo's window");
+        AssertInside(window, frame, "mask under the card");
+        // Framed, not jammed against the top: feet near the bottom third, the figure a good part of the picture.
+        float feet = (_game.Officer.GetComponentInChildren<FrameAnimator>()!.Transform.Position.Y - window.Y) / window.Height;
+        Assert.InRange(feet, 0.2f, 0.45f);
+        Assert.True(officer.Height >= 0.4f * window.Height, $"officer {officer.Height:0.00} m tall in a {window.Height:0.00} m window");
         AssertInside(View(), _game.Level.coverSprRdr!.Bounds, "view under the cover");
     }
 

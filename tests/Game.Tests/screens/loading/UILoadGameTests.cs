@@ -82,6 +82,20 @@ public sealed class UILoadGameTests : UiFixture
         Assert.False(_view.anim!.SceneObject.ActiveSelf);
     }
 
+    // Hiding a view that is hidden already reports done at once, so the loading flow goes on.
+    [Fact]
+    public void Init_HideWhenHidden_CallsBack()
+    {
+        ShowView();
+        UILoadGame.Init(false, null);
+        Run(1f);
+        Assert.Equal(UIAnimStatus.IsHide, _view.anim!.Status);
+        int calls = 0;
+        UILoadGame.Init(false, () => calls++);
+        Run(1f);
+        Assert.Equal(1, calls);
+    }
+
     // Showing a view that is already up still reports done, so the loading flow never waits for ever.
     [Fact]
     public void Init_ShowWhenShown_CallsBack()

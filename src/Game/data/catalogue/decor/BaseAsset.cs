@@ -23,18 +23,7 @@ public class BaseAsset<T> : IDecorCatalogue where T : DecorItem, new()
     {
         get
         {
-            if (current == null || string.IsNullOrEmpty(current.name))
-            {
-                current = null;
-                for (int i = list.Count - 1; i >= 0; i--)
-                {
-                    if (list[i].isSelected && list[i].isUnlocked)
-                    {
-                        current = list[i];
-                        break;
-                    }
-                }
-            }
+            if (current == null || string.IsNullOrEmpty(current.name)) current = LastOwnedSelected();
             if (current != null && !string.IsNullOrEmpty(current.name)) return current;
             current = list.Count > 0 ? list[0] : null;
             if (current != null)
@@ -46,12 +35,30 @@ public class BaseAsset<T> : IDecorCatalogue where T : DecorItem, new()
         }
         set
         {
-            if (ReferenceEquals(value, current) || value == null) return;
+            if (value == null) return;
+            // The cache may not be filled yet (nothing read it since the load): compare with the
+            // item the list has selected, and unflag every other selected item, or it wins again after a reload.
+            var shown = current != null && !string.IsNullOrEmpty(current.name) ? current : LastOwnedSelected();
+            if (ReferenceEquals(value, shown))
+            {
+                current = value;
+                return;
+            }
             if (current != null) current.isSelected = false;
+            for (int i = 0; i < list.Count; i++)
+                if (!ReferenceEquals(list[i], value)) list[i].isSelected = false;
             current = value;
             value.isSelected = true;
             OnChanged?.Invoke(value, unlockedList);
         }
+    }
+
+    // The read rule's first step: the last item that is both selected and owned.
+    private T? LastOwnedSelected()
+    {
+        for (int i = list.Count - 1; i >= 0; i--)
+            if (list[i].isSelected && list[i].isUnlocked) return list[i];
+        return null;
     }
 
     /// Owned items with a non-negative record price, in catalogue order.
