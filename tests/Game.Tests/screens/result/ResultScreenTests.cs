@@ -33,6 +33,26 @@ public sealed class ResultScreenTests : IDisposable
         Assert.Equal(4, LoopFixture.User.level);
     }
 
+    // Next pays, advances and plays the next level at once: a fresh level that takes input, its number on the HUD.
+    [Fact]
+    public void Next_PlaysTheNextLevel()
+    {
+        var game = Play(3);
+        var first = LevelManager.Instance!.levelObj;
+        game.WinLevel();
+        game.UntilResult(GameState.Complete);
+        game.Click(game.Result.nextLevelButton!);
+        game.UntilPlaying();
+        Assert.Equal(4, LoopFixture.User.level);
+        Assert.NotSame(first, LevelManager.Instance!.levelObj);
+        Assert.Contains(GameState.Next, game.States);
+        game.Run(1f);
+        var hud = game.Ui.inGameScreen!;
+        Assert.False(hud.playButton!.SceneObject.ActiveInHierarchy);
+        Assert.Equal("5", hud.GetComponentInChildren<UIInfo>()!.levelTxt!.Value);
+        Assert.Equal(GameState.Play, GameStateManager.CurrentState);
+    }
+
     // A double click on a leave button pays and advances once; the advanced level and coins are saved.
     [Fact]
     public void Back_PaysOnce_AndTheWinIsSaved()
