@@ -61,6 +61,18 @@ public class SaveFileStoreTests : IDisposable
         }
     }
 
+    // A refused write (a read-only folder) says which folder cannot be written; the previous save stays.
+    [Fact]
+    public void Save_PermissionDenied_NamesTheFolder()
+    {
+        _store.Save(WithLevel(1));
+        _store.BeforeStep = s => { if (s == SaveStep.OpenTemp) throw new UnauthorizedAccessException("Access to the path is denied."); };
+        var e = Assert.Throws<IOException>(() => _store.Save(WithLevel(2)));
+        Assert.Equal($"the folder {_folder.Path} cannot be written to (permission denied)", e.Message);
+        _store.BeforeStep = null;
+        Assert.Equal(1, _store.Load()?.user?.level);
+    }
+
     // A save interrupted before any step keeps the previous save; once the swap is done the new one is there.
     [Theory]
     [InlineData(SaveStep.OpenTemp, 1)]
