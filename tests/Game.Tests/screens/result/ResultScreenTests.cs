@@ -128,6 +128,31 @@ public sealed class ResultScreenTests : IDisposable
         Assert.False(game.Result.animOffer.SceneObject.ActiveInHierarchy);
     }
 
+    // The offer's play button (after its video) plays the pyramid level in "4_Pyramid"; its win shows the
+    // pyramid look and no second offer, and back advances the pose level just won.
+    [Fact]
+    public void PyramidOffer_PlaysThePyramidLevel_ThenBackAdvancesThePoseLevel()
+    {
+        var game = Play(4);
+        game.WinLevel();
+        game.UntilResult(GameState.Complete);
+        Assert.True(game.Result.OfferShown);
+        game.Click(game.Result.nextButton!);
+        Assert.True(game.RunUntil(() => GameStateManager.CurrentState == GameState.Play && SceneHelper.ContentSceneName == LoadGameContent.PyramidScene && game.Clear()),
+            "the pyramid level never started; state " + GameStateManager.CurrentState);
+        Assert.Equal(0, LoopFixture.User.pyramidLevel);
+        Assert.Equal(4, LoopFixture.User.level);
+        GameStateManager.Complete();
+        game.UntilResult(GameState.Complete);
+        Assert.False(game.Result.OfferShown);
+        Assert.True(game.Result.winAnim!.ActiveInHierarchy);
+        game.Click(game.Result.backButton!);
+        game.UntilMainScreen();
+        Assert.Equal(5, LoopFixture.User.level);
+        Assert.False(LoopFixture.User.isSpecialLevel);
+        Assert.Equal(IdleScene.SceneName, SceneHelper.ContentSceneName);
+    }
+
     // Home from the pause panel after a revive forgets the revive, so the next level offers one again.
     [Fact]
     public void PauseHome_AfterARevive_ResetsTheReviveCount()
