@@ -113,3 +113,45 @@ internal static class AnalyticsProbes
         return seconds;
     }
 }
+
+/// `POSE_PATROL_LOGEVENT_PROBE=1`: what an ad event (nine text parameters) allocates on the main
+/// thread over 25,600 calls, and its warm cost per call measured in rounds of 256.
+internal static class LogEventQuickProbe
+{
+    private static long _bytes;
+
+    [ModuleInitializer]
+    internal static void RunWhenAsked()
+    {
+        if (Environment.GetEnvironmentVariable("POSE_PATROL_LOGEVENT_PROBE") != "1") return;
+        using var scene = new AnalyticsHost();
+        var ad = new Dictionary<string, object>
+        {
+            ["internet"] = "Wifi", ["in_session"] = "3", ["session"] = "12", ["ad_interstitial"] = "40", ["ad_rewarded"] = "17",
+            ["ad_platform"] = "IRON", ["placement"] = "lucky_spin", ["item"] = "spin", ["total"] = "57",
+        };
+        // The first second or so runs before the runtime has optimised the call and the queues have grown to size.
+        Rounds(scene, ad, 1500);
+        _bytes = 0;
+        var perCall = Rounds(scene, ad, 100);
+        Console.WriteLine($"ad event, warm: median {perCall[perCall.Count / 2]:0} ns per call; 25,600 calls allocated {_bytes} B on the main thread");
+        Environment.Exit(_bytes == 0 ? 0 : 1);
+    }
+
+    private static List<double> Rounds(AnalyticsHost scene, Dictionary<string, object> ad, int rounds)
+    {
+        var perCall = new List<double>(rounds);
+        var watch = new Stopwatch();
+        for (int round = 0; round < rounds; round++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            watch.Restart();
+            for (int i = 0; i < 256; i++) FirebaseManager.LogEvent("ad_reward_showsuccess", ad);
+            perCall.Add(watch.Elapsed.TotalMilliseconds * 1e6 / 256);
+            _bytes += GC.GetAllocatedBytesForCurrentThread() - before;
+            scene.Flush();
+        }
+        perCall.Sort();
+        return perCall;
+    }
+}

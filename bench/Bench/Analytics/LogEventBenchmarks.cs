@@ -5,10 +5,12 @@ namespace PosePatrol.Bench;
 
 /// What one analytics event costs the main thread: sanitising, a pooled record, the queue. The
 /// writer formats and appends on its own thread; each iteration ends by letting it catch up, so
-/// the records go back to the pool as they do at the game's event rate.
+/// the records go back to the pool as they do at the game's event rate. The long warm-up lets
+/// the runtime finish optimising the call (its first second runs up to ten times slower).
 [MemoryDiagnoser]
 [MedianColumn]
 [InvocationCount(512)]
+[WarmupCount(60)]
 public class LogEventBenchmarks
 {
     private AnalyticsHost _scene = null!;
