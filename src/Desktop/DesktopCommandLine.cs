@@ -78,6 +78,7 @@ public static class DesktopCommandLine
         });
         root.Add(SaveCommand());
         root.Add(CheckPngCommand());
+        root.Add(MonkeyCommand());
         return root;
     }
 
@@ -101,6 +102,25 @@ public static class DesktopCommandLine
             save.Add(command);
         }
         return save;
+    }
+
+    private static Command MonkeyCommand()
+    {
+        var hours = new Option<double>("--hours") { HelpName = "H", Description = "Simulated hours to play", DefaultValueFactory = _ => 8 };
+        var seed = new Option<int>("--seed") { HelpName = "N", Description = "Seed of the random player and the game", DefaultValueFactory = _ => 1 };
+        var command = new Command("monkey", "Soak run: a seeded random player through the real game, headless; exit 1 on a fault") { hours, seed };
+        command.Hidden = true;
+        command.SetAction(parse =>
+        {
+            double h = parse.GetValue(hours);
+            if (h is <= 0 or > 1000)
+            {
+                parse.InvocationConfiguration.Error.WriteLine("--hours must be above 0 and at most 1000");
+                return 1;
+            }
+            return MonkeyRun.Run(h, parse.GetValue(seed), parse.InvocationConfiguration.Output);
+        });
+        return command;
     }
 
     private static Command CheckPngCommand()

@@ -33,6 +33,7 @@ public static class GameWiring
             GameBoot.StartDevScreen(screen);
             return;
         }
+        StartupTiming.Watch();
         GameBoot.StartGame();
     }
 }

@@ -50,6 +50,9 @@ public abstract class HostedTest : IDisposable
         }
     }
 
+    /// Forgets the messages recorded so far (a long run measuring its heap keeps none).
+    public void ForgetLogged() => _log.Clear();
+
     /// One 60 Hz frame, or several.
     public void Frame(int count = 1)
     {

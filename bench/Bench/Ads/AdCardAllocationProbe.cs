@@ -23,12 +23,21 @@ internal static class AdCardAllocationProbe
         int collections = GC.CollectionCount(0) - gen0;
         Console.WriteLine($"{Frames} frames with a card: {bytes} bytes allocated ({(double)bytes / Frames:0.##} per frame), {collections} gen-0 collections");
 
-        ShowAndClose(scene, 100);
-        long heapBefore = GC.GetTotalMemory(true);
+        // A first thousand fills the pools that grow with use (the analytics event records among
+        // them); the background event writer gets a moment to drain before each reading.
         ShowAndClose(scene, Cards);
-        long heapAfter = GC.GetTotalMemory(true);
+        long heapBefore = SettledHeap();
+        ShowAndClose(scene, Cards);
+        long heapAfter = SettledHeap();
         Console.WriteLine($"{Cards} cards shown and closed: heap {heapBefore} -> {heapAfter} bytes ({heapAfter - heapBefore:+#;-#;0})");
+        // The background event writer leaves a few tens of KB of noise either way.
         Environment.Exit(bytes == 0 && heapAfter - heapBefore < 64 * 1024 ? 0 : 1);
+    }
+
+    private static long SettledHeap()
+    {
+        Thread.Sleep(500);
+        return GC.GetTotalMemory(true);
     }
 
     private static void ShowAndClose(AdCardScene scene, int count)

@@ -151,7 +151,7 @@ public sealed partial class UIPopupSkin : Component
     // the back button. Acted on after the frame's updates, so no other screen sees the same press.
     protected override void Update()
     {
-        if (Keyboard.BackPressed && IsShown && PopupMes.Status == UIAnimStatus.IsHide && !HouseAdNetwork.IsPresenting) _backAsked = true;
+        if (Keyboard.BackPressed && IsShown && PopupMes.Status == UIAnimStatus.IsHide && !AdsManager.IsFullScreenShowing) _backAsked = true;
     }
 
     protected override void LateUpdate()

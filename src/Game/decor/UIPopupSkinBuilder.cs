@@ -116,6 +116,7 @@ public static class UIPopupSkinBuilder
             var scroll = UiBuilder.AddScrollView(area.Transform, "Scroll_" + DecorShopCategory.All[i].Key, Vector2.Zero);
             RectTransform.Of(scroll.SceneObject).Stretch();
             scroll.Horizontal = false;
+            scroll.ScrollSensitivity = 120f;
             var content = scroll.Content!;
             content.AnchorMin = new Vector2(0f, 1f);
             content.AnchorMax = new Vector2(1f, 1f);

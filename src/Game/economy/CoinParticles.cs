@@ -5,8 +5,9 @@ namespace PosePatrol.Game;
 
 /// Coins that fly over the screens from where they were earned to the coin counter: each
 /// blooms out a little, then homes in and vanishes on arrival. Pooled pictures under a
-/// rectangle that fills its canvas (positions are canvas units), on unscaled time so they
-/// fly while the game is paused. Nothing is made once enough pictures exist.
+/// rectangle that fills its canvas (positions are canvas units). They fly on game time, as the
+/// counter counts: coins earned behind a full-screen ad (which holds the game's time) fly once
+/// it has gone, where the player sees them. Nothing is made once enough pictures exist.
 public sealed class CoinParticles : Component
 {
     private struct Flight
@@ -57,7 +58,7 @@ public sealed class CoinParticles : Component
     protected override void Update()
     {
         if (_count == 0) return;
-        float dt = Time.UnscaledDeltaTime;
+        float dt = Time.DeltaTime;
         for (int i = 0; i < _count; i++)
         {
             _flights[i].Age += dt;

@@ -11,14 +11,22 @@ public sealed partial class RewardPopUp
     {
         if (_current is not { Kind: LuckyRewardsTypes.Coins } reward || _granted || _videoPending) return;
         _videoPending = true;
+        _adSeen = false;
+        _unanswered = 0f;
         anim?.Hide();
         RewardAds.Video((result, _) => OnX2Result(reward, result), X2Placement, "default");
     }
 
     private void OnX2Result(IRewardRecord reward, AdEvent result)
     {
+        // An answer for a reward that has gone (claimed or closed since) changes nothing.
+        if (!ReferenceEquals(reward, _current))
+        {
+            RewardAds.Notice(result);
+            return;
+        }
         _videoPending = false;
-        if (result == AdEvent.ShowSuccess && ReferenceEquals(reward, _current) && !_granted)
+        if (result == AdEvent.ShowSuccess && !_granted)
         {
             _granted = true;
             int tripled = 3 * reward.Amount;
@@ -26,10 +34,33 @@ public sealed partial class RewardPopUp
             this.PostEvent(EventID.OnX2Coin, tripled);
             CoinManager.Add(tripled, rewardImg?.Transform, null);
             DataManager.Save(true);
-            _current = null;
+            Close();
         }
-        else _comeBack = true;
+        else if (anim == null || anim.Status is UIAnimStatus.IsHide or UIAnimStatus.IsAnimationHide) _comeBack = true;
         RewardAds.Notice(result);
+    }
+
+    /// Seconds a video may stay unanswered without any full-screen ad before the popup comes back.
+    public const float NoAdSeconds = 3f;
+
+    private bool _adSeen;
+    private float _unanswered;
+
+    // The facade does not answer a video closed before its end: once the ad has gone (or none
+    // came) without an answer, the video counts as not watched and the popup comes back.
+    private void WatchVideo(float dt)
+    {
+        if (AdsManager.IsFullScreenShowing)
+        {
+            _adSeen = true;
+            _unanswered = 0f;
+            return;
+        }
+        _unanswered += dt;
+        if (_unanswered < (_adSeen ? 0.25f : NoAdSeconds)) return;
+        Log.Info("[RewardPopUp] the x3 video ended without an answer; the reward comes back");
+        _videoPending = false;
+        _comeBack = true;
     }
 
     // What a claim gives: coins, the reward's item (owned and equipped), or three hints; then

@@ -90,6 +90,7 @@ public sealed partial class RewardPopUp : Component
         giftBox = null;
         _current = reward;
         _granted = false;
+        _comeBack = false;
         Configure(reward);
         anim?.Show();
     }
@@ -201,7 +202,12 @@ public sealed partial class RewardPopUp : Component
     // object off): a reward whose video was not watched comes back, or the next one opens.
     protected override void Update()
     {
-        if (_videoPending || (anim != null && anim.Status != UIAnimStatus.IsHide)) return;
+        if (_videoPending)
+        {
+            WatchVideo(Time.UnscaledDeltaTime);
+            return;
+        }
+        if (anim != null && anim.Status != UIAnimStatus.IsHide) return;
         if (_comeBack && _current != null)
         {
             _comeBack = false;

@@ -9,6 +9,14 @@ public sealed partial class GameUIManager
     public const float BackToMenuDelay = 0.5f;
 
     private static readonly WaitForSeconds AutoPlayCheck = new(0.1f);
+
+    private Action? _onMainScreenUp;
+
+    private void OnMainScreenUp()
+    {
+        UILoadGame.Hide();
+        AnnounceInteractive();
+    }
     private static readonly WaitForSeconds AutoPlayDelay = new(1.5f);
 
     public override void LoadMain(object? data) { }
@@ -29,7 +37,7 @@ public sealed partial class GameUIManager
 
     private void MainMenuStep()
     {
-        mainScreen?.Show(null, UILoadGame.Hide);
+        mainScreen?.Show(null, _onMainScreenUp);
         inGameScreen?.Hide();
         gameOverScreen?.Hide(null);
         pauseScreen?.Hide();

@@ -28,7 +28,9 @@ public sealed partial class GameUIManager
         yield return FirebaseManager.DoCheckStatus(defaults, 2.5f);
         yield return FirebaseManager.DoFetchRemoteData(OnRemoteFetched, 12, 2.5f);
         TrackInstall(DataManager.UserData!);
+        double waitStarted = Time.UnscaledTimeSinceStart;
         while (SecondsSinceStart < waitTimeForLoadAd) yield return null;
+        DeliberateWaitSeconds += Time.UnscaledTimeSinceStart - waitStarted;
         GameStateManager.LoadMain();
         if (DataManager.UserData!.VersionCurrent < DataManager.GameConfig.suggestUpdateVersion)
         {
@@ -37,7 +39,11 @@ public sealed partial class GameUIManager
             yield break;
         }
         if (startLevel < 0 && DataManager.GameConfig.timeToWaitOpenAd > 0f)
+        {
+            waitStarted = Time.UnscaledTimeSinceStart;
             yield return new WaitForSecondsRealtime(DataManager.GameConfig.timeToWaitOpenAd);
+            DeliberateWaitSeconds += Time.UnscaledTimeSinceStart - waitStarted;
+        }
         EnterGame();
         yield return HalfSecond;
         splashScreen?.Hide();

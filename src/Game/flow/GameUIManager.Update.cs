@@ -42,6 +42,10 @@ public sealed partial class GameUIManager
             GameStateManager.Idle();
             return;
         }
-        mainScreen.Show(null, () => GameStateManager.Idle());
+        mainScreen.Show(null, () =>
+        {
+            AnnounceInteractive();
+            GameStateManager.Idle();
+        });
     }
 }

@@ -44,9 +44,26 @@ public sealed partial class GameUIManager : GameManagerBase<GameUIManager>
     /// Whether the start-up routine has handed over to the game.
     public bool StartupDone { get; private set; }
 
+    /// Real seconds the start-up spent in its deliberate waits (the splash minimum, the app-open wait).
+    public double DeliberateWaitSeconds { get; private set; }
+
+    /// Raised once, when the main screen is first up and takes input, with the deliberate waits in seconds.
+    public static event Action<double>? FirstInteractive;
+
+    private bool _interactiveAnnounced;
+
+    // The first time the main screen has come up.
+    private void AnnounceInteractive()
+    {
+        if (_interactiveAnnounced) return;
+        _interactiveAnnounced = true;
+        FirstInteractive?.Invoke(DeliberateWaitSeconds);
+    }
+
     protected override void Awake()
     {
         base.Awake();
+        _onMainScreenUp = OnMainScreenUp;
         splashScreen?.Show();
         startLoadTime = Clock.Now;
         _startRealTime = Time.UnscaledTimeSinceStart;

@@ -15,8 +15,11 @@ public sealed class LuckySpinAllocationTests : IDisposable
     [InlineData(true)]
     public void Spin_AllocatesNothingFromPressToPayout(bool free)
     {
-        _game.VideoAnswer = AdEvent.ShowSuccess;
+        // The game's side only: videos answer at once, nothing is recorded.
+        RewardAds.Video = (onResult, _, _) => onResult?.Invoke(AdEvent.ShowSuccess, AdType.Reward);
+        RewardAds.Notice = _ => { };
         for (int s = 0; s < 3600; s++) SpinTimeText.Of(s);
+        SpinAndClose(free: false);
         SpinAndClose(free: false);
         if (free) _game.User.RemainSpinTime = -1;
         var posted = 0;
