@@ -28,6 +28,8 @@ public sealed class CommandLineTests
         { ["--window", "big"], "--window must be WIDTHxHEIGHT with each side 90..8192, got 'big'" },
         { ["--screen", "nowhere"], $"--screen must be one of {string.Join(", ", DevScreens.Names)}, got 'nowhere'" },
         { ["--screen", "Lucky"], $"--screen must be one of {string.Join(", ", DevScreens.Names)}, got 'Lucky'" },
+        { ["--frame-stats", "/no/such/folder/frames.csv"], "--frame-stats must be a file in an existing folder, got '/no/such/folder/frames.csv'" },
+        { ["--frame-stats", "/tmp"], "--frame-stats must be a file in an existing folder, got '/tmp'" },
         { ["--bogus"], "unknown option '--bogus'; --help lists the options" },
         { ["--headless", "stray"], "unexpected argument 'stray'; --help lists the options" },
     };
