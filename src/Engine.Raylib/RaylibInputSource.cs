@@ -12,6 +12,7 @@ public sealed class RaylibInputSource : IInputSource
 {
     private static readonly KeyboardKey[] KeyMap = BuildKeyMap();
     private readonly Func<Vector2, Vector2> _windowToTarget;
+    private ClickEdges _edges;
 
     /// Maps window pixels to target pixels with <paramref name="windowToTarget"/>; identity when null.
     public RaylibInputSource(Func<Vector2, Vector2>? windowToTarget = null)
@@ -19,6 +20,7 @@ public sealed class RaylibInputSource : IInputSource
         _windowToTarget = windowToTarget ?? (p => p);
         // Escape is the back key, not a way to close the window.
         RL.SetExitKey(KeyboardKey.Null);
+        MouseButtonHook.Install();
     }
 
     /// Fills the frame from the window.
@@ -33,7 +35,8 @@ public sealed class RaylibInputSource : IInputSource
             input.AddTouch(RL.GetTouchPointId(i), _windowToTarget(RL.GetTouchPosition(i)));
         input.Pointer = _windowToTarget(RL.GetMousePosition());
         // Where touches are reported the mouse mirrors the first one: keep one finger per contact.
-        input.PointerDown = touches == 0 && RL.IsMouseButtonDown(MouseButton.Left);
+        var (presses, releases) = MouseButtonHook.Take();
+        input.PointerDown = _edges.Next(touches == 0 && RL.IsMouseButtonDown(MouseButton.Left), presses, releases);
     }
 
     private static ulong ReadKeys()

@@ -8,6 +8,12 @@ namespace PosePatrol.Engine.Raylib;
 public sealed class RaylibWindow : IDisposable
 {
     private bool _focused = true;
+    private bool _screenshotPressed;
+    // raylib saves its own picture on F12 as screenshotNNN.png in the folder that was current when
+    // the window opened, one frame after we see the key: those files are ours to take away.
+    private readonly string _raylibShotFolder = Directory.GetCurrentDirectory();
+    private readonly List<string> _raylibShots = new();
+    private int _raylibShotCount;
     private int _appliedFps = int.MinValue;
     private bool _closed;
 
@@ -50,6 +56,10 @@ public sealed class RaylibWindow : IDisposable
     /// Handles the window's own keys and focus; call once a frame after the frame is shown.
     public void Update()
     {
+        RemoveRaylibShots();
+        _screenshotPressed = RL.IsKeyPressed(KeyboardKey.F12);
+        if (_screenshotPressed)
+            _raylibShots.Add(Path.Combine(_raylibShotFolder, $"screenshot{_raylibShotCount++:000}.png"));
         bool alt = RL.IsKeyDown(KeyboardKey.LeftAlt) || RL.IsKeyDown(KeyboardKey.RightAlt);
         if (RL.IsKeyPressed(KeyboardKey.F11) || (alt && RL.IsKeyPressed(KeyboardKey.Enter))) ToggleFullscreen();
         bool focused = RL.IsWindowFocused();
@@ -84,8 +94,25 @@ public sealed class RaylibWindow : IDisposable
         Log.Info("[Window] full screen toggled");
     }
 
-    /// Whether the screenshot key went down this frame.
-    public bool ScreenshotPressed => RL.IsKeyPressed(KeyboardKey.F12);
+    /// Whether the screenshot key went down this frame (as of the last <see cref="Update"/>).
+    public bool ScreenshotPressed => _screenshotPressed;
+
+    // By the next update raylib has written the picture it takes on F12; only the game's own one stays.
+    private void RemoveRaylibShots()
+    {
+        for (int i = 0; i < _raylibShots.Count; i++)
+        {
+            try
+            {
+                File.Delete(_raylibShots[i]);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                Log.Warning($"[Window] cannot remove raylib's screenshot {_raylibShots[i]}: {e.Message}");
+            }
+        }
+        _raylibShots.Clear();
+    }
 
     // The game may change the target at run time; -1 or 0 mean "as fast as possible".
     private void ApplyFrameRate()

@@ -44,14 +44,13 @@ public sealed class CommandLineTests
         Assert.Null(run.Options);
     }
 
-    // A value the parser cannot take never names a .NET type.
+    // A missing value is one line naming the option, never a .NET type.
     [Fact]
-    public void MissingValue_NoTypeNames()
+    public void MissingValue_OneLineNamingTheOption()
     {
         var run = CommandLineRun.Parse("--level");
         Assert.Equal(1, run.Code);
-        Assert.Single(run.ErrorLines);
-        Assert.DoesNotContain("System.", run.Error);
+        Assert.Equal(["--level needs a value; --help lists the options"], run.ErrorLines);
     }
 
     // The first and the last shipped level are accepted; the game gets the number as given.

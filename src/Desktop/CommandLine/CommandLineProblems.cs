@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.CommandLine.Parsing;
 
 namespace PosePatrol.Desktop;
 
@@ -18,7 +19,10 @@ public static class CommandLineProblems
         {
             // The parser also reports each unknown word; it has its line above.
             if (unknown.Any(token => error.Message.Contains($"'{token}'", StringComparison.Ordinal))) continue;
-            yield return error.Message;
+            if (error.SymbolResult is OptionResult { Tokens.Count: 0 } option)
+                yield return $"{option.Option.Name} needs a value; {HelpHint}";
+            else
+                yield return error.Message;
         }
     }
 }

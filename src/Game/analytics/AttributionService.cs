@@ -16,7 +16,7 @@ public static class AttributionService
     public static string AttributionId => AnalyticsBackend.Current?.InstallId ?? "";
 
     /// Sends one event with text values (none for a null map).
-    public static void SendEvent(string eventName, IReadOnlyDictionary<string, string>? values)
+    public static void SendEvent(string eventName, Dictionary<string, string>? values)
     {
         try
         {
@@ -34,13 +34,17 @@ public static class AttributionService
         }
     }
 
-    /// Takes the push token for uninstall tracking; the log keeps it shortened.
+    /// Takes the push token for uninstall tracking; the event log keeps it shortened.
     public static void SetUninstallToken(string token)
+    {
+        if (AnalyticsBackend.Current?.Events is { } events) SetUninstallToken(events, token);
+    }
+
+    // Safe from any thread: the log's queue is.
+    internal static void SetUninstallToken(EventLog events, string token)
     {
         try
         {
-            var events = AnalyticsBackend.Current?.Events;
-            if (events == null) return;
             var record = events.Rent(Service, RecordKind.Token, "uninstall_token");
             record.Value = LogRedaction.Redact(token);
             events.Write(record);

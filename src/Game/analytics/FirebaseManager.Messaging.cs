@@ -12,10 +12,14 @@ public sealed partial class FirebaseManager
     {
         if (_subscribed == backend) return;
         _subscribed = backend;
+        // The token may come in the middle of a level: the worker hands it to attribution, records
+        // and logs it, so the main thread only stores it (and allocates nothing).
         backend.Identity.ContinueWith(t =>
         {
-            if (t.IsCompletedSuccessfully && t.Result.PushToken.Length > 0)
-                MainThreadQueue.Post(() => { if (_subscribed == backend) OnTokenReceived(t.Result.PushToken); });
+            if (!t.IsCompletedSuccessfully || t.Result.PushToken.Length == 0) return;
+            string token = t.Result.PushToken;
+            OnTokenReceived(backend, token);
+            MainThreadQueue.Post(() => { if (_subscribed == backend) FirebaseToken = token; });
         }, TaskScheduler.Default);
     }
 
@@ -26,20 +30,17 @@ public sealed partial class FirebaseManager
         backend.Events.Write(record);
     }
 
-    /// A new push token: kept, handed to attribution for uninstall tracking, logged shortened.
-    internal static void OnTokenReceived(string token)
+    /// A new push token: handed to attribution for uninstall tracking, recorded and logged shortened.
+    private static void OnTokenReceived(AnalyticsBackend backend, string token)
     {
         try
         {
-            FirebaseToken = token;
-            AttributionService.SetUninstallToken(token);
-            if (Backend is { } backend)
-            {
-                var record = backend.Events.Rent("messaging", RecordKind.Token, "push_token");
-                record.Value = LogRedaction.Redact(token);
-                backend.Events.Write(record);
-            }
-            Log.Info("[Firebase] On Token Received:\n" + LogRedaction.Redact(token));
+            string shortened = LogRedaction.Redact(token);
+            AttributionService.SetUninstallToken(backend.Events, token);
+            var record = backend.Events.Rent("messaging", RecordKind.Token, "push_token");
+            record.Value = shortened;
+            backend.Events.Write(record);
+            Log.Info("[Firebase] On Token Received:\n" + shortened);
         }
         catch (Exception e)
         {

@@ -24,6 +24,42 @@ public sealed class RecordReplayTests
         Assert.Equal(recordedProfile, replayedProfile);
     }
 
+    // A click of one frame and a mouse click of 0.2 s, recorded to a file and replayed from it,
+    // each change a pose in the recorded run and in the replay.
+    [Fact]
+    public void RecordedClicks_OfOneFrameAndOfAFifthOfASecond_ChangePoses()
+    {
+        var recording = new InputRecording(17, StartUtc, TimeSpan.Zero, PlayFixture.FrameSeconds, 540, 960);
+        var fingers = new ScriptedInputSource();
+        int[] recorded;
+        using (var game = new PlayFixture(3, new RecordingInputSource(fingers, recording), recording.CreateClock(), recording.Seed))
+        {
+            PlayedOutcomeTests.PlayUntilPlaying(game);
+            fingers.Tap(game.ScreenOf(game.Grip(0)));
+            game.Frame(3);
+            fingers.Down(game.ScreenOf(game.Grip(1)));
+            game.Frame(12);
+            fingers.Up();
+            game.Frame(3);
+            recorded = [game.Character(0).currentPoseIndex, game.Character(1).currentPoseIndex];
+        }
+        string file = Path.Combine(Path.GetTempPath(), "pp-clicks-" + Guid.NewGuid().ToString("N") + ".rec");
+        try
+        {
+            recording.Save(file);
+            var loaded = InputRecording.Load(file);
+            var source = new ReplayInputSource(loaded);
+            using var replay = new PlayFixture(3, source, loaded.CreateClock(), loaded.Seed);
+            while (!source.IsFinished) replay.Frame();
+            Assert.Equal(new[] { 1, 1 }, recorded);
+            Assert.Equal(recorded, new[] { replay.Character(0).currentPoseIndex, replay.Character(1).currentPoseIndex });
+        }
+        finally
+        {
+            File.Delete(file);
+        }
+    }
+
     private static (List<GameState>, string) Record(int level, bool play, InputRecording recording)
     {
         var fingers = new ScriptedInputSource();

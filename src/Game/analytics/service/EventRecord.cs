@@ -4,7 +4,8 @@ namespace PosePatrol.Game;
 /// hands over an event without allocating.
 internal sealed class EventRecord
 {
-    private EventParameter[] _parameters = new EventParameter[8];
+    // Room for the widest events the game sends (the ad events carry nine), so a reused record never grows.
+    private EventParameter[] _parameters = new EventParameter[16];
 
     public DateTime Time;
     public string Service = "";

@@ -152,6 +152,27 @@ public sealed class PyramidRulesTests
         Assert.False(manager.handTut.ActiveSelf);
     }
 
+    // A revive after the time-out gives the level the bonus seconds, and play goes on: the characters are
+    // picked up again and the line can still be won.
+    [Fact]
+    public void ReviveAfterTimeOut_BonusSecondsAndPlayGoesOn()
+    {
+        using var game = new PyramidPlayer(0);
+        var c = game.Characters[2];
+        game.Run(20.5f);
+        Assert.Equal(1, game.Count(GameState.GameOver));
+        GameStateManager.RebornContinue();
+        game.Frame();
+        Assert.Equal([DataManager.GameConfig!.timeBonusByAds], game.Bus.Payloads(EventID.OnWatchAdsToContinue));
+        Assert.Equal(DataManager.GameConfig.timeBonusByAds, game.Hud.currentTime);
+        // The result screen slides away.
+        game.Run(1f);
+        Drop(game, c, new Vector2(2.6f, PyramidPlayer.Floor + 1f));
+        c.collideWithVictoryLine = true;
+        game.Run(3.1f);
+        Assert.Equal(1, game.Count(GameState.Complete));
+    }
+
     private static PyramidLevel Spawn(float left, float right, int count)
     {
         var file = new PyramidLevelFile
