@@ -1,7 +1,10 @@
+using System.Collections.Concurrent;
+
 namespace PosePatrol.Game;
 
 /// The service's naming rules for event names, parameter keys and text values. Results that
-/// differ from their input are kept, so the same names cost no allocation the next time.
+/// differ from their input are kept, so the same names cost no allocation the next time; texts
+/// that need no change are returned as they are.
 internal static class AnalyticsNames
 {
     /// Longest event name the service takes.
@@ -10,47 +13,40 @@ internal static class AnalyticsNames
     // The game sends a few hundred distinct names at most; a runaway caller only refills the cache.
     private const int CacheLimit = 2048;
 
-    private static readonly object Gate = new();
-    private static readonly Dictionary<string, string> Names = new(StringComparer.Ordinal);
-    private static readonly Dictionary<string, string> Keys = new(StringComparer.Ordinal);
-    private static readonly Dictionary<string, string> Texts = new(StringComparer.Ordinal);
+    private static readonly Cache Names = new(static n => (n.Length >= MaxNameLength ? n[..MaxNameLength] : n)
+        .ToLowerInvariant().Replace('ı', 'i').Replace('.', '_'));
+
+    private static readonly Cache Keys = new(static k => k.ToLowerInvariant());
+    private static readonly Cache SnakeTexts = new(Snake);
+    private static readonly Cache KeptTexts = new(static t => t.Replace('ı', 'i'));
 
     /// Cut to 32 characters, lower case, "ı" as "i", "." as "_".
     public static string EventName(string name)
     {
-        if (IsPlainName(name)) return name;
-        return Lookup(Names, name, static n => (n.Length >= MaxNameLength ? n[..MaxNameLength] : n)
-            .ToLowerInvariant().Replace('ı', 'i').Replace('.', '_'));
+        var found = Scan(name);
+        return name.Length > MaxNameLength || found.Upper || found.Dot || found.Dotless ? Names.Get(name) : name;
     }
 
     /// Parameter keys are lower case.
-    public static string Key(string key)
-    {
-        if (!HasUpper(key)) return key;
-        return Lookup(Keys, key, static k => k.ToLowerInvariant());
-    }
+    public static string Key(string key) => Scan(key).Upper ? Keys.Get(key) : key;
 
     /// A text without "_" gets "_" before every capital inside a word and goes lower case; a text
     /// that already has "_" keeps its case. "ı" becomes "i" in both.
     public static string TextValue(string text)
     {
-        bool snake = text.Contains('_');
-        if (snake ? !text.Contains('ı') : !HasUpper(text) && !text.Contains('ı')) return text;
-        return Lookup(Texts, text, snake ? KeepCase : Snake);
+        var found = Scan(text);
+        if (found.Underscore) return found.Dotless ? KeptTexts.Get(text) : text;
+        return found.Upper || found.Dotless ? SnakeTexts.Get(text) : text;
     }
 
     /// Forgets what was learnt (a fresh process).
     public static void Forget()
     {
-        lock (Gate)
-        {
-            Names.Clear();
-            Keys.Clear();
-            Texts.Clear();
-        }
+        Names.Clear();
+        Keys.Clear();
+        SnakeTexts.Clear();
+        KeptTexts.Clear();
     }
-
-    private static string KeepCase(string text) => text.Replace('ı', 'i');
 
     private static string Snake(string text)
     {
@@ -66,32 +62,45 @@ internal static class AnalyticsNames
 
     private static bool IsWordChar(char c) => char.IsLetterOrDigit(c) || c == '_';
 
-    private static bool IsPlainName(string name)
-    {
-        if (name.Length > MaxNameLength) return false;
-        foreach (char c in name)
-            if (c == '.' || c == 'ı' || char.IsUpper(c)) return false;
-        return true;
-    }
+    private readonly record struct Found(bool Upper, bool Underscore, bool Dot, bool Dotless);
 
-    private static bool HasUpper(string text)
+    // One pass over the text for everything the rules look at; plain ASCII needs no table.
+    private static Found Scan(string text)
     {
+        bool upper = false, underscore = false, dot = false, dotless = false;
         foreach (char c in text)
-            if (char.IsUpper(c)) return true;
-        return false;
+        {
+            if (c < 128)
+            {
+                if (c is >= 'A' and <= 'Z') upper = true;
+                else if (c == '_') underscore = true;
+                else if (c == '.') dot = true;
+            }
+            else if (c == 'ı') dotless = true;
+            else if (char.IsUpper(c)) upper = true;
+        }
+        return new Found(upper, underscore, dot, dotless);
     }
 
-    // The game calls from the main thread; the lock only keeps a stray worker call from
-    // corrupting the caches.
-    private static string Lookup(Dictionary<string, string> cache, string from, Func<string, string> make)
+    // Lock-free reads; the game calls from the main thread, a stray worker call is still safe.
+    private sealed class Cache(Func<string, string> make)
     {
-        lock (Gate)
+        private readonly ConcurrentDictionary<string, string> _map = new(StringComparer.Ordinal);
+        private int _count;
+
+        public string Get(string from)
         {
-            if (cache.TryGetValue(from, out var known)) return known;
-            if (cache.Count >= CacheLimit) cache.Clear();
+            if (_map.TryGetValue(from, out var known)) return known;
+            if (Interlocked.Increment(ref _count) > CacheLimit) Clear();
             string to = make(from);
-            cache[from] = to;
+            _map[from] = to;
             return to;
+        }
+
+        public void Clear()
+        {
+            _map.Clear();
+            Volatile.Write(ref _count, 0);
         }
     }
 }

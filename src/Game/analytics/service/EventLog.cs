@@ -25,6 +25,7 @@ internal sealed class EventLog : IDisposable
     private readonly object _flushGate = new();
     private readonly ArrayBufferWriter<byte> _chunk = new(ChunkBytes * 2);
     private readonly Utf8JsonWriter _json;
+    private readonly Dictionary<string, string> _logLines = new(StringComparer.Ordinal);
     private readonly Thread _thread;
     private FileStream? _file;
     private long _length;
@@ -142,7 +143,7 @@ internal sealed class EventLog : IDisposable
             try
             {
                 Format(record);
-                if (record.LogWhenWritten) Log.Info("[Firebase] LogEvent: " + record.Name);
+                if (record.LogWhenWritten) Log.Info(LogLine(record.Name));
             }
             catch (Exception e) when (e is ArgumentException or InvalidOperationException)
             {
@@ -161,7 +162,9 @@ internal sealed class EventLog : IDisposable
         var w = _json;
         w.Reset(_chunk);
         w.WriteStartObject();
-        w.WriteString("time", r.Time.ToUniversalTime().ToString("yyyy-MM-dd'T'HH:mm:ss.fff'Z'", System.Globalization.CultureInfo.InvariantCulture));
+        Span<char> time = stackalloc char[32];
+        r.Time.ToUniversalTime().TryFormat(time, out int length, "yyyy-MM-dd'T'HH:mm:ss.fff'Z'", System.Globalization.CultureInfo.InvariantCulture);
+        w.WriteString("time", time[..length]);
         w.WriteString("service", r.Service);
         w.WriteString("type", KindName(r.Kind));
         w.WriteString("name", r.Name);
@@ -189,6 +192,17 @@ internal sealed class EventLog : IDisposable
         w.Flush();
         _chunk.GetSpan(1)[0] = (byte)'\n';
         _chunk.Advance(1);
+    }
+
+    // The writer thread's own cache of log lines: event names repeat, so the lines are made once.
+    private string LogLine(string name)
+    {
+        if (!_logLines.TryGetValue(name, out var line))
+        {
+            if (_logLines.Count >= 2048) _logLines.Clear();
+            _logLines[name] = line = "[Firebase] LogEvent: " + name;
+        }
+        return line;
     }
 
     private static string KindName(RecordKind kind) => kind switch
