@@ -31,6 +31,8 @@ public sealed class CommandLineTests
         { ["--remote-config", "ftp://example.com/config"], "--remote-config must be an http:// or https:// address, got 'ftp://example.com/config'" },
         { ["--remote-config", "file:///etc/passwd"], "--remote-config must be an http:// or https:// address, got 'file:///etc/passwd'" },
         { ["--analytics-url", "collector:9000"], "--analytics-url must be an http:// or https:// address, got 'collector:9000'" },
+        { ["--frame-stats", "/no/such/folder/frames.csv"], "--frame-stats must be a file in an existing folder, got '/no/such/folder/frames.csv'" },
+        { ["--frame-stats", "/tmp"], "--frame-stats must be a file in an existing folder, got '/tmp'" },
         { ["--bogus"], "unknown option '--bogus'; --help lists the options" },
         { ["--headless", "stray"], "unexpected argument 'stray'; --help lists the options" },
     };

@@ -2,7 +2,7 @@ using PosePatrol.Engine;
 
 namespace PosePatrol.Game;
 
-/// The level number shown during play, set when a level is prepared.
+/// The level number shown during play, set when a level is prepared and when the next one loads.
 public sealed class UIInfo : Component
 {
     public Text? levelTxt;
@@ -13,7 +13,7 @@ public sealed class UIInfo : Component
 
     private void OnGameStateChanged(GameState current, GameState last, object? data)
     {
-        if (current != GameState.Init || levelTxt == null || DataManager.UserData == null) return;
+        if (current is not (GameState.Init or GameState.Next) || levelTxt == null || DataManager.UserData == null) return;
         levelTxt.Value = string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0}", DataManager.UserData.level + 1);
     }
 }

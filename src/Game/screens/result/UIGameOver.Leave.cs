@@ -65,8 +65,8 @@ public sealed partial class UIGameOver
         });
     }
 
-    /// Next: pays the coins and, unlike the bare binding of the Parts, advances the level too, so
-    /// the next level is not the one just won.
+    /// Next: pays the coins and advances the level (or the next level would be the one just won),
+    /// then Next loads that level and Play lets it be played (Next alone takes no input).
     public void HandleNextBtn()
     {
         if (!BeginLeave()) return;
@@ -76,6 +76,7 @@ public sealed partial class UIGameOver
             rebornCount = 0;
             CheckToShowInterstitialAds("Next", null);
             GameStateManager.Next();
+            if (GameStateManager.CurrentState == GameState.Next) GameStateManager.Play();
         });
     }
 

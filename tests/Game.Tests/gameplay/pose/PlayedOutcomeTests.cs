@@ -57,7 +57,7 @@ public sealed class PlayedOutcomeTests
         for (int i = 0; i < 60 * 12 && !(result.nextLevelButton!.SceneObject.ActiveInHierarchy && UIToast.Status == UIAnimStatus.IsHide); i++) play.Frame();
         ClickUi(play, input, result.nextLevelButton!);
         play.Run(2.5f);
-        Assert.Equal(GameState.Next, GameStateManager.CurrentState);
+        Assert.Equal(GameState.Play, GameStateManager.CurrentState);
         Assert.Equal(1, DataManager.UserData!.level);
         Assert.NotEqual(TimerText.Format(play.Level.data.levelTime), play.Hud.levelTime!.Value);
     }

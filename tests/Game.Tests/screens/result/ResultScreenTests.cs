@@ -33,6 +33,26 @@ public sealed class ResultScreenTests : IDisposable
         Assert.Equal(4, LoopFixture.User.level);
     }
 
+    // Next pays, advances and plays the next level at once: a fresh level that takes input, its number on the HUD.
+    [Fact]
+    public void Next_PlaysTheNextLevel()
+    {
+        var game = Play(3);
+        var first = LevelManager.Instance!.levelObj;
+        game.WinLevel();
+        game.UntilResult(GameState.Complete);
+        game.Click(game.Result.nextLevelButton!);
+        game.UntilPlaying();
+        Assert.Equal(4, LoopFixture.User.level);
+        Assert.NotSame(first, LevelManager.Instance!.levelObj);
+        Assert.Contains(GameState.Next, game.States);
+        game.Run(1f);
+        var hud = game.Ui.inGameScreen!;
+        Assert.False(hud.playButton!.SceneObject.ActiveInHierarchy);
+        Assert.Equal("5", hud.GetComponentInChildren<UIInfo>()!.levelTxt!.Value);
+        Assert.Equal(GameState.Play, GameStateManager.CurrentState);
+    }
+
     // A double click on a leave button pays and advances once; the advanced level and coins are saved.
     [Fact]
     public void Back_PaysOnce_AndTheWinIsSaved()
@@ -106,6 +126,31 @@ public sealed class ResultScreenTests : IDisposable
         game.Run(0.5f);
         Assert.Equal(pyramid + 1, LoopFixture.User.pyramidLevel);
         Assert.False(game.Result.animOffer.SceneObject.ActiveInHierarchy);
+    }
+
+    // The offer's play button (after its video) plays the pyramid level in "4_Pyramid"; its win shows the
+    // pyramid look and no second offer, and back advances the pose level just won.
+    [Fact]
+    public void PyramidOffer_PlaysThePyramidLevel_ThenBackAdvancesThePoseLevel()
+    {
+        var game = Play(4);
+        game.WinLevel();
+        game.UntilResult(GameState.Complete);
+        Assert.True(game.Result.OfferShown);
+        game.Click(game.Result.nextButton!);
+        Assert.True(game.RunUntil(() => GameStateManager.CurrentState == GameState.Play && SceneHelper.ContentSceneName == LoadGameContent.PyramidScene && game.Clear()),
+            "the pyramid level never started; state " + GameStateManager.CurrentState);
+        Assert.Equal(0, LoopFixture.User.pyramidLevel);
+        Assert.Equal(4, LoopFixture.User.level);
+        GameStateManager.Complete();
+        game.UntilResult(GameState.Complete);
+        Assert.False(game.Result.OfferShown);
+        Assert.True(game.Result.winAnim!.ActiveInHierarchy);
+        game.Click(game.Result.backButton!);
+        game.UntilMainScreen();
+        Assert.Equal(5, LoopFixture.User.level);
+        Assert.False(LoopFixture.User.isSpecialLevel);
+        Assert.Equal(IdleScene.SceneName, SceneHelper.ContentSceneName);
     }
 
     // Home from the pause panel after a revive forgets the revive, so the next level offers one again.
