@@ -158,6 +158,7 @@ public sealed partial class UIGameOver
         Status = UIAnimStatus.IsAnimationHide;
         StopCoroutine(_buttons);
         StopCoroutine(_offer);
+        StopCoroutine(_countdown);
         animLose?.Hide();
         animContinue?.Hide();
         animWin?.Hide();

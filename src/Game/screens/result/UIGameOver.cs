@@ -77,6 +77,7 @@ public sealed partial class UIGameOver : Component
         nextButton?.OnClick.AddListener(Btn_PlaySpecialLevel);
         nextLevelButton?.OnClick.AddListener(HandleNextBtn);
         shopButton?.OnClick.AddListener(GoToShop);
+        BindReviveButtons();
     }
 
     protected override void OnDestroy()
