@@ -41,11 +41,13 @@ internal static class RevivePanelBuilder
         var fill = Image(Rect(ring.Transform, "Fill", Centre, new Vector2(350f), Vector2.Zero), Ui("button_round"), Color.White, raycast: false);
         fill.Type = ImageType.Filled;
         fill.FillMethod = FillMethod.Radial360;
+        fill.FillOrigin = 2;
+        // Empties towards the top the way the dot turns.
+        fill.FillClockwise = false;
         screen.rebornByCountDownImage = fill;
-        Image(Rect(ring.Transform, "Inner", Centre, new Vector2(270f), Vector2.Zero), Ui("wheel_rim"), Color.White, raycast: false);
         screen.rebornByCountDownText = Label(Rect(ring.Transform, "Number", Centre, new Vector2(260f, 220f), new Vector2(0f, 6f)), "5", 160f, HudColors.Ink);
         var pivot = Rect(ring.Transform, "DotPivot", Centre, Vector2.Zero, Vector2.Zero);
-        Image(Rect(pivot.Transform, "Dot", Centre, new Vector2(64f), new Vector2(0f, 152f)), Ui("wheel_hub"), Color.White, raycast: false);
+        Image(Rect(pivot.Transform, "Dot", Centre, new Vector2(64f), new Vector2(0f, 165f)), Ui("wheel_hub"), Color.White, raycast: false);
         screen.rebornByCountDownImageDotTransform = pivot.Transform;
         Label(Rect(box, "SkipHint", Centre, new Vector2(600f, 60f), new Vector2(0f, -45f)), "tap to hurry", 38f, Muted, bold: false);
     }

@@ -70,7 +70,11 @@ public sealed partial class UIGameOver
         if (rebornByDes != null) rebornByDes.Value = rebornType == RebornType.Checkpoint ? "from last checkpoint" : "second change";
         SetCountdownText(rebornElapsedMaxTime);
         if (rebornByInfo != null) rebornByInfo.Value = GameStatisticsManager.Score > 10 ? InfoNewRecord : InfoTryAgain;
-        if (rebornByCountDownImage != null) rebornByCountDownImage.FillAmount = 1f;
+        if (rebornByCountDownImage != null)
+        {
+            rebornByCountDownImage.FillAmount = 1f;
+            rebornByCountDownImage.Enabled = true;
+        }
         if (rebornByCountDownImageDotTransform != null) rebornByCountDownImageDotTransform.LocalEulerAngles = Vector3.Zero;
         switch (rebornBy)
         {
@@ -126,6 +130,8 @@ public sealed partial class UIGameOver
             PopCountdown();
             if (rebornElapsedTime >= 0.5f) SoundManager.Play(TimerSounds[((r % 2) + 2) % 2]);
         }
+        // An empty radial fill still draws its seam.
+        if (rebornByCountDownImage != null) rebornByCountDownImage.Enabled = false;
     }
 
     private static bool CountdownHeld()
