@@ -71,7 +71,7 @@ public static class UIGameOverBuilder
         var panel = SubPanel(root, "LosePanel");
         screen.animLose = panel.SceneObject.GetComponent<UIAnimation>();
         var p = panel.Transform;
-        ShadowLabel(p, "Title", Centre, new Vector2(900f, 140f), new Vector2(0f, 430f), "CAUGHT!", 110f, new Color(1f, 0.45f, 0.45f, 1f));
+        screen.txtLoseTitle = ShadowLabel(p, "Title", Centre, new Vector2(900f, 140f), new Vector2(0f, 430f), UIGameOver.LoseTitlePose, 110f, new Color(1f, 0.45f, 0.45f, 1f));
         Image(Rect(p, "Stamp", Centre, new Vector2(300f), new Vector2(0f, 190f)), Ui("wrong"), Color.White, raycast: false);
         var revive = WideButton(p, "ContinueButton", new Vector2(0f, -60f), "green", "REVIVE");
         Image(Rect(revive.Transform, "Video", new Vector2(1f, 0.5f), new Vector2(70f), new Vector2(-50f, 6f)), Ui("icon_video"), Color.White, raycast: false);
