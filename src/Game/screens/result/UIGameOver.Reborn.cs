@@ -222,6 +222,8 @@ public sealed partial class UIGameOver
             rebornCount += 1;
             Tween.DelayedCall(ReviveDelay, () =>
             {
+                // The level is loaded again: a pyramid must stay one (its result cleared the flag).
+                if (type == RebornType.Checkpoint) User.isSpecialLevel = _pyramidAtShow;
                 if (type == RebornType.Checkpoint) GameStateManager.RebornCheckPoint();
                 else GameStateManager.RebornContinue();
             }, true).SetId(this);

@@ -124,6 +124,26 @@ public sealed class ReviveOfferTests : IDisposable
         Assert.Equal(GameState.RebornContinue, GameStateManager.CurrentState);
     }
 
+    // A checkpoint revive plays the level again from its start: a fresh level object with the full time.
+    [Fact]
+    public void Checkpoint_PlaysTheLevelAgainFromItsStart()
+    {
+        var game = OpenOffer(RebornBy.Free);
+        DataManager.GameConfig!.rebornType = RebornType.Checkpoint;
+        Result.ShowContinue();
+        Assert.Equal("from last checkpoint", Result.rebornByDes!.Value);
+        game.Frame(2);
+        var before = LevelManager.Instance!.levelObj;
+        game.Click(Result.rebornByFreeButton!);
+        Assert.True(game.RunUntil(() => game.States.Contains(GameState.RebornCheckPoint), 5f));
+        game.UntilPlaying();
+        Assert.NotSame(before, LevelManager.Instance!.levelObj);
+        Assert.Equal(1, Result.rebornCount);
+        Assert.Equal(LoadGameContent.BattleScene, SceneHelper.ContentSceneName);
+        game.Run(0.5f);
+        Assert.True(game.Ui.inGameScreen!.currentTime > DataManager.GameConfig.timeBonusByAds, "time " + game.Ui.inGameScreen.currentTime);
+    }
+
     // The video button revives only after a watched video; without one it says why and the offer stays.
     [Theory]
     [InlineData(true)]
