@@ -43,12 +43,13 @@ public static class DesktopCommandLine
         var replay = new Option<string?>("--replay") { HelpName = "FILE", Description = "Replay the input recorded in FILE" };
         var remoteConfig = OptionRules.Text("--remote-config", "URL", "Fetch remote configuration from URL", WebAddressProblem);
         var analyticsUrl = OptionRules.Text("--analytics-url", "URL", "Also post analytics events in batches to URL", WebAddressProblem);
+        var frameStats = OptionRules.Text("--frame-stats", "FILE", "Write each frame's update and draw ms, bytes allocated and collections to FILE", FrameStatsProblem);
         var offline = new Option<bool>("--offline") { Description = "Behave as without a network (remote configuration, event sending, ads)" };
 
         var root = new RootCommand("Pose Patrol: drag the characters onto their slots and strike the pose before time runs out.")
         {
             dataDir, seed, level, pyramid, screen, window, fullscreen, frames, screenshot, headless, runUnfocused, record, replay,
-            remoteConfig, analyticsUrl, offline,
+            remoteConfig, analyticsUrl, offline, frameStats,
         };
         root.SetAction(parse =>
         {
@@ -73,6 +74,7 @@ public static class DesktopCommandLine
                 RemoteConfig = AnalyticsAddresses.Normalize(parse.GetValue(remoteConfig)),
                 AnalyticsUrl = AnalyticsAddresses.Normalize(parse.GetValue(analyticsUrl)),
                 Offline = parse.GetValue(offline),
+                FrameStats = FullPath(parse.GetValue(frameStats)),
             };
             return game(options);
         });
@@ -87,6 +89,15 @@ public static class DesktopCommandLine
 
     // The outside services are reached over http or https only.
     private static string? WebAddressProblem(string text) => AnalyticsAddresses.Normalize(text) == null ? "an http:// or https:// address" : null;
+
+    // The file is made at start; a missing folder or a folder in its place is refused up front.
+    private static string? FrameStatsProblem(string path)
+    {
+        const string allowed = "a file in an existing folder";
+        if (path.Length == 0 || Directory.Exists(path)) return allowed;
+        string? folder = Path.GetDirectoryName(Path.GetFullPath(path));
+        return folder == null || Directory.Exists(folder) ? null : allowed;
+    }
 
     // Paths are fixed before the run changes its working directory.
     private static string? FullPath(string? path) => string.IsNullOrEmpty(path) ? null : Path.GetFullPath(path);

@@ -61,6 +61,9 @@ public sealed record DesktopOptions
     /// Address event batches go to (already checked), or null for the one in content/config.json.
     public string? AnalyticsUrl { get; init; }
 
+    /// Write one line of figures per frame to this file, or null.
+    public string? FrameStats { get; init; }
+
     /// Every outside service behaves as without a network.
     public bool Offline { get; init; }
 

@@ -38,9 +38,12 @@ public static class DesktopRunner
         string? dataDir = DataFolderSetup.Prepare(options.DataDir, error);
         if (dataDir == null) return 1;
         Log.Info($"[Desktop] {Title} {Application.Version} ({(options.Headless ? "headless" : "window")}, seed {options.Seed}), data folder {dataDir}");
+        FrameMeter? meter = OpenFrameMeter(options, error);
+        if (meter == null) return 1;
         try
         {
-            return options.Headless ? RunHeadless(options, dataDir, replay) : RunWindowed(options, dataDir, replay, error);
+            using (meter)
+                return options.Headless ? RunHeadless(options, dataDir, replay, meter) : RunWindowed(options, dataDir, replay, meter, error);
         }
         catch (Exception e) when (ContentProblem.Find(e) is ContentException content)
         {
@@ -58,6 +61,19 @@ public static class DesktopRunner
         finally
         {
             Log.CloseFile();
+        }
+    }
+
+    private static FrameMeter? OpenFrameMeter(DesktopOptions options, TextWriter error)
+    {
+        try
+        {
+            return new FrameMeter(options.FrameStats);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            error.WriteLine($"--frame-stats: cannot write '{options.FrameStats}': {e.Message}");
+            return null;
         }
     }
 
@@ -81,7 +97,7 @@ public static class DesktopRunner
         Reachability = options.Offline ? NetworkReachability.NotReachable : null,
     };
 
-    private static int RunHeadless(DesktopOptions options, string dataDir, InputRecording? replay)
+    private static int RunHeadless(DesktopOptions options, string dataDir, InputRecording? replay, FrameMeter meter)
     {
         var input = InputPlan.Create(options, replay, null);
         using var host = GameRun.NewHost(HostOptionsFor(options, dataDir, new HeadlessRenderBackend(options.Width, options.Height), input));
@@ -92,6 +108,7 @@ public static class DesktopRunner
         while (!Application.IsQuitting && !stop.Requested && !input.ReplayFinished && !(options.FrameLimit is int n && frames >= n))
         {
             host.Step(FixedFrame);
+            meter.Measure(host);
             frames++;
         }
         Log.Info($"[Desktop] {frames} headless frames in {watch.Elapsed.TotalSeconds.ToString("0.###", CultureInfo.InvariantCulture)} s");
@@ -105,7 +122,7 @@ public static class DesktopRunner
         return 0;
     }
 
-    private static int RunWindowed(DesktopOptions options, string dataDir, InputRecording? replay, TextWriter error)
+    private static int RunWindowed(DesktopOptions options, string dataDir, InputRecording? replay, FrameMeter meter, TextWriter error)
     {
         string shots = Path.Combine(dataDir, "screenshots");
         Directory.CreateDirectory(shots);
@@ -129,7 +146,7 @@ public static class DesktopRunner
             // Focus travels with the frame's input, so a recorded pause replays too.
             host.Input.FocusChanged += focused => OnFocus(host, focused, options);
             GameWiring.Boot(host, options);
-            int code = Loop(options, window, backend, host, input, shots);
+            int code = Loop(options, window, backend, host, input, shots, meter);
             host.SendQuit();
             if (!input.Finish()) code = code == 0 ? 1 : code;
             // host.Dispose (audio, then textures, fonts, target, shaders) runs before the window closes.
@@ -137,7 +154,7 @@ public static class DesktopRunner
         }
     }
 
-    private static int Loop(DesktopOptions options, RaylibWindow window, RaylibRenderBackend backend, GameHost host, InputPlan input, string shots)
+    private static int Loop(DesktopOptions options, RaylibWindow window, RaylibRenderBackend backend, GameHost host, InputPlan input, string shots, FrameMeter meter)
     {
         int frames = 0;
         var watch = Stopwatch.StartNew();
@@ -151,9 +168,11 @@ public static class DesktopRunner
             // Unfocused, the world holds still but keeps drawing; fixed-step runs never hold, or replays would drift.
             bool hold = Application.IsPaused && !options.RunUnfocused && !options.FixedStep;
             host.Step(options.FixedStep ? FixedFrame : hold ? 0f : real);
-            frames++;
+            if (++frames == 1) StartupTiming.FirstFrameShown();
             window.Update();
+            meter.Measure(host);
             if (window.ScreenshotPressed) pendingShot = backend.SaveScreenshotInBackground(Path.Combine(shots, ScreenshotName()));
+            window.WaitForNextFrame();
         }
         // A screenshot taken just before quitting still gets written.
         pendingShot?.Wait(TimeSpan.FromSeconds(5));

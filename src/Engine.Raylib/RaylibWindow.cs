@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Raylib_cs;
 using RL = Raylib_cs.Raylib;
 
@@ -8,13 +9,13 @@ namespace PosePatrol.Engine.Raylib;
 public sealed class RaylibWindow : IDisposable
 {
     private bool _focused = true;
+    private long _lastFrameEnd;
     private bool _screenshotPressed;
     // raylib saves its own picture on F12 as screenshotNNN.png in the folder that was current when
     // the window opened, one frame after we see the key: those files are ours to take away.
     private readonly string _raylibShotFolder = Directory.GetCurrentDirectory();
     private readonly List<string> _raylibShots = new();
     private int _raylibShotCount;
-    private int _appliedFps = int.MinValue;
     private bool _closed;
 
     /// Opens the window; throws <see cref="DisplayUnavailableException"/> when there is no display.
@@ -30,7 +31,8 @@ public sealed class RaylibWindow : IDisposable
         if (!RL.IsWindowReady()) throw new DisplayUnavailableException("the window could not be opened");
         RL.SetExitKey(KeyboardKey.Null);
         RL.SetWindowMinSize(Math.Min(width, 180), Math.Min(height, 320));
-        ApplyFrameRate();
+        // The window paces frames itself (WaitForNextFrame), so a frame's measured draw is work, not waiting.
+        RL.SetTargetFPS(0);
         if (fullscreen) RL.ToggleBorderlessWindowed();
         Log.Info($"[Window] {width}x{height} \"{title}\"{(fullscreen ? " full screen" : "")}");
     }
@@ -68,7 +70,19 @@ public sealed class RaylibWindow : IDisposable
             _focused = focused;
             FocusChanged?.Invoke(focused);
         }
-        ApplyFrameRate();
+    }
+
+    /// Waits out the rest of the frame at the game's target rate (-1 or 0: no wait); call once a
+    /// frame after the frame is measured.
+    public void WaitForNextFrame()
+    {
+        int fps = Application.TargetFrameRate;
+        if (fps > 0 && _lastFrameEnd != 0)
+        {
+            double left = 1.0 / fps - Stopwatch.GetElapsedTime(_lastFrameEnd).TotalSeconds;
+            if (left > 0) RL.WaitTime(left);
+        }
+        _lastFrameEnd = Stopwatch.GetTimestamp();
     }
 
     /// Sets the window's icon from a PNG; false (logged) when it cannot be read.
@@ -112,15 +126,6 @@ public sealed class RaylibWindow : IDisposable
             }
         }
         _raylibShots.Clear();
-    }
-
-    // The game may change the target at run time; -1 or 0 mean "as fast as possible".
-    private void ApplyFrameRate()
-    {
-        int fps = Application.TargetFrameRate;
-        if (fps == _appliedFps) return;
-        _appliedFps = fps;
-        RL.SetTargetFPS(fps > 0 ? fps : 0);
     }
 
     /// Closes the window; release every GPU resource before.

@@ -28,6 +28,11 @@ public sealed class CommandLineTests
         { ["--window", "big"], "--window must be WIDTHxHEIGHT with each side 90..8192, got 'big'" },
         { ["--screen", "nowhere"], $"--screen must be one of {string.Join(", ", DevScreens.Names)}, got 'nowhere'" },
         { ["--screen", "Lucky"], $"--screen must be one of {string.Join(", ", DevScreens.Names)}, got 'Lucky'" },
+        { ["--remote-config", "ftp://example.com/config"], "--remote-config must be an http:// or https:// address, got 'ftp://example.com/config'" },
+        { ["--remote-config", "file:///etc/passwd"], "--remote-config must be an http:// or https:// address, got 'file:///etc/passwd'" },
+        { ["--analytics-url", "collector:9000"], "--analytics-url must be an http:// or https:// address, got 'collector:9000'" },
+        { ["--frame-stats", "/no/such/folder/frames.csv"], "--frame-stats must be a file in an existing folder, got '/no/such/folder/frames.csv'" },
+        { ["--frame-stats", "/tmp"], "--frame-stats must be a file in an existing folder, got '/tmp'" },
         { ["--bogus"], "unknown option '--bogus'; --help lists the options" },
         { ["--headless", "stray"], "unexpected argument 'stray'; --help lists the options" },
     };
@@ -42,6 +47,18 @@ public sealed class CommandLineTests
         Assert.Equal([line], run.ErrorLines);
         Assert.Equal("", run.Output);
         Assert.Null(run.Options);
+    }
+
+    // The service addresses and --offline reach the game as given (addresses in their absolute form).
+    [Fact]
+    public void ServiceOptions_ReachTheGame()
+    {
+        var run = CommandLineRun.Parse("--remote-config", "http://127.0.0.1:8080/config", "--analytics-url", "https://collector.example/in?key=1", "--offline");
+        Assert.Equal(0, run.Code);
+        Assert.Equal("http://127.0.0.1:8080/config", run.Options!.RemoteConfig);
+        Assert.Equal("https://collector.example/in?key=1", run.Options.AnalyticsUrl);
+        Assert.True(run.Options.Offline);
+        Assert.False(CommandLineRun.Parse().Options!.Offline);
     }
 
     // A missing value is one line naming the option, never a .NET type.

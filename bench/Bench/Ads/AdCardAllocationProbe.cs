@@ -1,5 +1,3 @@
-using System.Runtime.CompilerServices;
-
 namespace PosePatrol.Bench;
 
 /// What 3,000 frames with a counting-down card allocate, and whether showing and closing 1,000
@@ -9,10 +7,10 @@ internal static class AdCardAllocationProbe
     private const int Frames = 3000;
     private const int Cards = 1000;
 
-    [ModuleInitializer]
-    internal static void RunWhenAsked()
+    /// The probe's exit code when its variable asks for it, else null.
+    internal static int? RunWhenAsked()
     {
-        if (Environment.GetEnvironmentVariable("POSE_PATROL_ADCARD_PROBE") != "1") return;
+        if (Environment.GetEnvironmentVariable("POSE_PATROL_ADCARD_PROBE") != "1") return null;
         using var scene = new AdCardScene();
         // Warm: the first second's texts and the volume fade settle before counting.
         for (int i = 0; i < 120; i++) scene.Frame();
@@ -31,7 +29,7 @@ internal static class AdCardAllocationProbe
         long heapAfter = SettledHeap();
         Console.WriteLine($"{Cards} cards shown and closed: heap {heapBefore} -> {heapAfter} bytes ({heapAfter - heapBefore:+#;-#;0})");
         // The background event writer leaves a few tens of KB of noise either way.
-        Environment.Exit(bytes == 0 && heapAfter - heapBefore < 64 * 1024 ? 0 : 1);
+        return bytes == 0 && heapAfter - heapBefore < 64 * 1024 ? 0 : 1;
     }
 
     private static long SettledHeap()

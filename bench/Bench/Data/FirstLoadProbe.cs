@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Runtime.CompilerServices;
 using PosePatrol.Engine;
 using PosePatrol.Game;
 using PosePatrol.Game.Tests;
@@ -13,11 +12,11 @@ internal static class FirstLoadProbe
 {
     private const string FolderVariable = "POSE_PATROL_FIRST_LOAD";
 
-    [ModuleInitializer]
-    internal static void RunWhenAsked()
+    /// The probe's exit code when its variable asks for it, else null.
+    internal static int? RunWhenAsked()
     {
         string? folder = Environment.GetEnvironmentVariable(FolderVariable);
-        if (string.IsNullOrEmpty(folder)) return;
+        if (string.IsNullOrEmpty(folder)) return null;
         Log.ToConsole = false;
         string path = Path.Combine(folder, "GameData.gd");
         if (!File.Exists(path))
@@ -26,7 +25,7 @@ internal static class FirstLoadProbe
             Directory.CreateDirectory(folder);
             File.WriteAllBytes(path, SaveFormat.Serialize(SaveSamples.Full()));
             Console.WriteLine("written " + path);
-            Environment.Exit(0);
+            return 0;
         }
         long methods = System.Runtime.JitInfo.GetCompiledMethodCount();
         TimeSpan jit = System.Runtime.JitInfo.GetCompilationTime();
@@ -35,6 +34,6 @@ internal static class FirstLoadProbe
         watch.Stop();
         Console.WriteLine($"first load {watch.Elapsed.TotalMilliseconds:0.00} ms, {data?.walls?.Count ?? -1} walls; "
             + $"JIT {(System.Runtime.JitInfo.GetCompilationTime() - jit).TotalMilliseconds:0.0} ms for {System.Runtime.JitInfo.GetCompiledMethodCount() - methods} methods");
-        Environment.Exit(data == null ? 1 : 0);
+        return data == null ? 1 : 0;
     }
 }

@@ -1,5 +1,3 @@
-using System.Runtime.CompilerServices;
-
 namespace PosePatrol.Bench;
 
 /// Counts what 3,600 frames of the main screen allocate. Started as
@@ -8,10 +6,10 @@ internal static class MainScreenAllocationProbe
 {
     private const int Frames = 3600;
 
-    [ModuleInitializer]
-    internal static void RunWhenAsked()
+    /// The probe's exit code when its variable asks for it, else null.
+    internal static int? RunWhenAsked()
     {
-        if (Environment.GetEnvironmentVariable("POSE_PATROL_MENU_PROBE") != "1") return;
+        if (Environment.GetEnvironmentVariable("POSE_PATROL_MENU_PROBE") != "1") return null;
         using var scene = new MainScreenScene();
         for (int i = 0; i < 600; i++) scene.Frame();
         var watch = new System.Diagnostics.Stopwatch();
@@ -23,6 +21,6 @@ internal static class MainScreenAllocationProbe
         long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
         int collections = GC.CollectionCount(0) - gen0;
         Console.WriteLine($"main screen, {Frames} frames: {ms:0.000} ms per frame, {bytes} bytes allocated ({(double)bytes / Frames:0.##} per frame), {collections} gen-0 collections");
-        Environment.Exit(bytes == 0 && collections == 0 ? 0 : 1);
+        return bytes == 0 && collections == 0 ? 0 : 1;
     }
 }

@@ -2,7 +2,8 @@ using BenchmarkDotNet.Attributes;
 
 namespace PosePatrol.Bench;
 
-/// One headless frame of a running six-character pose level with the HUD counting down.
+/// One headless frame of a running six-character pose level with a tap and a pose change every
+/// second and the HUD's real countdown.
 /// Bar: median at most 0.5 ms and nothing allocated once warm.
 [MemoryDiagnoser]
 [MedianColumn]

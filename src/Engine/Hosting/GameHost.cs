@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace PosePatrol.Engine;
 
 /// Runs the game: owns the scenes, the per-frame lists and the subsystems, and steps frames.
@@ -42,6 +44,7 @@ public sealed partial class GameHost : IDisposable
         Current = this;
         Options = options;
         Time.Reset();
+        FrameRate.Reset();
         GameRandom.Reset(options.Seed);
         Clock.Source = options.Clock ?? new SystemClock();
         MainThreadQueue.Clear();
@@ -94,6 +97,7 @@ public sealed partial class GameHost : IDisposable
     public void Step(float deltaSeconds)
     {
         if (_disposed) throw new ObjectDisposedException(nameof(GameHost));
+        long start = Stopwatch.GetTimestamp();
         AdvanceTime(deltaSeconds);
         MainThreadQueue.RunPending();
         SceneManager.ProcessPending(this);
@@ -104,10 +108,24 @@ public sealed partial class GameHost : IDisposable
         Routines.TickAfterUpdate();
         Tweens.Update(Time.DeltaTime, Time.UnscaledDeltaTime);
         RunPass(_late, PassKind.Late);
+        long drawStart = Stopwatch.GetTimestamp();
         Render.Draw();
+        long drawEnd = Stopwatch.GetTimestamp();
         Routines.TickEndOfFrame();
         FlushDestroys();
         Audio.Update(Time.UnscaledDeltaTime);
+        RecordFrame(start, drawStart, drawEnd, Stopwatch.GetTimestamp());
+    }
+
+    /// What the last <see cref="Step"/> cost.
+    public FrameTimes LastFrame { get; private set; }
+
+    private void RecordFrame(long start, long drawStart, long drawEnd, long end)
+    {
+        double draw = Stopwatch.GetElapsedTime(drawStart, drawEnd).TotalMilliseconds;
+        double update = Stopwatch.GetElapsedTime(start, end).TotalMilliseconds - draw;
+        LastFrame = new FrameTimes(update, draw);
+        FrameRate.Record(update + draw, end);
     }
 
     /// Runs frames of a fixed length until <paramref name="seconds"/> of real time have passed.

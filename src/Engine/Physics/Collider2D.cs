@@ -25,6 +25,10 @@ public abstract class Collider2D : Component
     private int _appliedMatrix = -1;
     private Vector2 _placedPosition;
     private float _placedAngle = float.NaN;
+    private KeptShapes? _kept;
+    private object? _builtKey;
+    private float _builtDensity;
+    private Vector2 _builtOffset;
 
     internal readonly int Id = Interlocked.Increment(ref _nextId);
     internal readonly List<Fixture> Fixtures = new();
@@ -90,6 +94,10 @@ public abstract class Collider2D : Component
 
     /// The shape changed: it is rebuilt before the next step or query.
     protected void MarkShapeDirty() => _shapeDirty = true;
+
+    /// Names the current shape when it is worth keeping its fixtures for a switch back (an
+    /// outline shared between poses); null builds new fixtures on every change.
+    private protected virtual object? ShapeKey => null;
 
     // Emits the shape in the object's local space (metres), offset included.
     private protected abstract void BuildShape(ShapeSink sink);
@@ -164,6 +172,7 @@ public abstract class Collider2D : Component
     internal void Detach()
     {
         RemoveFixtures();
+        _kept?.Clear();
         _owner?.Colliders.Remove(this);
         _owner?.OnShapesChanged();
         _owner = null;
@@ -210,15 +219,43 @@ public abstract class Collider2D : Component
 
     private void Rebuild(PhysicsSystem system, Matrix3x2 toBody)
     {
+        KeepFixtures();
         RemoveFixtures();
         _baked = toBody;
         _shapeDirty = false;
-        system.Sink.Begin(this, Body!, toBody);
-        BuildShape(system.Sink);
+        _builtKey = ShapeKey;
+        _builtDensity = _density;
+        _builtOffset = _offset;
+        if (_builtKey == null || _kept == null || !_kept.TryTake(_builtKey, Body!, toBody, _offset, _density, Fixtures))
+        {
+            system.Sink.Begin(this, Body!, toBody);
+            BuildShape(system.Sink);
+        }
+        else PutBack();
         _appliedLayer = -1;
         ApplyFilter(system);
         Body!.Awake = true;
         _owner?.OnShapesChanged();
+    }
+
+    // The fixtures of a named shape are kept when they come off, for a switch back to it.
+    private void KeepFixtures()
+    {
+        if (_builtKey == null || Body?.World == null || Fixtures.Count == 0) return;
+        foreach (var f in Fixtures) Body.Remove(f);
+        (_kept ??= new KeptShapes()).Keep(_builtKey, Body, _baked, _builtOffset, _builtDensity, Fixtures);
+        Fixtures.Clear();
+    }
+
+    private void PutBack()
+    {
+        foreach (var f in Fixtures)
+        {
+            Body!.Add(f);
+            f.IsSensor = _isTrigger;
+            f.Friction = _friction;
+            f.Restitution = _bounciness;
+        }
     }
 
     private void ApplyFilter(PhysicsSystem system)

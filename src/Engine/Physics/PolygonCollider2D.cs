@@ -9,6 +9,7 @@ public sealed class PolygonCollider2D : Collider2D
 {
     private readonly List<Vector2[]> _paths = new();
     private IReadOnlyList<Vector2[]> _parts = Array.Empty<Vector2[]>();
+    private SpriteOutline? _outline;
 
     /// Number of paths.
     public int PathCount => _paths.Count;
@@ -44,6 +45,7 @@ public sealed class PolygonCollider2D : Collider2D
         _paths.Clear();
         _paths.AddRange(outline.Paths);
         _parts = outline.Parts;
+        _outline = outline;
         UsedHull = outline.UsedHull;
         MarkShapeDirty();
     }
@@ -57,8 +59,11 @@ public sealed class PolygonCollider2D : Collider2D
         return collider;
     }
 
+    private protected override object? ShapeKey => _outline;
+
     private void Repartition()
     {
+        _outline = null;
         var parts = new List<Vector2[]>();
         bool exact = true;
         foreach (var path in _paths)

@@ -63,7 +63,8 @@ public abstract class AdsBase<T> : Component where T : AdsBase<T>
     /// The network could not show: resume, answer once, load again.
     public virtual void RewardOnShowFailed(object? obj) => RewardShowFailed(AdEvent.ShowFailed);
 
-    /// The video was closed; the reward was answered when it was earned.
+    /// The video was closed; the reward was answered when it was earned. A video closed before
+    /// its end answers Close once, so a caller that stepped aside for it takes its screen back.
     public virtual void RewardOnClose()
     {
         try
@@ -72,6 +73,7 @@ public abstract class AdsBase<T> : Component where T : AdsBase<T>
             AdsManager.PauseApp(false);
             if (rewardEvent == AdEvent.ShowSuccess) Answer(ref onRewardShowSuccess, AdEvent.ShowSuccess, AdType.Reward);
             AdsManager.SetStatus(AdType.Reward, AdEvent.Close, rewardPlacementName, rewardItemName, mediation);
+            Answer(ref onRewardShowSuccess, AdEvent.Close, AdType.Reward);
             rewardEvent = AdEvent.Load;
             RewardLoad();
         }

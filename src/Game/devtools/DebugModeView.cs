@@ -24,6 +24,13 @@ public static class DebugModeView
         UiKit.Image(hidden, null, Color.Clear, true);
         panel.buttonDebugModeButton = hidden.SceneObject.AddComponent<Button>();
 
+        var frames = UiKit.Rect(root.Transform, "FrameReadout", new Vector2(0f, 1f), new Vector2(230f, -40f), new Vector2(420f, 60f));
+        UiKit.Image(frames, null, new Color(0f, 0f, 0f, 0.55f));
+        var framesText = UiKit.Stretch(frames.Transform, "Text");
+        framesText.OffsetMin = new Vector2(16f, 0f);
+        frames.SceneObject.AddComponent<FrameReadout>().label = UiKit.Label(framesText, "", 36f, Color.White, TextAnchor.MiddleLeft, true);
+        panel.debugGroup.Add(frames.SceneObject);
+
         panel.debugModeToggle = Switch(root.Transform, "DebugToggle", new Vector2(-120f, -80f));
         Caption(panel.debugModeToggle.Transform, "Debug");
         var card = UiKit.Rect(root.Transform, "DebugGroup", new Vector2(0.5f, 0f), new Vector2(0f, 300f), new Vector2(1000f, 320f));

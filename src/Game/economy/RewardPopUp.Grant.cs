@@ -6,13 +6,11 @@ namespace PosePatrol.Game;
 public sealed partial class RewardPopUp
 {
     /// The x2 button: triples a coin reward for a watched video. The popup goes while the video
-    /// plays; it comes back with its claim when the video was not watched to the end.
+    /// plays; it comes back with its claim on any other answer (an early close answers Close).
     public void Ins_BtnX2Click()
     {
         if (_current is not { Kind: LuckyRewardsTypes.Coins } reward || _granted || _videoPending) return;
         _videoPending = true;
-        _adSeen = false;
-        _unanswered = 0f;
         anim?.Hide();
         RewardAds.Video((result, _) => OnX2Result(reward, result), X2Placement, "default");
     }
@@ -38,29 +36,6 @@ public sealed partial class RewardPopUp
         }
         else if (anim == null || anim.Status is UIAnimStatus.IsHide or UIAnimStatus.IsAnimationHide) _comeBack = true;
         RewardAds.Notice(result);
-    }
-
-    /// Seconds a video may stay unanswered without any full-screen ad before the popup comes back.
-    public const float NoAdSeconds = 3f;
-
-    private bool _adSeen;
-    private float _unanswered;
-
-    // The facade does not answer a video closed before its end: once the ad has gone (or none
-    // came) without an answer, the video counts as not watched and the popup comes back.
-    private void WatchVideo(float dt)
-    {
-        if (AdsManager.IsFullScreenShowing)
-        {
-            _adSeen = true;
-            _unanswered = 0f;
-            return;
-        }
-        _unanswered += dt;
-        if (_unanswered < (_adSeen ? 0.25f : NoAdSeconds)) return;
-        Log.Info("[RewardPopUp] the x3 video ended without an answer; the reward comes back");
-        _videoPending = false;
-        _comeBack = true;
     }
 
     // What a claim gives: coins, the reward's item (owned and equipped), or three hints; then

@@ -202,11 +202,7 @@ public sealed partial class RewardPopUp : Component
     // object off): a reward whose video was not watched comes back, or the next one opens.
     protected override void Update()
     {
-        if (_videoPending)
-        {
-            WatchVideo(Time.UnscaledDeltaTime);
-            return;
-        }
+        if (_videoPending) return;
         if (anim != null && anim.Status != UIAnimStatus.IsHide) return;
         if (_comeBack && _current != null)
         {

@@ -32,6 +32,8 @@ public sealed partial class GameUIManager
         while (SecondsSinceStart < waitTimeForLoadAd) yield return null;
         DeliberateWaitSeconds += Time.UnscaledTimeSinceStart - waitStarted;
         GameStateManager.LoadMain();
+        // The loading is over: its toast must not stay over the screens that take taps now.
+        UIToast.EndLoading();
         if (DataManager.UserData!.VersionCurrent < DataManager.GameConfig.suggestUpdateVersion)
         {
             ForeUpdate();

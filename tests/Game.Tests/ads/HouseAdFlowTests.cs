@@ -26,9 +26,10 @@ public sealed class HouseAdFlowTests : HouseAdsFixture
         Assert.Contains("ad_reward", Attribution);
     }
 
-    // The game stands still and falls silent behind a card; closing early gives nothing and fades the volume back over 1 s.
+    // The game stands still and falls silent behind a card; closing early answers Close (no reward,
+    // no toast) and fades the volume back over 1 s.
     [Fact]
-    public void Rewarded_ClosedEarly_NoAnswer_ResumesWithOneSecondFade()
+    public void Rewarded_ClosedEarly_AnswersClose_ResumesWithOneSecondFade()
     {
         StartAds();
         AdsManager.ShowVideoReward(Record, "add_bonus_time", "default");
@@ -36,7 +37,8 @@ public sealed class HouseAdFlowTests : HouseAdsFixture
         Assert.Equal(0f, Time.TimeScale);
         Assert.Equal(0f, AudioListener.Volume, 3);
         TapClose();
-        Assert.Empty(Answers);
+        Assert.Equal(new[] { (AdEvent.Close, AdType.Reward) }, Answers);
+        Assert.Empty(Toasts);
         Assert.Equal(1f, Time.TimeScale);
         Pass(0.5f);
         Assert.InRange(AudioListener.Volume, 0.3f, 0.9f);

@@ -141,7 +141,7 @@ public sealed class RemoteFetchTests : IDisposable
     }
 
     // Offline, or with no address, the fetch reports NoInternet once the defaults are set, and
-    // the defaults stay in force.
+    // the defaults stay in force; offline, the house ad network is offline too.
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
@@ -157,6 +157,7 @@ public sealed class RemoteFetchTests : IDisposable
         Assert.Equal(FirebaseStatus.NoInternet, FirebaseManager.RemoteStatus);
         Assert.Equal(5, FirebaseManager.RemoteGetValueInt("suggestUpdateVersion"));
         Assert.Empty(_server.Received);
+        Assert.Equal(offline, HouseAdNetwork.Offline);
     }
 
     // In debug mode the cache is skipped: every fetch asks the server.

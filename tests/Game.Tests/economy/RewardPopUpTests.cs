@@ -119,6 +119,7 @@ public sealed class RewardPopUpTests : IDisposable
     [InlineData(AdEvent.ShowNotAvailable, true)]
     [InlineData(AdEvent.Cancel, false)]
     [InlineData(AdEvent.ShowFailed, false)]
+    [InlineData(AdEvent.Close, false)]
     public void X3_NotWatched_BringsThePopupBack(AdEvent outcome, bool answersAtOnce)
     {
         _game.VideoAnswer = answersAtOnce ? outcome : null;
@@ -141,25 +142,6 @@ public sealed class RewardPopUpTests : IDisposable
         Assert.True(Popup.claimRewardBtn!.SceneObject.ActiveInHierarchy);
         ClickClaim();
         Assert.Equal(300, _game.User.totalCoin);
-    }
-
-    // A video that ends without any answer (closed before its end, or never shown) also brings the
-    // popup back; an answer that comes after that changes nothing.
-    [Fact]
-    public void X3_Unanswered_BringsThePopupBack()
-    {
-        _game.VideoAnswer = null;
-        _game.ShowReward(EconomyFixture.Segment(LuckyRewardsTypes.Coins, 40));
-        _game.Click(Popup.x2RewardBtn!);
-        _game.Run(1f);
-        Assert.False(_game.PopupShown);
-        _game.Run(RewardPopUp.NoAdSeconds + 0.5f);
-        Assert.True(_game.PopupShown);
-        _game.AnswerVideo(AdEvent.Cancel);
-        _game.Run(0.5f);
-        Assert.True(_game.PopupShown);
-        ClickClaim();
-        Assert.Equal(40, _game.User.totalCoin);
     }
 
     // Pressing claim twice (or claim and x3) grants once.

@@ -5,7 +5,7 @@ using SkiaSharp;
 
 namespace PosePatrol.ContentTools.Characters;
 
-// Writes the 32 pose sprites, their slot outlines and characters.json.
+// Writes the 32 pose sprites with their touch outlines, their slot outlines and characters.json.
 public static class CharacterGenerator
 {
     public const int PosesPerCharacter = 4;
@@ -35,7 +35,8 @@ public static class CharacterGenerator
             int c = job / PosesPerCharacter, p = job % PosesPerCharacter;
             var look = CharacterLooks.All[c];
             using var sprite = Render(look, PoseRigs.All[p]);
-            SpriteWriter.Write(sink, SpritePath(c, p), sprite, meta);
+            byte[] png = SpriteWriter.Write(sink, SpritePath(c, p), sprite, meta);
+            TouchOutline.Write(sink, SpritePath(c, p), png, meta);
             using var outline = OutlineMaker.Make(sprite, look.Shirt);
             SpriteWriter.Write(sink, OutlinePath(c, p), outline, meta);
         });

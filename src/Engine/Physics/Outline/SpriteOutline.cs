@@ -15,7 +15,7 @@ public sealed class SpriteOutline
 
     private static readonly Dictionary<string, SpriteOutline> Cache = new(StringComparer.Ordinal);
 
-    private SpriteOutline(List<Vector2[]> paths, List<Vector2[]> parts, bool usedHull)
+    internal SpriteOutline(List<Vector2[]> paths, List<Vector2[]> parts, bool usedHull)
     {
         Paths = paths;
         Parts = parts;

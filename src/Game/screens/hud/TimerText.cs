@@ -12,6 +12,13 @@ public static class TimerText
 
     private static readonly string[] Cache = new string[3600];
 
+    /// Makes the texts of 0..<paramref name="seconds"/> now (a level's build, under the loading
+    /// screen), so the running countdown never makes one.
+    public static void Prepare(int seconds)
+    {
+        for (int s = Math.Min(seconds, Cache.Length - 1); s > 0; s--) Format(s);
+    }
+
     /// The text of <paramref name="seconds"/> left.
     public static string Format(int seconds)
     {

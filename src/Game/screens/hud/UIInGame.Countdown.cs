@@ -8,6 +8,8 @@ public sealed partial class UIInGame
     private static readonly WaitForSeconds OneSecond = new(1f);
     private static readonly string[] SmallNumbers = MakeSmallNumbers();
 
+    private const int ReviveTextMarginSeconds = 300;
+
     private RoutineHandle? _countdown;
     private RoutineHandle? _blink;
     // The pass or fail stamp of this attempt is out.
@@ -20,6 +22,8 @@ public sealed partial class UIInGame
     {
         _outcomeShown = false;
         levelTimeValue = currentTime = payload is int t ? t : 0;
+        // Revives add time; a few minutes above the level's own cover them.
+        TimerText.Prepare(levelTimeValue + ReviveTextMarginSeconds);
         // A countdown that waits for a tutorial already shows the level's time.
         ShowTime(levelTimeValue);
         var user = User;

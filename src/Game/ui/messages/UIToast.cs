@@ -96,6 +96,12 @@ public sealed partial class UIToast : Component
         elapsedTime = 0f;
     }
 
+    /// Ends a loading toast still on screen (its overlay takes every tap); other toasts stay.
+    public static void EndLoading()
+    {
+        if (toastType == ToastType.Loading && Status != UIAnimStatus.IsHide) Hide(true);
+    }
+
     /// Ends the toast unless it is a loading toast (the close button ends those too).
     public void Close()
     {

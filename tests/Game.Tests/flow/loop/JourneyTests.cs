@@ -12,7 +12,8 @@ public sealed class JourneyTests : IDisposable
     public void Dispose() => _game.Dispose();
 
     // Fresh profile: main screen → play → level 1's tutorial won by fingers → claim x5 → level 2 →
-    // lose → revive → win → home → lucky spin → free spin → claim → quit; a second start shows that progress.
+    // lose → revive → win → home → two more wins → shop (open from the fifth level) → buy → back →
+    // lucky spin → free spin → claim → quit; a second start shows that progress.
     [Fact]
     public void FirstSession_FromMainScreenToQuit_AndASecondStart()
     {
@@ -46,6 +47,25 @@ public sealed class JourneyTests : IDisposable
         Assert.Equal(coins + win, LoopFixture.User.totalCoin);
         Assert.Equal(2, LoopFixture.User.level);
 
+        for (int played = 2; played < 4; played++)
+        {
+            game.Click(game.Main.playButton!);
+            game.UntilPlaying();
+            game.WinLevel();
+            game.UntilResult(GameState.Complete);
+            game.Click(game.Result.backButton!);
+            game.UntilMainScreen();
+        }
+        Assert.True(game.Main.shopDecorBtn!.Interactable);
+        Assert.True(game.Main.handTut!.ActiveSelf);
+        game.Click(game.Main.shopDecorBtn);
+        Assert.True(game.RunUntil(() => GameStateManager.CurrentState == GameState.InShop && game.Ui.shopScreen!.anim!.Status == UIAnimStatus.IsShow && game.Clear(), 10f), "no shop");
+        Assert.True(LoopFixture.User.isShopTutShowed);
+        BuyTheCheapestItem();
+        game.Click(game.Ui.shopScreen!.btnBack!);
+        game.UntilMainScreen();
+        Assert.Equal(IdleScene.SceneName, SceneHelper.ContentSceneName);
+
         game.Click(game.Main.luckySpinButton!);
         Assert.True(game.RunUntil(() => LuckySpin.instance?.anim?.Status == UIAnimStatus.IsShow, 5f), "no wheel");
         coins = LoopFixture.User.totalCoin;
@@ -74,7 +94,7 @@ public sealed class JourneyTests : IDisposable
         game.UntilMainScreen();
         Assert.Equal(level, LoopFixture.User.level);
         Assert.Equal(finalCoins, LoopFixture.User.totalCoin);
-        Assert.Equal("Level 3", game.Main.levelText!.Value);
+        Assert.Equal("Level 5", game.Main.levelText!.Value);
         Assert.True(LoopFixture.User.isTutShowed);
         Assert.DoesNotContain(game.Logged, l => l.Level == LogLevel.Error && !Monkey.IsExpectedError(l.Text));
     }
@@ -92,6 +112,53 @@ public sealed class JourneyTests : IDisposable
         }
         Assert.True(_game.RunUntil(() => GameStateManager.CurrentState == GameState.Complete, 15f), "the tutorial level was not won");
     }
+
+    // The cheapest coin item of any tab, bought with the coins won so far.
+    private void BuyTheCheapestItem()
+    {
+        var shop = _game.Ui.shopScreen!;
+        int coins = LoopFixture.User.totalCoin;
+        (int Tab, UISkinChild Cell)? best = null;
+        for (int tab = DecorShopCategory.Walls; tab <= DecorShopCategory.Lamps; tab++)
+        {
+            shop.ChangeTab(tab);
+            _game.Run(0.3f);
+            foreach (var c in Cells(shop, tab))
+                if (c.btnGold!.SceneObject.ActiveInHierarchy && c.Item is { } item && item._unlockPrice <= coins && (best == null || item._unlockPrice < best.Value.Cell.Item!._unlockPrice))
+                    best = (tab, c);
+        }
+        Assert.True(best != null, $"nothing in the shop for {coins} coins");
+        shop.ChangeTab(best!.Value.Tab);
+        _game.Run(0.3f);
+        var cell = best.Value.Cell;
+        int price = cell.Item!._unlockPrice;
+        var view = shop.shopScrollView[shop.currentTab];
+        foreach (float position in new[] { 1f, 0.5f, 0f })
+        {
+            view.VerticalNormalizedPosition = position;
+            _game.Frame();
+            _game.Input.Move(_game.PixelOf(cell.btnGold!));
+            _game.Frame();
+            if (EventSystem.Current.Hovered?.SceneObject == cell.btnGold!.SceneObject || EventSystem.Current.Hovered?.Transform.Parent?.SceneObject == cell.btnGold.SceneObject) break;
+        }
+        _game.Click(cell.btnGold!);
+        _game.RunUntil(() => !LoopFixture.AdShowing && LoopFixture.User.totalCoin < coins, 10f);
+        _game.RunUntil(() => !LoopFixture.AdShowing, 10f);
+        Assert.True(cell.Item.isUnlocked, "the item was not bought");
+        Assert.Equal(coins - price, LoopFixture.User.totalCoin);
+    }
+
+    private static List<UISkinChild> Cells(UIPopupSkin shop, int tab) => tab switch
+    {
+        DecorShopCategory.Walls => shop.allSkins,
+        DecorShopCategory.Windows => shop.allWindows,
+        DecorShopCategory.Floors => shop.allFloors,
+        DecorShopCategory.Ceillings => shop.allCeillings,
+        DecorShopCategory.Carpets => shop.allCarpets,
+        DecorShopCategory.Chairs => shop.allChairs,
+        DecorShopCategory.Tables => shop.allTables,
+        _ => shop.allLamps,
+    };
 
     private static Vector2 Screen(Vector3 world) => LevelManager.GameCam!.WorldToScreenPoint(new Vector2(world.X, world.Y));
 

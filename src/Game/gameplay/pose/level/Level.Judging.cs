@@ -23,10 +23,7 @@ public sealed partial class Level
         if (_outcomePosted) return;
         totalCharacterPlaced = CountPlaced();
         if (totalCharacterPlaced == characterPoseControllers.Count)
-        {
-            PostOutcome(EventID.OnLevelPass);
-            FirebaseManager.LogLevelEnd(CurrentLevel, "level_end");
-        }
+            PostPass();
         else
         {
             PostOutcome(EventID.OnFailLevel);
@@ -82,7 +79,14 @@ public sealed partial class Level
         if (config != null && slot >= 0)
             offsetDistancesList[slot] = Distance2D(config.reftTf.Position, characterPoseControllers[slot].Transform.Position);
         currentCharacterIndex = -1;
-        if (IsLevelComplete()) PostOutcome(EventID.OnLevelPass);
+        if (IsLevelComplete()) PostPass();
+    }
+
+    // Analytics counts every win, the instant one at the last release as well as the judged one.
+    private void PostPass()
+    {
+        PostOutcome(EventID.OnLevelPass);
+        FirebaseManager.LogLevelEnd(CurrentLevel, "level_end");
     }
 
     private LevelConfig? FindConfig(int characterIndex)
