@@ -10,6 +10,7 @@ public sealed class HeadlessRenderBackend : IRenderBackend
     public const float CharAdvance = 0.55f;
 
     private readonly List<(int W, int H)> _textures = new() { (0, 0) };
+    private readonly List<bool> _live = new() { false };
 
     /// A target of the given size in pixels.
     public HeadlessRenderBackend(int width, int height)
@@ -27,6 +28,9 @@ public sealed class HeadlessRenderBackend : IRenderBackend
     /// Draw calls received since the last frame began (tests look at it).
     public int DrawCalls { get; private set; }
 
+    /// Textures made and not yet freed (tests look at it).
+    public int LiveTextures { get; private set; }
+
     /// Frames finished.
     public int Frames { get; private set; }
 
@@ -39,8 +43,7 @@ public sealed class HeadlessRenderBackend : IRenderBackend
             Log.Warning($"[Render] cannot load texture {path}");
             return default;
         }
-        _textures.Add(size.Value);
-        return new TextureHandle(_textures.Count - 1);
+        return Add(size.Value);
     }
 
     /// Reads the PNG header for the size; invalid when the bytes are not a PNG.
@@ -52,23 +55,34 @@ public sealed class HeadlessRenderBackend : IRenderBackend
             Log.Warning("[Render] cannot load texture from memory: not a PNG");
             return default;
         }
-        _textures.Add(size.Value);
-        return new TextureHandle(_textures.Count - 1);
+        return Add(size.Value);
     }
 
     /// Remembers the size.
     public TextureHandle CreateTexture(int width, int height, ReadOnlySpan<byte> rgba)
     {
-        _textures.Add((width, height));
-        return new TextureHandle(_textures.Count - 1);
+        return Add((width, height));
     }
 
     /// Size recorded for the texture.
     public (int Width, int Height) GetTextureSize(TextureHandle texture)
         => texture.Id > 0 && texture.Id < _textures.Count ? _textures[texture.Id] : (0, 0);
 
-    /// Forgets nothing; ids are never reused.
-    public void UnloadTexture(TextureHandle texture) { }
+    /// Counts the texture freed; ids are never reused.
+    public void UnloadTexture(TextureHandle texture)
+    {
+        if (texture.Id <= 0 || texture.Id >= _live.Count || !_live[texture.Id]) return;
+        _live[texture.Id] = false;
+        LiveTextures--;
+    }
+
+    private TextureHandle Add((int W, int H) size)
+    {
+        _textures.Add(size);
+        _live.Add(true);
+        LiveTextures++;
+        return new TextureHandle(_textures.Count - 1);
+    }
 
     /// Every font is the built-in one.
     public FontHandle LoadFont(string path) => default;
