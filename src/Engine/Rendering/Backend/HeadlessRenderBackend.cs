@@ -31,6 +31,9 @@ public sealed class HeadlessRenderBackend : IRenderBackend
     /// Textures made and not yet freed (tests look at it).
     public int LiveTextures { get; private set; }
 
+    /// Draws asked of a texture after it was freed (tests look at it).
+    public int FreedTextureDraws { get; private set; }
+
     /// Frames finished.
     public int Frames { get; private set; }
 
@@ -91,7 +94,11 @@ public sealed class HeadlessRenderBackend : IRenderBackend
     public void BeginFrame(Color clear) => DrawCalls = 0;
 
     /// Counts the call.
-    public void DrawTexture(TextureHandle texture, in Quad quad, Rect uv, Color tint) => DrawCalls++;
+    public void DrawTexture(TextureHandle texture, in Quad quad, Rect uv, Color tint)
+    {
+        DrawCalls++;
+        if (texture.Id > 0 && texture.Id < _live.Count && !_live[texture.Id]) FreedTextureDraws++;
+    }
 
     /// Counts the call.
     public void DrawQuad(in Quad quad, Color color) => DrawCalls++;
