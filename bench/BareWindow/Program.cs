@@ -4,19 +4,29 @@ using Raylib_cs;
 
 namespace PosePatrol.BareWindow;
 
-/// The reference for the start-up bar: a bare raylib window of the game's size that draws one
-/// frame, then prints how long after the process's start that frame was done.
+/// The reference for the start-up and memory bars: a bare raylib window of the game's size that
+/// draws one frame, prints how long after the process's start that frame was done, and with
+/// `SECONDS` keeps drawing at 60 frames per second that long (the memory reference) before closing.
 public static class Program
 {
     [STAThread]
-    public static int Main()
+    public static int Main(string[] args)
     {
+        double seconds = args.Length > 0 ? double.Parse(args[0], CultureInfo.InvariantCulture) : 0;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.InitWindow(540, 960, "Bare window");
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Color.SkyBlue);
         Raylib.EndDrawing();
         double ms = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+        Raylib.SetTargetFPS(60);
+        var loop = Stopwatch.StartNew();
+        while (loop.Elapsed.TotalSeconds < seconds)
+        {
+            Raylib.BeginDrawing();
+            Raylib.ClearBackground(Color.SkyBlue);
+            Raylib.EndDrawing();
+        }
         Raylib.CloseWindow();
         Console.WriteLine("[BareWindow] first frame " + ms.ToString("0", CultureInfo.InvariantCulture) + " ms after process start");
         return 0;

@@ -24,7 +24,6 @@ public sealed partial class RenderSystem
         SetMask(MaskState.None);
         DrawnLastFrame = drawn;
         Backend.EndFrame();
-        Array.Clear(_sorted, 0, rendererCount);
         Array.Clear(_cameraOrder, 0, cameraCount);
     }
 
@@ -37,11 +36,17 @@ public sealed partial class RenderSystem
         return n;
     }
 
+    // Kept sorted between frames: most frames change no order and add or remove no renderer.
     private int SortRenderers()
     {
+        if (!_orderDirty) return _sortedCount;
+        _orderDirty = false;
         int n = _renderers.Count;
         if (_sorted.Length < n) _sorted = new Renderer[Math.Max(n, _sorted.Length * 2)];
         _renderers.CopyTo(_sorted);
+        // Renderers gone since the last sort are not held on to.
+        if (_sortedCount > n) Array.Clear(_sorted, n, _sortedCount - n);
+        _sortedCount = n;
         _sorted.AsSpan(0, n).Sort(ByDrawOrder);
         return n;
     }

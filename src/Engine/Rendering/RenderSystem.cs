@@ -13,6 +13,8 @@ public sealed partial class RenderSystem : IDisposable
     private readonly List<SpriteMask> _masks = new();
     private readonly List<IOverlayDrawer> _overlays = new();
     private Renderer[] _sorted = new Renderer[64];
+    private int _sortedCount;
+    private bool _orderDirty = true;
     private Camera[] _cameraOrder = new Camera[4];
     private long _nextSequence;
     private int _nextCameraSequence;
@@ -90,7 +92,11 @@ public sealed partial class RenderSystem : IDisposable
         renderer.Sequence = _nextSequence++;
         renderer.RegistryIndex = _renderers.Count;
         _renderers.Add(renderer);
+        _orderDirty = true;
     }
+
+    // A renderer's order changed: sort before the next draw.
+    internal void MarkOrderChanged() => _orderDirty = true;
 
     // Swap-remove keeps removal O(1); the draw order comes from the sort, not the list.
     internal void Remove(Renderer renderer)
@@ -102,6 +108,7 @@ public sealed partial class RenderSystem : IDisposable
         _renderers[i].RegistryIndex = i;
         _renderers.RemoveAt(last);
         renderer.RegistryIndex = -1;
+        _orderDirty = true;
     }
 
     internal void Add(SpriteMask mask)

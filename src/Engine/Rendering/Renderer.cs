@@ -6,12 +6,38 @@ public abstract class Renderer : Component
 {
     internal long Sequence;
     internal int RegistryIndex = -1;
+    private int _layerOrder;
+    private int _order;
 
     /// Coarse draw order: a higher layer order draws on top of every lower one.
-    public int SortingLayerOrder { get; set; }
+    public int SortingLayerOrder
+    {
+        get => _layerOrder;
+        set
+        {
+            if (_layerOrder == value) return;
+            _layerOrder = value;
+            OrderChanged();
+        }
+    }
 
     /// Draw order within the layer: higher draws on top.
-    public int SortingOrder { get; set; }
+    public int SortingOrder
+    {
+        get => _order;
+        set
+        {
+            if (_order == value) return;
+            _order = value;
+            OrderChanged();
+        }
+    }
+
+    // The draw order is sorted again only when an order or the set of renderers changed.
+    private void OrderChanged()
+    {
+        if (RegistryIndex >= 0) GameHost.Current?.Render.MarkOrderChanged();
+    }
 
     /// Draws after the overlays (above the UI) through the main camera, for coins and confetti over screens.
     public bool DrawAboveUi { get; set; }

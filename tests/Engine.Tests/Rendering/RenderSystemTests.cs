@@ -46,6 +46,36 @@ public sealed class RenderSystemTests
         Assert.Equal(new[] { ground.Sprite!.Texture.Id, ground.Sprite.Texture.Id, coin.Sprite!.Texture.Id }, f.Backend.TextureOrder());
     }
 
+    // The order is kept between frames and follows every change: an order raised, a layer order
+    // lowered, a renderer disabled and enabled again (it comes back on top of its equals).
+    [Fact]
+    public void DrawOrder_FollowsChangesBetweenFrames()
+    {
+        using var f = new RenderFixture();
+        var a = f.Renderer(f.Square(), order: 0);
+        var b = f.Renderer(f.Square(), order: 1);
+        var c = f.Renderer(f.Square(), order: 2);
+        int[] Ids(params SpriteRenderer[] rs) => rs.Select(r => r.Sprite!.Texture.Id).ToArray();
+        f.Frame();
+        Assert.Equal(Ids(a, b, c), f.Backend.TextureOrder());
+        f.Frame();
+        Assert.Equal(Ids(a, b, c), f.Backend.TextureOrder());
+        a.SortingOrder = 5;
+        f.Frame();
+        Assert.Equal(Ids(b, c, a), f.Backend.TextureOrder());
+        a.SortingLayerOrder = -1;
+        f.Frame();
+        Assert.Equal(Ids(a, b, c), f.Backend.TextureOrder());
+        a.SortingLayerOrder = 0;
+        a.SortingOrder = 1;
+        b.Enabled = false;
+        f.Frame();
+        Assert.Equal(Ids(a, c), f.Backend.TextureOrder());
+        b.Enabled = true;
+        f.Frame();
+        Assert.Equal(Ids(a, b, c), f.Backend.TextureOrder());
+    }
+
     // Renderers of scenes that unload, of destroyed objects and of inactive parents stop drawing.
     [Fact]
     public void Draw_OnlyActiveRenderersOfLoadedScenes()

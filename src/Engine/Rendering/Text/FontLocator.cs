@@ -20,8 +20,10 @@ public sealed class FontLocator
         _boldPaths = boldPaths;
     }
 
-    /// The locator of this machine: the real fc-match and file system.
-    public static FontLocator ForThisMachine() => new(RunFcMatch, File.Exists, WellKnown(false), WellKnown(true));
+    /// The locator of this machine: the real fc-match (its answers kept in the data folder) and file system.
+    public static FontLocator ForThisMachine() => new(
+        pattern => FontAnswerCache.Answer(pattern, Application.PersistentDataPath, RunFcMatch, File.Exists),
+        File.Exists, WellKnown(false), WellKnown(true));
 
     /// Path of a usable font file and where it came from, or (null, "built-in").
     public (string? Path, string Source) Find(bool bold)
