@@ -11,6 +11,7 @@ public sealed class HeadlessRenderBackend : IRenderBackend
 
     private readonly List<(int W, int H)> _textures = new() { (0, 0) };
     private readonly List<bool> _live = new() { false };
+    private readonly Stack<int> _freeIds = new();
 
     /// A target of the given size in pixels.
     public HeadlessRenderBackend(int width, int height)
@@ -71,19 +72,26 @@ public sealed class HeadlessRenderBackend : IRenderBackend
     public (int Width, int Height) GetTextureSize(TextureHandle texture)
         => texture.Id > 0 && texture.Id < _textures.Count ? _textures[texture.Id] : (0, 0);
 
-    /// Counts the texture freed; ids are never reused.
+    /// Counts the texture freed; its id is given to a later texture.
     public void UnloadTexture(TextureHandle texture)
     {
         if (texture.Id <= 0 || texture.Id >= _live.Count || !_live[texture.Id]) return;
         _live[texture.Id] = false;
+        _freeIds.Push(texture.Id);
         LiveTextures--;
     }
 
     private TextureHandle Add((int W, int H) size)
     {
+        LiveTextures++;
+        if (_freeIds.TryPop(out int id))
+        {
+            _textures[id] = size;
+            _live[id] = true;
+            return new TextureHandle(id);
+        }
         _textures.Add(size);
         _live.Add(true);
-        LiveTextures++;
         return new TextureHandle(_textures.Count - 1);
     }
 
