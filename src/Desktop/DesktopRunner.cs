@@ -168,7 +168,7 @@ public static class DesktopRunner
             // Unfocused, the world holds still but keeps drawing; fixed-step runs never hold, or replays would drift.
             bool hold = Application.IsPaused && !options.RunUnfocused && !options.FixedStep;
             host.Step(options.FixedStep ? FixedFrame : hold ? 0f : real);
-            frames++;
+            if (++frames == 1) StartupTiming.FirstFrameShown();
             window.Update();
             meter.Measure(host);
             if (window.ScreenshotPressed) pendingShot = backend.SaveScreenshotInBackground(Path.Combine(shots, ScreenshotName()));

@@ -22,6 +22,10 @@ public static class StartupTiming
         GameUIManager.FirstInteractive += OnFirstInteractive;
     }
 
+    /// Logs that the window shows its first frame (the start-up bar's figure, set against a bare window's first frame).
+    public static void FirstFrameShown()
+        => Log.Info(Tag + string.Format(CultureInfo.InvariantCulture, "first frame shown {0:0} ms after process start", SinceProcessStart()));
+
     /// Milliseconds since the process started.
     public static double SinceProcessStart()
         => (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;

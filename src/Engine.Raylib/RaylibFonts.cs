@@ -8,8 +8,12 @@ namespace PosePatrol.Engine.Raylib;
 /// trilinear filtering), so text is drawn near 1:1 at every size. Main thread only.
 internal sealed unsafe class RaylibFonts : IDisposable
 {
-    /// Largest bitmap atlas size; bigger text is drawn from a distance-field atlas.
+    /// Largest bitmap atlas size (text above it is drawn from it scaled up when it cannot use the distance field).
     public const int MaxAtlasSize = 192;
+
+    /// Text bigger than this is drawn from the one distance-field atlas of its font: a big title
+    /// costs no atlas of its own (an 89 px bitmap atlas is 2048 × 1024 with mipmaps).
+    public const int DistanceFieldAbove = 48;
 
     /// Pixel size of the distance-field atlases.
     public const int SdfBaseSize = 64;
@@ -50,7 +54,7 @@ internal sealed unsafe class RaylibFonts : IDisposable
     {
         distanceField = false;
         if (font.Id <= 0 || font.Id >= _files.Count || _files[font.Id] == null) return RL.GetFontDefault();
-        bool sdf = allowDistanceField && pixelSize > MaxAtlasSize;
+        bool sdf = allowDistanceField && pixelSize > DistanceFieldAbove;
         int size = sdf ? 0 : AtlasSize(pixelSize);
         long key = ((long)font.Id << 32) | (uint)size;
         if (!_atlases.TryGetValue(key, out var cached))

@@ -17,6 +17,9 @@ public static class DevScreens
         ["levels"] = _ => GameUIManager.MainScreen?.Ins_BtnLevelsClick(),
         // The result of a won level, reached by playing the player's level and winning it.
         ["result"] = _ => DevResultStart.Open(),
+        // The revive offer over a lost level, paid by video or by coins.
+        ["revive"] = _ => DevReviveStart.Open(RebornBy.Ads),
+        ["revive-coins"] = _ => DevReviveStart.Open(RebornBy.Gold),
     };
 
     /// Every name, sorted, for the command line's help and its error line.

@@ -23,6 +23,7 @@ public static class GameRun
         AppsflyerHelper.Forget();
         AttributionService.Forget();
         DataManager.ForgetLoaded();
+        SceneHelper.holdLoadOf = null;
         FileExtend.ForgetSaveFailure();
         GameStatisticsManager.ForgetFigures();
         DebugMode.ForgetSwitches();

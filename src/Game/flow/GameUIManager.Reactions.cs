@@ -133,10 +133,12 @@ public sealed partial class GameUIManager
         StartCoroutine(WaitToAutoPlay());
     }
 
+    // The checkpoint is the level's start: it is prepared afresh (that requests Init and,
+    // once the scene is loaded, Ready), otherwise nothing would ever request Ready here.
     public override void RebornCheckPointGame(object? data)
     {
         gameOverScreen?.Hide(null);
-        GameStateManager.Init();
+        LoadGameContent.PrepairDataToPlay();
         StartCoroutine(WaitToAutoPlay());
     }
 

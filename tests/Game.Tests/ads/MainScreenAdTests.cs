@@ -32,6 +32,19 @@ public sealed class MainScreenAdTests : HostedTest
         Assert.True(area.rectTransform!.AnchorMax.Y < 1f || area.rectTransform.AnchorMin.Y > 0f);
     }
 
+    // The start-up's loading toast is up when the app-open card comes; the card does not share the
+    // screen with it (it lay across the card's "AD" header), and the card stays.
+    [Fact]
+    public void StartUp_AppOpenCard_TakesTheLoadingToastAway()
+    {
+        Until(() => UIToast.Status != UIAnimStatus.IsHide, 5f);
+        Assert.Equal(ToastType.Loading, UIToast.toastType);
+        Until(() => HouseAdNetwork.IsPresenting, 10f);
+        Pass(0.5f);
+        Assert.Equal(UIAnimStatus.IsHide, UIToast.Status);
+        Assert.True(HouseAdNetwork.IsPresenting);
+    }
+
     // Escape on a card in the main menu closes the card; the quit question does not come up with it.
     [Fact]
     public void Escape_OnACardInTheMenu_ClosesOnlyTheCard()

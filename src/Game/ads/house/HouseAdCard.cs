@@ -76,6 +76,9 @@ public sealed class HouseAdCard : Component
         if (status != null) status.Value = ad.Kind == HouseAdKind.Interstitial ? "Advertisement" : "";
         Refresh();
         SceneObject.SetActive(true);
+        // A full-screen ad covers the app: a "please wait" toast left over from before would lie on
+        // the card's header. Notices and errors stay, since they may be about the ad itself.
+        if (UIToast.Status != UIAnimStatus.IsHide && UIToast.toastType == ToastType.Loading) UIToast.Hide(true);
         ad.RaiseOpened();
         ad.RaiseImpression();
         ad.RaisePaid(0d, "USD");

@@ -39,5 +39,5 @@ public static class HouseCreatives
     }
 
     /// The art of the app-open card.
-    public static readonly HouseCreative AppOpen = new("promo_welcome", "Welcome back, officer!", "Your room and your next level are waiting.");
+    public static readonly HouseCreative AppOpen = new("promo_welcome", "Welcome, officer!", "Your room and your next level are waiting.");
 }

@@ -50,6 +50,9 @@ public sealed class DataManager : Singleton<DataManager>
     /// The loaded save; null until the first load, never null after it.
     public static GameData? gameData { get; private set; }
 
+    /// Test seam: while set, a load builds the catalogues but never reads the save.
+    internal static bool holdSaveRead;
+
     /// Set by the load when the profile had never been played.
     public static bool IsFirstTime { get; set; }
 
@@ -124,6 +127,8 @@ public sealed class DataManager : Singleton<DataManager>
         if (CharacterAsset != null) Log.Info("CharacterAsset is not NULL");
         else CharacterAsset = CopyCharacters(manager.characterAsset);
 
+        // A test holds the read here, as a disk that never answers would.
+        if (holdSaveRead) return;
         GameData? file = FileExtend.LoadData<GameData>("GameData");
         string label;
         if (file != null)
@@ -270,6 +275,7 @@ public sealed class DataManager : Singleton<DataManager>
         gameData = null;
         IsFirstTime = false;
         forceShowShop = false;
+        holdSaveRead = false;
         OnLoaded = null;
     }
 

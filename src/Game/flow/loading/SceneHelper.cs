@@ -17,6 +17,9 @@ public sealed class SceneHelper : Component
     /// A content scene has finished loading and one frame has passed since.
     public static bool isLoaded;
 
+    /// Test seam: a load of this scene is never started, as a scene whose loading hangs.
+    internal static string? holdLoadOf;
+
     private readonly Queue<SceneSwap> _queue = new();
     private SceneSwap? _current;
     private RoutineHandle? _worker, _markLoaded;
@@ -107,24 +110,25 @@ public sealed class SceneHelper : Component
         if (SceneManager.SceneCount > 1)
         {
             var unload = SceneManager.UnloadSceneAsync(SceneManager.GetSceneAt(1).Name);
-            yield return Bounded(unload, swap);
+            yield return Bounded(unload, unload.SceneName, false, swap);
             if (swap.IsDone) yield break;
         }
-        var load = SceneManager.LoadSceneAsync(swap.SceneName);
-        yield return Bounded(load, swap);
+        var load = swap.SceneName == holdLoadOf ? null : SceneManager.LoadSceneAsync(swap.SceneName);
+        yield return Bounded(load, swap.SceneName, true, swap);
         if (swap.IsDone) yield break;
         if (SceneManager.SceneCount > 1) SceneManager.SetActiveScene(SceneManager.GetSceneAt(1));
         swap.Finish(true);
     }
 
-    private static IEnumerator Bounded(SceneOperation op, SceneSwap swap)
+    // A null operation never finishes.
+    private static IEnumerator Bounded(SceneOperation? op, string sceneName, bool isLoad, SceneSwap swap)
     {
         double started = Time.UnscaledTimeSinceStart;
-        while (!op.IsDone)
+        while (op is not { IsDone: true })
         {
             if (Time.UnscaledTimeSinceStart - started > StepTimeLimit)
             {
-                Log.Error("[SceneHelper] " + (op.IsLoad ? "loading" : "unloading") + " \"" + op.SceneName + "\" took longer than " + StepTimeLimit + " s");
+                Log.Error("[SceneHelper] " + (isLoad ? "loading" : "unloading") + " \"" + sceneName + "\" took longer than " + StepTimeLimit + " s");
                 swap.Finish(false);
                 yield break;
             }

@@ -70,13 +70,27 @@ public sealed partial class PyramidLevelManager : Singleton<PyramidLevelManager>
     public static PyramidLevelData? ChosenEntry()
     {
         var levels = DataManager.LevelAsset?.pyramidLevels;
-        var user = DataManager.UserData;
         if (levels == null || levels.Count == 0) return null;
+        return levels[ChosenIndex(levels.Count)];
+    }
+
+    /// Position of the level to play in a list of <paramref name="count"/> pyramid levels.
+    public static int ChosenIndex(int count)
+    {
+        var user = DataManager.UserData;
         int p = user == null ? 0 : user.selectedPyramid != -1 ? user.selectedPyramid : user.pyramidLevel;
         // The fifth-level offer raises the player's pyramid level without looking at the list, and a
         // replayed level can leave it at -1: play the nearest level that exists.
-        return levels[Math.Clamp(p, 0, levels.Count - 1)];
+        return Math.Clamp(p, 0, Math.Max(count - 1, 0));
     }
+
+    /// The pyramid level being played as the player counts it (the first is 1).
+    public static int ChosenNumber() => ChosenIndex(DataManager.LevelAsset?.pyramidLevels?.Count ?? 1) + 1;
+
+    /// Whether the level being played (or prepared) is a pyramid level: the flag, or a restart
+    /// in the pyramid scene after the result has cleared it.
+    public static bool IsPlayingPyramid()
+        => DataManager.UserData is { isSpecialLevel: true } || SceneHelper.ContentSceneName == LoadGameContent.PyramidScene;
 
     /// Puts the target line at the chosen level's height and the ground under the row of characters.
     public void PlaceLineAndGround()

@@ -78,11 +78,11 @@ public static class UIInGameBuilder
         Image(pill, Ui("pill"), Color.White, sliced: true, raycast: true);
         Image(Rect(pill.Transform, "TimerIcon", new Vector2(0f, 0.5f), new Vector2(84f), new Vector2(62f, 2f)), Ui("icon_timer"), Color.White, raycast: false);
         hud.levelTime = Label(Rect(pill.Transform, "Time", Centre, new Vector2(260f, 110f), new Vector2(36f, 2f)), TimerText.Zero, 64f, HudColors.Ink);
-        var level = Rect(root, "LevelPill", TopCentre, new Vector2(260f, 76f), new Vector2(0f, -214f));
+        var level = Rect(root, "LevelPill", TopCentre, new Vector2(300f, 76f), new Vector2(0f, -214f));
         Image(level, Ui("pill"), HudColors.Ink.WithAlpha(0.8f), sliced: true, raycast: true);
-        Label(Rect(level.Transform, "Caption", Centre, new Vector2(150f, 70f), new Vector2(-34f, 0f)), "LEVEL", 38f, Color.White);
         var info = level.SceneObject.AddComponent<UIInfo>();
-        info.levelTxt = Label(Rect(level.Transform, "Number", Centre, new Vector2(90f, 70f), new Vector2(74f, 0f)), "1", 42f, new Color(1f, 0.85f, 0.2f, 1f));
+        info.captionTxt = Label(Rect(level.Transform, "Caption", Centre, new Vector2(190f, 70f), new Vector2(-40f, 0f)), UIInfo.LevelCaption, 38f, Color.White);
+        info.levelTxt = Label(Rect(level.Transform, "Number", Centre, new Vector2(90f, 70f), new Vector2(96f, 0f)), "1", 42f, new Color(1f, 0.85f, 0.2f, 1f));
         var addTime = RoundButton(root, "AddTimeButton", TopRight, new Vector2(-280f, -120f), "icon_timer");
         var plus = Rect(addTime.Transform, "Plus", new Vector2(0.5f, 0f), new Vector2(120f, 50f), new Vector2(0f, -4f));
         Image(plus, Ui("pill"), HudColors.Ink.WithAlpha(0.85f), sliced: true, raycast: false);

@@ -18,6 +18,7 @@ public sealed partial class UIGameOver
         _shownFor = gameState;
         _leaving = false;
         _specialAtShow = User.isSpecialLevel;
+        _pyramidAtShow = PyramidLevelManager.IsPlayingPyramid();
         Status = UIAnimStatus.IsAnimationShow;
         bool win = gameState == GameState.Complete;
         if (!win && data != null) SoundManager.Play("sfx_type");
@@ -61,7 +62,9 @@ public sealed partial class UIGameOver
     {
         UIToast.ShowLoading("", 1f, null);
         txtCoin?.Transform.Parent?.SceneObject.SetActive(isWin);
-        if (txtLevel != null) txtLevel.Value = string.Format("LEVEL {0}", User.level + 1);
+        if (txtLevel != null)
+            txtLevel.Value = _pyramidAtShow ? string.Format("PYRAMID {0}", PyramidLevelManager.ChosenNumber()) : string.Format("LEVEL {0}", User.level + 1);
+        if (txtLoseTitle != null) txtLoseTitle.Value = _pyramidAtShow ? LoseTitlePyramid : LoseTitlePose;
         if (txtCoin != null) txtCoin.Value = isWin ? string.Format("+{0}", GameStatisticsManager.goldEarn) : "0";
         SetActive(backButton, false);
         SetActive(restartButton, false);
@@ -158,6 +161,7 @@ public sealed partial class UIGameOver
         Status = UIAnimStatus.IsAnimationHide;
         StopCoroutine(_buttons);
         StopCoroutine(_offer);
+        StopCoroutine(_countdown);
         animLose?.Hide();
         animContinue?.Hide();
         animWin?.Hide();

@@ -26,6 +26,11 @@ public sealed partial class UIGameOver : Component
     /// The win's next-level button (the Parts' `HandleNextBtn`, which also advances the level here).
     public Button? nextLevelButton;
     public Text? txtLevel, txtCoin, txtX5Coin;
+    /// The loss panel's title: caught by the officer, or out of time on a pyramid.
+    public Text? txtLoseTitle;
+
+    public const string LoseTitlePose = "CAUGHT!";
+    public const string LoseTitlePyramid = "TIME'S UP!";
     public ParticleEmitter? confettiParticle;
     public SceneObject? winAnim, winPanelGradient, losePanelGradient, imgCover;
 
@@ -38,6 +43,8 @@ public sealed partial class UIGameOver : Component
     private UIAnimStatus _status = UIAnimStatus.IsHide;
     // The flag as it was when this result was opened: the result clears it while it shows.
     private bool _specialAtShow;
+    // Whether this result is a pyramid level's (a restarted pyramid no longer has the flag).
+    private bool _pyramidAtShow;
     // One payout and one way out per result: a second press while leaving does nothing.
     private bool _leaving;
     private GameState _shownFor;
@@ -77,6 +84,7 @@ public sealed partial class UIGameOver : Component
         nextButton?.OnClick.AddListener(Btn_PlaySpecialLevel);
         nextLevelButton?.OnClick.AddListener(HandleNextBtn);
         shopButton?.OnClick.AddListener(GoToShop);
+        BindReviveButtons();
     }
 
     protected override void OnDestroy()

@@ -5,7 +5,7 @@ using static PosePatrol.Game.UiParts;
 namespace PosePatrol.Game;
 
 /// Builds the result screen in code on its own canvas: the level number, a win panel (coins,
-/// x5, next, home, shop), a loss panel (revive, restart) and the pyramid offer.
+/// x5, next, home, shop), a loss panel (revive, restart), the pyramid offer and the revive offer.
 public static class UIGameOverBuilder
 {
     /// Canvas sorting order of the result screen (above the HUD, under the pause panel's layer of messages).
@@ -33,6 +33,7 @@ public static class UIGameOverBuilder
         WinPanel(screen, root);
         LosePanel(screen, root);
         OfferPanel(screen, root);
+        ContinuePanel(screen, root);
         screen.homeButton = RoundButton(root, "HomeButton", new Vector2(0f, 1f), new Vector2(110f, -120f), "icon_home");
         screen.homeButton.SceneObject.SetActive(false);
         screen.confettiParticle = Confetti();
@@ -70,7 +71,7 @@ public static class UIGameOverBuilder
         var panel = SubPanel(root, "LosePanel");
         screen.animLose = panel.SceneObject.GetComponent<UIAnimation>();
         var p = panel.Transform;
-        ShadowLabel(p, "Title", Centre, new Vector2(900f, 140f), new Vector2(0f, 430f), "CAUGHT!", 110f, new Color(1f, 0.45f, 0.45f, 1f));
+        screen.txtLoseTitle = ShadowLabel(p, "Title", Centre, new Vector2(900f, 140f), new Vector2(0f, 430f), UIGameOver.LoseTitlePose, 110f, new Color(1f, 0.45f, 0.45f, 1f));
         Image(Rect(p, "Stamp", Centre, new Vector2(300f), new Vector2(0f, 190f)), Ui("wrong"), Color.White, raycast: false);
         var revive = WideButton(p, "ContinueButton", new Vector2(0f, -60f), "green", "REVIVE");
         Image(Rect(revive.Transform, "Video", new Vector2(1f, 0.5f), new Vector2(70f), new Vector2(-50f, 6f)), Ui("icon_video"), Color.White, raycast: false);
@@ -93,6 +94,13 @@ public static class UIGameOverBuilder
         Image(Rect(play.Transform, "Video", new Vector2(1f, 0.5f), new Vector2(70f), new Vector2(-50f, 6f)), Ui("icon_video"), Color.White, raycast: false);
         screen.nextButton = play;
         screen.noThanksBtn = WideButton(box.Transform, "NoThanksButton", new Vector2(0f, -320f), "grey", "NO THANKS");
+    }
+
+    private static void ContinuePanel(UIGameOver screen, Transform root)
+    {
+        var panel = SubPanel(root, "ContinuePanel");
+        screen.animContinue = panel.SceneObject.GetComponent<UIAnimation>();
+        RevivePanelBuilder.Build(screen, panel);
     }
 
     // A panel the screen shows itself (its parent's show does not play it).
