@@ -127,7 +127,7 @@ public sealed partial class GameUIManager
     public override void RebornContinueGame(object? data)
     {
         gameOverScreen?.Hide(null);
-        inGameScreen?.Show();
+        BackToLevel();
         if (GameStateManager.LastState == GameState.GameOver) return;
         GameStateManager.Init();
         StartCoroutine(WaitToAutoPlay());
@@ -138,6 +138,7 @@ public sealed partial class GameUIManager
     public override void RebornCheckPointGame(object? data)
     {
         gameOverScreen?.Hide(null);
+        coinScreen?.Hide();
         LoadGameContent.PrepairDataToPlay();
         StartCoroutine(WaitToAutoPlay());
     }
