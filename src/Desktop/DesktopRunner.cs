@@ -40,6 +40,8 @@ public static class DesktopRunner
         Log.Info($"[Desktop] {Title} {Application.Version} ({(options.Headless ? "headless" : "window")}, seed {options.Seed}), data folder {dataDir}");
         FrameMeter? meter = OpenFrameMeter(options, error);
         if (meter == null) return 1;
+        // The catalogues parse on a worker while the window and the host come up.
+        ContentPreload.Start(options.ContentPath);
         try
         {
             using (meter)

@@ -11,5 +11,11 @@ public sealed class BootedGame
     public required UIInGame Hud { get; init; }
     public required UIPause Pause { get; init; }
     public required Economy Economy { get; init; }
-    public required UIPopupSkin Shop { get; init; }
+    /// The decor shop. The plain start builds it while the splash is up; asked for before that, it is built then.
+    public UIPopupSkin Shop => _shop ??= UIPopupSkinBuilder.Build();
+
+    /// Whether the decor shop is built yet.
+    public bool ShopBuilt => _shop != null;
+
+    private UIPopupSkin? _shop;
 }

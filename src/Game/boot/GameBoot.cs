@@ -42,7 +42,7 @@ public static class GameBoot
     private static BootedGame BuildBase()
     {
         Text.DefaultFont = Fonts.Regular;
-        var game = Build(ContentLoader.LoadAll(Application.ContentPath));
+        var game = Build(ContentPreload.Take(Application.ContentPath), shopLater: true);
         RegisterContentScenes();
         return game;
     }
@@ -71,8 +71,9 @@ public static class GameBoot
         PyramidScene.Register();
     }
 
-    /// Makes every base-scene service on a running host, with the catalogues of <paramref name="content"/>.
-    public static BootedGame Build(GameContent content)
+    /// Makes every base-scene service on a running host, with the catalogues of <paramref name="content"/>;
+    /// with <paramref name="shopLater"/> the decor shop, never on the first screens, is left for the start-up.
+    public static BootedGame Build(GameContent content, bool shopLater = false)
     {
         // The data manager comes first: pause notifications go out in creation order, and it must
         // save before the state manager marks the app busy, or a pause would never save.
@@ -97,8 +98,9 @@ public static class GameBoot
         sounds.soundToggle = pause.effectsToggle;
         pause.Hide();
         var economy = EconomyBoot.Build(content);
-        var shop = UIPopupSkinBuilder.Build();
-        return new BootedGame { Data = data, Core = core, Sounds = sounds, Music = music, Ads = ads, Hud = hud, Pause = pause, Economy = economy, Shop = shop };
+        var game = new BootedGame { Data = data, Core = core, Sounds = sounds, Music = music, Ads = ads, Hud = hud, Pause = pause, Economy = economy };
+        if (!shopLater) _ = game.Shop;
+        return game;
     }
 
     private static InGameSoundManager BuildInGameSound()

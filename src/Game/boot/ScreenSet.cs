@@ -31,7 +31,8 @@ public static class ScreenSet
         ui.gameOverScreen = result;
         ui.coinScreen = game.Economy.CoinScreen;
         ui.luckyWheelScreen = game.Economy.LuckyWheelScreen;
-        ui.shopScreen = game.Shop;
+        if (game.ShopBuilt) ui.shopScreen = game.Shop;
+        else ui.buildLater.Add(() => ui.shopScreen = game.Shop);
         ui.startLevel = startLevel;
         ui.waitTimeForLoadAd = waitTimeForLoadAd;
         ui.SceneObject.SetActive(true);

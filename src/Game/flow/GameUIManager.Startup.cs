@@ -11,7 +11,7 @@ public sealed partial class GameUIManager
 
     private static readonly WaitForSecondsRealtime HalfSecond = new(0.5f);
 
-    /// The start-up: data, sounds, ads, remote values, install tracking, the splash minimum,
+    /// The start-up: data, sounds, ads (started beside the remote values), remote values, install tracking, the splash minimum,
     /// LoadMain, then the update popup or the main screen.
     public IEnumerator LoadGameData()
     {
@@ -19,7 +19,8 @@ public sealed partial class GameUIManager
         UIToast.ShowLoading("Loading... please wait!!", 3f, null);
         yield return WaitForUserData();
         SoundManager.LoadAllSounds("");
-        yield return AdsManager.DOInit();
+        // The ad networks start while the remote values come in and the splash is up.
+        var adsStarting = StartCoroutine(AdsManager.DOInit());
         var defaults = new Dictionary<string, object>
         {
             ["suggestUpdateVersion"] = DataManager.GameConfig!.suggestUpdateVersion,
@@ -28,9 +29,17 @@ public sealed partial class GameUIManager
         yield return FirebaseManager.DoCheckStatus(defaults, 2.5f);
         yield return FirebaseManager.DoFetchRemoteData(OnRemoteFetched, 12, 2.5f);
         TrackInstall(DataManager.UserData!);
+        // The splash's first frame is drawn whatever the wait: only the time after it counts as waiting.
+        if (SecondsSinceStart < waitTimeForLoadAd && Time.FrameCount == _startFrame) yield return null;
         double waitStarted = Time.UnscaledTimeSinceStart;
-        while (SecondsSinceStart < waitTimeForLoadAd) yield return null;
+        while (SecondsSinceStart < waitTimeForLoadAd)
+        {
+            BuildOneLater();
+            yield return null;
+        }
         DeliberateWaitSeconds += Time.UnscaledTimeSinceStart - waitStarted;
+        while (buildLater.Count > 0) BuildOneLater();
+        while (!adsStarting.IsDone) yield return null;
         GameStateManager.LoadMain();
         // The loading is over: its toast must not stay over the screens that take taps now.
         UIToast.EndLoading();
@@ -50,6 +59,14 @@ public sealed partial class GameUIManager
         yield return HalfSecond;
         splashScreen?.Hide();
         LogLoadTime();
+    }
+
+    private void BuildOneLater()
+    {
+        if (buildLater.Count == 0) return;
+        var build = buildLater[0];
+        buildLater.RemoveAt(0);
+        build();
     }
 
     // The main screen, or the developer start's level.

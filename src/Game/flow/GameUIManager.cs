@@ -22,6 +22,9 @@ public sealed partial class GameUIManager : GameManagerBase<GameUIManager>
     /// The least seconds between app start and leaving the splash.
     public float waitTimeForLoadAd = 1f;
 
+    /// Screens the first frames do without: built one a frame while the splash is up, all before `LoadMain`.
+    public readonly List<Action> buildLater = new();
+
     /// When the manager was created.
     public DateTime startLoadTime;
 
@@ -36,6 +39,9 @@ public sealed partial class GameUIManager : GameManagerBase<GameUIManager>
 
     // Real time at creation: the splash minimum is measured on it, so a stopped test clock cannot hold the start.
     private double _startRealTime;
+
+    // The frame the start-up began in.
+    private int _startFrame;
 
     public static UIMainScreen? MainScreen => Alive(instance) ? instance!.mainScreen : null;
 
@@ -72,6 +78,7 @@ public sealed partial class GameUIManager : GameManagerBase<GameUIManager>
     protected override void Start()
     {
         base.Start();
+        _startFrame = Time.FrameCount;
         StartCoroutine(LoadGameData());
     }
 

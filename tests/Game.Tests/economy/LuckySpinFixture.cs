@@ -12,6 +12,26 @@ public sealed class LuckySpinFixture : EconomyFixture
         Open();
     }
 
+    /// Runs frames until the start-up's worker results (the install's ids and push token) have
+    /// reached the main thread and nothing is left queued for it.
+    public void SettleStartup()
+    {
+        var identity = AnalyticsBackend.Current?.Identity;
+        var limit = DateTime.UtcNow + TimeSpan.FromSeconds(10);
+        while (!Settled(identity))
+        {
+            if (DateTime.UtcNow > limit) throw new TimeoutException("the start-up's worker results never reached the main thread");
+            Thread.Sleep(1);
+            Frame();
+        }
+        Frame();
+    }
+
+    // The token is stored on the main thread after the worker that read the ids hands it over.
+    private static bool Settled(Task<InstallIdentity>? identity)
+        => MainThreadQueue.Count == 0
+           && (identity == null || identity.IsCompleted && (!identity.IsCompletedSuccessfully || identity.Result.PushToken.Length == 0 || FirebaseManager.FirebaseToken.Length > 0));
+
     public LuckySpinReward[] Segments => Spin.spinAsset!.luckySpinRewards;
 
     /// Enters the wheel as the main screen's button does and lets the screen show.

@@ -52,6 +52,35 @@ public sealed class ReviveOfferTests : IDisposable
         Assert.True(Result.IsContinueOpen);
     }
 
+    // Each new number ticks by its parity ("!?" as an odd one), but not in the first half second.
+    [Fact]
+    public void Countdown_TicksFromHalfASecond()
+    {
+        var game = OpenOffer(RebornBy.Ads);
+        var early = new List<string>();
+        var ticks = new List<string>();
+        var seen = new HashSet<SceneObject>();
+        for (int i = 0; i < 6 * 60; i++)
+        {
+            game.Frame();
+            CollectTimerSounds(Result.rebornElapsedTime < 0.5f ? early : ticks, seen);
+        }
+        Assert.Empty(early);
+        Assert.Equal(["sfx_timer_1", "sfx_timer_0", "sfx_timer_1", "sfx_timer_0", "sfx_timer_1"], ticks);
+    }
+
+    // A played sound is a short-lived object under the sound manager.
+    private static void CollectTimerSounds(List<string> into, HashSet<SceneObject> seen)
+    {
+        const string prefix = "TempAudio - ";
+        var parent = SoundManager.instance!.parrentTransform ?? SoundManager.instance.Transform;
+        for (int i = 0; i < parent.ChildCount; i++)
+        {
+            var obj = parent.GetChild(i).SceneObject;
+            if (obj.Name.StartsWith(prefix + "sfx_timer_", StringComparison.Ordinal) && seen.Add(obj)) into.Add(obj.Name[prefix.Length..]);
+        }
+    }
+
     public enum Cover { Popup, LoadingToast }
 
     // The count holds while a popup or the loading toast covers it, and goes on after.
