@@ -15,6 +15,10 @@ internal sealed unsafe class RaylibFonts : IDisposable
     /// costs no atlas of its own (an 89 px bitmap atlas is 2048 × 1024 with mipmaps).
     public const int DistanceFieldAbove = 48;
 
+    /// Atlases kept at once: what the screens draw (two or three fonts at a dozen sizes) with room to spare;
+    /// beyond it the least recently used one goes, and comes back when it is drawn again.
+    public const int MaxAtlases = 40;
+
     /// Pixel size of the distance-field atlases.
     public const int SdfBaseSize = 64;
 
@@ -24,6 +28,7 @@ internal sealed unsafe class RaylibFonts : IDisposable
     private readonly List<byte[]?> _files = new() { null };
     private readonly List<string> _paths = new() { "" };
     private readonly Dictionary<long, Font> _atlases = new();
+    private readonly RecentlyUsed<long> _atlasUse = new(MaxAtlases);
     private readonly int[] _codepoints = BuildCodepoints();
 
     /// Code points every atlas holds.
@@ -62,6 +67,7 @@ internal sealed unsafe class RaylibFonts : IDisposable
             cached = sdf ? RasteriseDistanceField(font.Id) : Rasterise(font.Id, size);
             _atlases[key] = cached;
         }
+        if (_atlasUse.Use(key, out long dropped) && _atlases.Remove(dropped, out var old)) Unload(old);
         distanceField = sdf && cached.Texture.Id != RL.GetFontDefault().Texture.Id;
         return cached;
     }
@@ -145,6 +151,14 @@ internal sealed unsafe class RaylibFonts : IDisposable
         for (int c = 160; c < 256; c++) list.Add(c);
         foreach (var rune in Extra.EnumerateRunes()) if (!list.Contains(rune.Value)) list.Add(rune.Value);
         return list.ToArray();
+    }
+
+    // Draws still batched may use the atlas: they go out before it is freed.
+    private static void Unload(Font font)
+    {
+        if (font.Texture.Id == RL.GetFontDefault().Texture.Id) return;
+        Rlgl.DrawRenderBatchActive();
+        RL.UnloadFont(font);
     }
 
     /// Frees every atlas.

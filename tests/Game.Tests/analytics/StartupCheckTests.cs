@@ -33,6 +33,17 @@ public sealed class StartupCheckTests : IDisposable
         Assert.Equal(FirebaseStatus.Completed, FirebaseManager.MessageStatus);
     }
 
+    // A run that ends at once (a quick quit) still leaves its install ids stored: ending waits
+    // for the worker instead of leaving it to write later into a folder that may be gone.
+    [Fact]
+    public void EndingTheRun_WaitsForTheInstallIdsToBeStored()
+    {
+        var identity = Backend.Identity;
+        _game.Host.Dispose();
+        Assert.True(identity.IsCompleted);
+        Assert.True(File.Exists(Path.Combine(_game.DataPath, InstallIdentity.FileName)));
+    }
+
     // A dependency check, defaults or permission that never answer hold the start-up no longer
     // than the time-out each; a late answer changes nothing.
     [Theory]

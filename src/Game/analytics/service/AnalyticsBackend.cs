@@ -9,6 +9,9 @@ internal sealed class AnalyticsBackend : IDisposable
 {
     private static AnalyticsBackend? _current;
 
+    // How long an ending run waits for each writer.
+    private static readonly TimeSpan WriterWait = TimeSpan.FromSeconds(5);
+
     private readonly GameHost _host;
 
     private AnalyticsBackend(GameHost host, string folder)
@@ -81,8 +84,25 @@ internal sealed class AnalyticsBackend : IDisposable
 
     public void Dispose()
     {
-        Events.Flush(TimeSpan.FromSeconds(5));
+        Events.Flush(WriterWait);
         Sender?.Dispose();
         Events.Dispose();
+        // The ids and the remote values are stored on workers: a run that ends before they are
+        // written (a slow machine, a quick quit) would lose them, or write into a folder already gone.
+        if (!Ended(Identity)) Log.Error("[Firebase] the install ids were not stored in time");
+        if (!Ended(Remote.Saving)) Log.Error("[Firebase] the remote values were not stored in time");
+    }
+
+    // A writer that failed has ended too (it logged why).
+    private static bool Ended(Task writer)
+    {
+        try
+        {
+            return writer.Wait(WriterWait);
+        }
+        catch (AggregateException)
+        {
+            return true;
+        }
     }
 }

@@ -36,6 +36,7 @@ internal sealed class RemoteConfigStore
     private DateTime _throttledUntil;
     private bool _storedApplied;
     private RemoteConfigCache? _toSave;
+    private Task _saving = Task.CompletedTask;
 
     public RemoteConfigStore(string folder)
     {
@@ -115,8 +116,11 @@ internal sealed class RemoteConfigStore
         _fetchTime = result.FetchTime;
         if (!changed) return;
         Volatile.Write(ref _toSave, new RemoteConfigCache { FetchTime = result.FetchTime, Values = new Dictionary<string, string>(result.Values, StringComparer.Ordinal) });
-        Task.Run(SaveLatest);
+        _saving = Task.Run(SaveLatest);
     }
+
+    /// The last store of activated values (on a worker); ended once they are written.
+    public Task Saving => _saving;
 
     /// Remembers how long a throttling server asked us to wait (main thread).
     public void NoteThrottle(FetchResult result)
