@@ -50,6 +50,14 @@ public class LoopFixture : HostedTest
         GameStateManager.OnStateChanged += (c, _, _) => States.Add(c);
     }
 
+    /// A second process on the same data folder started on pyramid level <paramref name="n"/> (0 is the first) as `--pyramid` does.
+    public void RestartOnPyramid(int n)
+    {
+        base.Restart();
+        Ui = GameBoot.StartDevPyramid(n);
+        GameStateManager.OnStateChanged += (c, _, _) => States.Add(c);
+    }
+
     /// Runs 60 Hz frames until <paramref name="done"/> holds (closing advertisements on the way); false after <paramref name="seconds"/>.
     public bool RunUntil(Func<bool> done, float seconds = 30f)
     {
