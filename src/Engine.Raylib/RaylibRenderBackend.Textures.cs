@@ -77,6 +77,7 @@ public sealed unsafe partial class RaylibRenderBackend
         if (texture.Id <= 0 || texture.Id >= _textures.Count || _textures[texture.Id].Id == 0) return;
         RL.UnloadTexture(_textures[texture.Id]);
         _textures[texture.Id] = default;
+        _freeTextureIds.Push(texture.Id);
     }
 
     /// Registers a TrueType font file; handle 0 (the built-in font) when it cannot be read.
@@ -96,6 +97,12 @@ public sealed unsafe partial class RaylibRenderBackend
         }
         else RL.SetTextureFilter(texture, TextureFilter.Bilinear);
         RL.SetTextureWrap(texture, TextureWrap.Clamp);
+        // Ids of freed textures are taken again, so trips between scenes do not grow the table.
+        if (_freeTextureIds.TryPop(out int id))
+        {
+            _textures[id] = texture;
+            return new TextureHandle(id);
+        }
         _textures.Add(texture);
         return new TextureHandle(_textures.Count - 1);
     }

@@ -11,6 +11,7 @@ public sealed unsafe partial class RaylibRenderBackend : IRenderBackend
     private const int GlSrcAlpha = 0x0302, GlOneMinusSrcAlpha = 0x0303, GlOne = 1, GlFuncAdd = 0x8006;
 
     private readonly List<Texture2D> _textures = new() { default };
+    private readonly Stack<int> _freeTextureIds = new();
     private readonly RaylibFonts _fonts = new();
     private readonly MaskShader _maskShader;
     private readonly DistanceFieldShader _sdfShader;

@@ -37,6 +37,8 @@ public static class SceneManager
 
     internal static Scene PersistentScene => _persistent ??= CreatePersistent();
 
+    internal static Scene? PersistentSceneOrNull => _persistent;
+
     /// Number of loaded scenes (the persistent holder not counted).
     public static int SceneCount
     {
@@ -127,12 +129,12 @@ public static class SceneManager
             var op = Pending[i];
             if (op.FramesLeft-- > 0) { op.Progress = 0.5f; continue; }
             Pending.RemoveAt(i--);
-            if (op.IsLoad) FinishLoad(op);
+            if (op.IsLoad) FinishLoad(host, op);
             else FinishUnload(host, op);
         }
     }
 
-    private static void FinishLoad(SceneOperation op)
+    private static void FinishLoad(GameHost host, SceneOperation op)
     {
         var scene = new Scene(op.SceneName, BuilderOrder.IndexOf(op.SceneName));
         Loaded.Add(scene);
@@ -152,6 +154,8 @@ public static class SceneManager
         scene.GetRootObjects(roots);
         foreach (var root in roots) root.RefreshActive();
         SceneLoaded?.Invoke(scene, true);
+        // The scene before it is gone; what the new one did not take over is freed now.
+        host.Render.Sprites.FreeReleased();
         op.Complete();
     }
 
@@ -170,6 +174,8 @@ public static class SceneManager
         scene.IsLoaded = false;
         Loaded.Remove(scene);
         if (_active == scene) _active = Loaded.Count > 0 ? Loaded[0] : null;
+        host.Render.Sprites.FreeReleased();
+        host.Render.Sprites.Release(scene);
         SceneUnloaded?.Invoke(scene);
         op.Complete();
     }

@@ -10,6 +10,8 @@ public sealed class HeadlessRenderBackend : IRenderBackend
     public const float CharAdvance = 0.55f;
 
     private readonly List<(int W, int H)> _textures = new() { (0, 0) };
+    private readonly List<bool> _live = new() { false };
+    private readonly Stack<int> _freeIds = new();
 
     /// A target of the given size in pixels.
     public HeadlessRenderBackend(int width, int height)
@@ -27,6 +29,12 @@ public sealed class HeadlessRenderBackend : IRenderBackend
     /// Draw calls received since the last frame began (tests look at it).
     public int DrawCalls { get; private set; }
 
+    /// Textures made and not yet freed (tests look at it).
+    public int LiveTextures { get; private set; }
+
+    /// Draws asked of a texture after it was freed (tests look at it).
+    public int FreedTextureDraws { get; private set; }
+
     /// Frames finished.
     public int Frames { get; private set; }
 
@@ -39,8 +47,7 @@ public sealed class HeadlessRenderBackend : IRenderBackend
             Log.Warning($"[Render] cannot load texture {path}");
             return default;
         }
-        _textures.Add(size.Value);
-        return new TextureHandle(_textures.Count - 1);
+        return Add(size.Value);
     }
 
     /// Reads the PNG header for the size; invalid when the bytes are not a PNG.
@@ -52,23 +59,41 @@ public sealed class HeadlessRenderBackend : IRenderBackend
             Log.Warning("[Render] cannot load texture from memory: not a PNG");
             return default;
         }
-        _textures.Add(size.Value);
-        return new TextureHandle(_textures.Count - 1);
+        return Add(size.Value);
     }
 
     /// Remembers the size.
     public TextureHandle CreateTexture(int width, int height, ReadOnlySpan<byte> rgba)
     {
-        _textures.Add((width, height));
-        return new TextureHandle(_textures.Count - 1);
+        return Add((width, height));
     }
 
     /// Size recorded for the texture.
     public (int Width, int Height) GetTextureSize(TextureHandle texture)
         => texture.Id > 0 && texture.Id < _textures.Count ? _textures[texture.Id] : (0, 0);
 
-    /// Forgets nothing; ids are never reused.
-    public void UnloadTexture(TextureHandle texture) { }
+    /// Counts the texture freed; its id is given to a later texture.
+    public void UnloadTexture(TextureHandle texture)
+    {
+        if (texture.Id <= 0 || texture.Id >= _live.Count || !_live[texture.Id]) return;
+        _live[texture.Id] = false;
+        _freeIds.Push(texture.Id);
+        LiveTextures--;
+    }
+
+    private TextureHandle Add((int W, int H) size)
+    {
+        LiveTextures++;
+        if (_freeIds.TryPop(out int id))
+        {
+            _textures[id] = size;
+            _live[id] = true;
+            return new TextureHandle(id);
+        }
+        _textures.Add(size);
+        _live.Add(true);
+        return new TextureHandle(_textures.Count - 1);
+    }
 
     /// Every font is the built-in one.
     public FontHandle LoadFont(string path) => default;
@@ -77,7 +102,11 @@ public sealed class HeadlessRenderBackend : IRenderBackend
     public void BeginFrame(Color clear) => DrawCalls = 0;
 
     /// Counts the call.
-    public void DrawTexture(TextureHandle texture, in Quad quad, Rect uv, Color tint) => DrawCalls++;
+    public void DrawTexture(TextureHandle texture, in Quad quad, Rect uv, Color tint)
+    {
+        DrawCalls++;
+        if (texture.Id > 0 && texture.Id < _live.Count && !_live[texture.Id]) FreedTextureDraws++;
+    }
 
     /// Counts the call.
     public void DrawQuad(in Quad quad, Color color) => DrawCalls++;

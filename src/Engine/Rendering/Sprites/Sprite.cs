@@ -8,7 +8,7 @@ public sealed class Sprite
 {
     private Sprite(TextureHandle texture, int textureWidth, int textureHeight, Rect rect, Vector2 pivot, float pixelsPerUnit, Vector4 border)
     {
-        Texture = texture;
+        _texture = texture;
         TextureWidth = textureWidth;
         TextureHeight = textureHeight;
         Rect = rect;
@@ -17,8 +17,21 @@ public sealed class Sprite
         Border = border;
     }
 
-    /// The texture the sprite is cut from.
-    public TextureHandle Texture { get; }
+    private TextureHandle _texture;
+
+    /// The texture the sprite is cut from. A file's texture freed with its scene comes back from the
+    /// file when something that still holds the sprite draws it.
+    public TextureHandle Texture => _texture.IsValid || Cache == null ? _texture : Cache.Restore(this);
+
+    /// The cache that loaded the sprite from its file (null for sprites made in code).
+    internal SpriteCache? Cache { get; init; }
+
+    /// The texture as it is now, invalid while it is released.
+    internal TextureHandle LoadedTexture
+    {
+        get => _texture;
+        set => _texture = value;
+    }
 
     /// Width of the whole texture in pixels.
     public int TextureWidth { get; }
@@ -77,9 +90,10 @@ public sealed class Sprite
     /// optional "&lt;file&gt;.png.json" sidecar; null (logged) when it cannot be read.
     public static Sprite? Load(string path) => GameHost.Require().Render.Sprites.Load(path);
 
-    internal static Sprite FromFile(string path, TextureHandle texture, int w, int h, SpriteSidecar meta) =>
+    internal static Sprite FromFile(string path, TextureHandle texture, int w, int h, SpriteSidecar meta, SpriteCache? cache = null) =>
         new(texture, w, h, new Rect(0, 0, w, h), meta.Pivot, meta.PixelsPerUnit, meta.Border)
         {
+            Cache = cache,
             Path = path,
             Name = System.IO.Path.GetFileNameWithoutExtension(path),
         };

@@ -86,7 +86,7 @@ public sealed partial class CharacterPoseController : Component
         for (int i = 1; i < characterData.poseDatas.Count; i++)
         {
             var sprite = Level.PoseSprite(characterData, i);
-            if (sprite?.Path != null) TouchOutline(sprite);
+            if (sprite?.Path != null) StoredOutline.For(sprite);
         }
     }
 
@@ -151,23 +151,9 @@ public sealed partial class CharacterPoseController : Component
     private void ShapeTouchArea(Sprite? sprite)
     {
         if (sprite?.Path == null || charRdr == null) return;
-        var outline = TouchOutline(sprite);
+        var outline = StoredOutline.For(sprite);
         // Reshaping in place keeps one collider; the old shape is gone before the next query.
         if (_touchShape != null && !_touchShape.IsDestroyed) _touchShape.SetOutline(outline);
         else _touchShape = PolygonCollider2D.AddTo(charRdr.SceneObject, outline);
-    }
-
-    // Traced when the content was made and stored beside the picture.
-    private static SpriteOutline TouchOutline(Sprite sprite)
-    {
-        try
-        {
-            return SpriteOutlineFile.ForSprite(sprite);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or FormatException)
-        {
-            string file = Path.GetRelativePath(Application.ContentPath, SpriteOutlineFile.PathFor(sprite.Path!)).Replace('\\', '/');
-            throw new ContentException(file, "", "", "the touch outline cannot be read (dotnet run --project tools/ContentTools makes it): " + e.Message, e);
-        }
     }
 }

@@ -47,10 +47,10 @@ public sealed class CharacterPyramidController : Component
     /// True from the first pickup on (the body falls and stacks from then).
     public bool HasBeenPicked { get; private set; }
 
-    /// Gives the character its pose picture and the shapes traced from it; called once at layout.
+    /// Gives the character its pose picture and the shapes of its stored outline; called once at layout.
     public void Init(Sprite characterSpr)
     {
-        var outline = SpriteOutline.FromSprite(characterSpr);
+        var outline = StoredOutline.For(characterSpr);
         if (charRdr != null)
         {
             charRdr.Transform.LocalScale = Vector3.One;
