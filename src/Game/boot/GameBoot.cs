@@ -15,7 +15,7 @@ public static class GameBoot
     /// the screens and the start-up flow from the splash to the main screen.
     public static GameUIManager StartGame()
     {
-        var game = BuildBase();
+        var game = BuildBase(screensLater: true);
         var splash = SplashScene.Build(GameHost.Current!);
         return ScreenSet.Build(game, splash, -1, DataManager.GameConfig?.waitTimeForLoadAd ?? SplashMinimum);
     }
@@ -39,10 +39,11 @@ public static class GameBoot
         return ui;
     }
 
-    private static BootedGame BuildBase()
+    // The plain start leaves the HUD and the shop for its splash; developer starts build everything at once.
+    private static BootedGame BuildBase(bool screensLater = false)
     {
         Text.DefaultFont = Fonts.Regular;
-        var game = Build(ContentPreload.Take(Application.ContentPath), shopLater: true);
+        var game = Build(ContentPreload.Take(Application.ContentPath), screensLater);
         RegisterContentScenes();
         return game;
     }
@@ -72,8 +73,8 @@ public static class GameBoot
     }
 
     /// Makes every base-scene service on a running host, with the catalogues of <paramref name="content"/>;
-    /// with <paramref name="shopLater"/> the decor shop, never on the first screens, is left for the start-up.
-    public static BootedGame Build(GameContent content, bool shopLater = false)
+    /// with <paramref name="screensLater"/> the HUD and the decor shop, never on the first screens, are left for the start-up.
+    public static BootedGame Build(GameContent content, bool screensLater = false)
     {
         // The data manager comes first: pause notifications go out in creation order, and it must
         // save before the state manager marks the app busy, or a pause would never save.
@@ -90,17 +91,24 @@ public static class GameBoot
         new SceneObject(nameof(AppsflyerHelper)).AddComponent<AppsflyerHelper>();
         var ads = new SceneObject(nameof(AdsManager)).AddComponent<AdsManager>();
         MessageLayer.Build();
-        var hud = UIInGameBuilder.Build();
-        hud.confettiBlastParticles = Confetti();
-        hud.Hide();
+        var hud = screensLater ? null : BuildHud();
         var pause = UIPauseBuilder.Build();
         // Wired before the sound manager starts: its intro and every effect follow the switch.
         sounds.soundToggle = pause.effectsToggle;
         pause.Hide();
         var economy = EconomyBoot.Build(content);
-        var game = new BootedGame { Data = data, Core = core, Sounds = sounds, Music = music, Ads = ads, Hud = hud, Pause = pause, Economy = economy };
-        if (!shopLater) _ = game.Shop;
+        var game = new BootedGame { Data = data, Core = core, Sounds = sounds, Music = music, Ads = ads, BuiltHud = hud, Pause = pause, Economy = economy };
+        if (!screensLater) _ = game.Shop;
         return game;
+    }
+
+    /// The HUD, hidden, with its confetti.
+    internal static UIInGame BuildHud()
+    {
+        var hud = UIInGameBuilder.Build();
+        hud.confettiBlastParticles = Confetti();
+        hud.Hide();
+        return hud;
     }
 
     private static InGameSoundManager BuildInGameSound()

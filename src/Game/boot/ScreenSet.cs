@@ -26,7 +26,8 @@ public static class ScreenSet
         var ui = new SceneObject(nameof(GameUIManager), false).AddComponent<GameUIManager>();
         ui.splashScreen = splash;
         ui.mainScreen = main;
-        ui.inGameScreen = game.Hud;
+        if (game.HudBuilt) ui.inGameScreen = game.Hud;
+        else ui.buildLater.Add(() => ui.inGameScreen = game.Hud);
         ui.pauseScreen = game.Pause;
         ui.gameOverScreen = result;
         ui.coinScreen = game.Economy.CoinScreen;

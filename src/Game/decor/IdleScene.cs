@@ -11,7 +11,7 @@ public static class IdleScene
     public const int CharacterOrder = 10;
     public const int BubbleOrder = 30;
 
-    /// Where a bubble's tail sits on the character (feet at the origin, before its scale).
+    /// Where a bubble's tail sits on the character (feet at the origin, before its scale), by default.
     private static readonly Vector2 BubbleAnchor = new(0.05f, 2.05f);
 
     /// Bubbles are drawn smaller than their art, so both characters' bubbles fit between the
@@ -21,11 +21,13 @@ public static class IdleScene
     /// Centre of the bubble's cloud in the bubble's own units (its pivot is the tail, bottom-left).
     private static readonly Vector2 CloudCentre = new(1.08f, 1.0f);
 
-    // The room's two dreamers: look, pose, feet on the room layout, scale, first pause.
-    private static readonly (CharacterType Look, Pose Pose, Vector2 Feet, float Scale, float Delay)[] Dreamers =
+    // The room's two dreamers: look, pose, feet on the room layout, scale, first pause, and the tail of
+    // their bubbles (character units). The one at the back dreams high on the wall and the one in front
+    // just above the other's head, so neither bubble covers a face, the other bubble or a menu button.
+    private static readonly (CharacterType Look, Pose Pose, Vector2 Feet, float Scale, float Delay, Vector2 Bubble)[] Dreamers =
     [
-        (CharacterType.Char7, Pose.Pose1, new Vector2(470f, 470f), 1.4f, 4f),
-        (CharacterType.Char2, Pose.Pose4, new Vector2(640f, 270f), 1.7f, 6f),
+        (CharacterType.Char7, Pose.Pose1, new Vector2(470f, 470f), 1.4f, 4f, new Vector2(0.05f, 4.15f)),
+        (CharacterType.Char2, Pose.Pose4, new Vector2(640f, 270f), 1.7f, 6f, new Vector2(-0.15f, 3.06f)),
     ];
 
     /// Name of the content scene.
@@ -69,14 +71,15 @@ public static class IdleScene
         {
             // Nearer the front (lower on the floor) draws on top.
             int order = CharacterOrder + 10 - (int)(d.Feet.Y / 100f);
-            MakeDreamer(room.Transform, d.Look, d.Pose, new Vector3(layout.ToWorld(d.Feet), 0f), d.Scale, d.Delay, order);
+            MakeDreamer(room.Transform, d.Look, d.Pose, new Vector3(layout.ToWorld(d.Feet), 0f), d.Scale, d.Delay, order, d.Bubble);
         }
     }
 
     /// A character standing at <paramref name="position"/> (its feet) under <paramref name="parent"/>,
-    /// with its two thought bubbles; it starts dreaming when it becomes active.
-    public static CharacterBubbleController MakeDreamer(Transform? parent, CharacterType look, Pose pose, Vector3 position, float scale, float delay, int order = CharacterOrder)
+    /// with its two thought bubbles (tails at <paramref name="bubbleAnchor"/> and its mirror); it starts dreaming when it becomes active.
+    public static CharacterBubbleController MakeDreamer(Transform? parent, CharacterType look, Pose pose, Vector3 position, float scale, float delay, int order = CharacterOrder, Vector2? bubbleAnchor = null)
     {
+        var anchor = bubbleAnchor ?? BubbleAnchor;
         string? path = DataManager.CharacterAsset?.GetPoseSprite(look, pose);
         var obj = new SceneObject(look.ToString(), false);
         if (parent != null) obj.Transform.SetParent(parent, false);
@@ -87,8 +90,8 @@ public static class IdleScene
         figure.SortingOrder = order;
         var dreams = obj.AddComponent<CharacterBubbleController>();
         dreams.timeDelayAppear = delay;
-        (dreams.huyggBubbleObj, dreams.huyggBubbleObjDisplay) = Bubble(obj, "HuyggBubble", BubbleAnchor);
-        (dreams.kissyBubbleObj, dreams.kissyBubbleObjDisplay) = Bubble(obj, "KissyBubble", new Vector2(-BubbleAnchor.X, BubbleAnchor.Y));
+        (dreams.huyggBubbleObj, dreams.huyggBubbleObjDisplay) = Bubble(obj, "HuyggBubble", anchor);
+        (dreams.kissyBubbleObj, dreams.kissyBubbleObjDisplay) = Bubble(obj, "KissyBubble", new Vector2(-anchor.X, anchor.Y));
         obj.SetActive(true);
         return dreams;
     }

@@ -7,7 +7,7 @@ public sealed class LampCategory : DecorCategory
 {
     public override string Key => "lamps";
     public override string IdPrefix => "lamp";
-    public override RoomSlot Slot => new(950, 1050, 240, 560, 4);
+    public override RoomSlot Slot => new(720, 1050, 240, 560, 4);
 
     public override IReadOnlyList<string> Names { get; } =
         ["No Lamp", "Mint Cone", "Peach Globe", "Sky Arc", "Lemon Drum", "Lilac Tulip", "Rose Lantern", "Moon Lamp"];

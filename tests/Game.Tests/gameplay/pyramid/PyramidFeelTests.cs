@@ -104,25 +104,10 @@ public sealed class PyramidFeelTests
         {
             game.Frame();
             lowest = MathF.Min(lowest, PyramidPlayer.WorldOutline(c).Min(p => p.Y));
-            if (ontoAnother) deep = Math.Max(deep, DeepPoints(c, below));
+            if (ontoAnother) deep = Math.Max(deep, PyramidPlayer.DeepPoints(c, below));
         }
         Assert.True(lowest > PyramidPlayer.Floor - 0.05f, $"it went {PyramidPlayer.Floor - lowest:F2} m into the floor");
         Assert.True(deep == 0, $"{deep} points of its shape went 10 cm or more into the other");
-    }
-
-    // Points 10 cm inside the edge of one character's shape that lie inside another's: a deep overlap.
-    private static int DeepPoints(CharacterPyramidController c, CharacterPyramidController other)
-    {
-        var outline = PyramidPlayer.WorldOutline(c).ToList();
-        var centre = outline.Aggregate(Vector2.Zero, (a, p) => a + p) / outline.Count;
-        int deep = 0;
-        foreach (var p in outline)
-        {
-            var inward = centre - p;
-            if (inward.Length() < 0.2f) continue;
-            if (other.fallingCol!.OverlapPoint(p + Vector2.Normalize(inward) * 0.1f)) deep++;
-        }
-        return deep;
     }
 
     // Whatever the finger does, off any edge of the window or down into the ground, the character it holds stays

@@ -204,5 +204,20 @@ public sealed class PyramidPlayer : HostedTest
                 yield return shape.Transform.TransformPoint(p);
     }
 
+    // Points 10 cm inside the edge of one character's shape that lie inside another's: a deep overlap.
+    public static int DeepPoints(CharacterPyramidController c, CharacterPyramidController other)
+    {
+        var outline = WorldOutline(c).ToList();
+        var centre = outline.Aggregate(Vector2.Zero, (a, p) => a + p) / outline.Count;
+        int deep = 0;
+        foreach (var p in outline)
+        {
+            var inward = centre - p;
+            if (inward.Length() < 0.2f) continue;
+            if (other.fallingCol!.OverlapPoint(p + Vector2.Normalize(inward) * 0.1f)) deep++;
+        }
+        return deep;
+    }
+
     public static Vector2 Vec2(Vector3 v) => new(v.X, v.Y);
 }
