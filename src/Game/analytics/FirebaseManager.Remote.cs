@@ -9,6 +9,8 @@ public sealed partial class FirebaseManager
 {
     private const string FetchEvent = "DoFetchRemoteData_";
 
+    public const string NoInternetLine = "[Firebase] DoFetchRemoteData NoInternet";
+
     // Numbers the fetches: only the one under way may change the status or call back.
     private static int _fetch;
 
@@ -34,7 +36,7 @@ public sealed partial class FirebaseManager
         string? address = AnalyticsAddresses.RemoteConfig;
         if (!IsConnected || address == null)
         {
-            Log.Error("[Firebase] DoFetchRemoteData NoInternet");
+            LogNoInternet(address);
             RemoteStatus = FirebaseStatus.NoInternet;
             answer.Give(FirebaseStatus.NoInternet);
             LogEvent(FetchEvent + RemoteStatus);
@@ -71,11 +73,18 @@ public sealed partial class FirebaseManager
         string? address = AnalyticsAddresses.RemoteConfig;
         if (address == null)
         {
-            Log.Error("[Firebase] DoFetchRemoteData NoInternet");
+            LogNoInternet(address);
             Call(status, FirebaseStatus.NoInternet);
             return;
         }
         StartFetch(address, status, cacheExpirationHours, DefaultTimeOut, ++_fetch);
+    }
+
+    // With no address set nothing is fetched and nothing failed: that is the normal offline start.
+    private static void LogNoInternet(string? address)
+    {
+        if (address == null) Log.Info(NoInternetLine);
+        else Log.Error(NoInternetLine);
     }
 
     private static void StartFetch(string address, Action<FirebaseStatus> status, int cacheExpirationHours, float timeOut, int fetch)

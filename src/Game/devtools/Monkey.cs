@@ -12,13 +12,11 @@ public sealed class Monkey
     /// Frames per simulated second.
     public const int FramesPerSecond = 60;
 
-    // Errors the game logs on purpose while it runs normally: no analytics service or no remote
-    // configuration address (the desktop is offline by default), and a rewarded video asked for
-    // before one has loaded.
+    // Errors the game logs on purpose while it runs normally: no analytics service, and a rewarded
+    // video asked for before one has loaded.
     private static readonly string[] ExpectedErrors =
     {
         FirebaseManager.NullWarning,
-        "[Firebase] DoFetchRemoteData NoInternet",
         "[AdsManager] IRON ShowVideoReward --> RewardIsReady: False",
     };
 

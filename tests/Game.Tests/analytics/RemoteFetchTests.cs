@@ -158,6 +158,9 @@ public sealed class RemoteFetchTests : IDisposable
         Assert.Equal(5, FirebaseManager.RemoteGetValueInt("suggestUpdateVersion"));
         Assert.Empty(_server.Received);
         Assert.Equal(offline, HouseAdNetwork.Offline);
+        // Only a set address that could not be reached is an error; with none the offline start is normal.
+        var line = Assert.Single(_game.Logged, l => l.Text == FirebaseManager.NoInternetLine);
+        Assert.Equal(offline ? LogLevel.Error : LogLevel.Info, line.Level);
     }
 
     // In debug mode the cache is skipped: every fetch asks the server.
