@@ -60,7 +60,6 @@ public sealed partial class UIGameOver
     /// Fills and animates the result.
     public void ShowResult(bool isWin)
     {
-        UIToast.ShowLoading("", 1f, null);
         txtCoin?.Transform.Parent?.SceneObject.SetActive(isWin);
         if (txtLevel != null)
             txtLevel.Value = _pyramidAtShow ? string.Format("PYRAMID {0}", PyramidLevelManager.ChosenNumber()) : string.Format("LEVEL {0}", User.level + 1);
