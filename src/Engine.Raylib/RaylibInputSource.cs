@@ -39,11 +39,18 @@ public sealed class RaylibInputSource : IInputSource
         input.PointerDown = _edges.Next(touches == 0 && RL.IsMouseButtonDown(MouseButton.Left), presses, releases);
     }
 
+    // A key pressed and released between two polls is not down at either: raylib's pressed queue
+    // still holds it, so it counts as down for this one frame (and a recording keeps it).
     private static ulong ReadKeys()
     {
         ulong keys = 0;
         for (int i = 0; i < KeyMap.Length; i++)
             if (RL.IsKeyDown(KeyMap[i])) keys |= 1UL << i;
+        for (int pressed = RL.GetKeyPressed(); pressed != 0; pressed = RL.GetKeyPressed())
+        {
+            int bit = Array.IndexOf(KeyMap, (KeyboardKey)pressed);
+            if (bit >= 0) keys |= 1UL << bit;
+        }
         return keys;
     }
 
