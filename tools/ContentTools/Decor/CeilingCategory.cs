@@ -25,7 +25,7 @@ public sealed class CeilingCategory : DecorCategory
         var edge = h * WallEdge;
         var surface = item == 7 ? DecorPalette.Base(7) : Ink.Lighten(DecorPalette.Base(item), 0.55f);
         using (var fill = Ink.Fill(surface)) c.DrawRect(0, 0, w, edge, fill);
-        var p = new RoomPerspective(w, 0, edge);
+        var p = new RoomProjection(w, 0, edge);
         if (item == 1) Beams(c, p, DecorPalette.Strong(1));
         if (item == 7) Stars(c, w, edge);
         using (var shade = Ink.Fill(SKColors.Black))
@@ -39,11 +39,11 @@ public sealed class CeilingCategory : DecorCategory
         Trim(c, item, w, edge);
     }
 
-    private static void Beams(SKCanvas c, RoomPerspective p, SKColor color)
+    private static void Beams(SKCanvas c, RoomProjection p, SKColor color)
     {
-        for (var z = 1.12f; z < RoomPerspective.FarDepth - 0.1f; z += 0.32f)
+        for (var z = 1.12f; z < RoomProjection.FarDepth - 0.1f; z += 0.32f)
         {
-            using var beam = p.Quad(-RoomPerspective.HalfSpan, z, RoomPerspective.HalfSpan, z + 0.1f);
+            using var beam = p.Quad(-RoomProjection.HalfSpan, z, RoomProjection.HalfSpan, z + 0.1f);
             Ink.ShadedShape(c, beam, color, 3);
         }
     }

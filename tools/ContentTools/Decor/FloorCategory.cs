@@ -21,7 +21,7 @@ public sealed class FloorCategory : DecorCategory
     {
         var baseColor = Ink.Hex(Woods[item]);
         c.Clear(baseColor);
-        var p = new RoomPerspective(w, h, 0);
+        var p = new RoomProjection(w, h, 0);
         using var seam = Ink.Stroke(Ink.Darken(baseColor, 0.22f), 2.5f);
         using var alt = Ink.Fill(Ink.Mix(baseColor, Ink.Darken(baseColor, 0.3f), item == 6 ? 0.25f : 0.45f));
         switch (item)
@@ -34,18 +34,18 @@ public sealed class FloorCategory : DecorCategory
     }
 
     // Long boards running back to the wall, their ends staggered.
-    private static void Boards(SKCanvas c, RoomPerspective p, float width, SKPaint seam, bool plain)
+    private static void Boards(SKCanvas c, RoomProjection p, float width, SKPaint seam, bool plain)
     {
-        var span = RoomPerspective.HalfSpan;
+        var span = RoomProjection.HalfSpan;
         var k = 0;
         for (var x = -span; x <= span; x += width, k++)
         {
             using var line = new SKPath();
             line.MoveTo(p.At(x, 1));
-            line.LineTo(p.At(x, RoomPerspective.FarDepth));
+            line.LineTo(p.At(x, RoomProjection.FarDepth));
             c.DrawPath(line, seam);
             if (plain) continue;
-            for (var z = 1f + (k % 3) * 0.18f; z < RoomPerspective.FarDepth; z += 0.55f)
+            for (var z = 1f + (k % 3) * 0.18f; z < RoomProjection.FarDepth; z += 0.55f)
             {
                 var a = p.At(x, z);
                 var b = p.At(x + width, z);
@@ -54,28 +54,28 @@ public sealed class FloorCategory : DecorCategory
         }
     }
 
-    private static void Tiles(SKCanvas c, RoomPerspective p, float size, SKPaint alt, SKPaint seam)
+    private static void Tiles(SKCanvas c, RoomProjection p, float size, SKPaint alt, SKPaint seam)
     {
-        var span = RoomPerspective.HalfSpan;
+        var span = RoomProjection.HalfSpan;
         var row = 0;
-        for (var z = 1f; z < RoomPerspective.FarDepth; z += size * 1.6f, row++)
+        for (var z = 1f; z < RoomProjection.FarDepth; z += size * 1.6f, row++)
         {
             var col = 0;
             for (var x = -span; x < span; x += size, col++)
             {
-                using var quad = p.Quad(x, z, x + size, Math.Min(z + size * 1.6f, RoomPerspective.FarDepth));
+                using var quad = p.Quad(x, z, x + size, Math.Min(z + size * 1.6f, RoomProjection.FarDepth));
                 if ((row + col) % 2 == 0) c.DrawPath(quad, alt);
                 c.DrawPath(quad, seam);
             }
         }
     }
 
-    private static void Chevrons(SKCanvas c, RoomPerspective p, SKPaint seam)
+    private static void Chevrons(SKCanvas c, RoomProjection p, SKPaint seam)
     {
-        var span = RoomPerspective.HalfSpan;
+        var span = RoomProjection.HalfSpan;
         for (var x = -span; x < span; x += 0.12f)
         {
-            for (var z = 1f; z < RoomPerspective.FarDepth; z += 0.16f)
+            for (var z = 1f; z < RoomProjection.FarDepth; z += 0.16f)
             {
                 using var v = new SKPath();
                 v.MoveTo(p.At(x, z));
@@ -85,7 +85,7 @@ public sealed class FloorCategory : DecorCategory
             }
             using var line = new SKPath();
             line.MoveTo(p.At(x, 1));
-            line.LineTo(p.At(x, RoomPerspective.FarDepth));
+            line.LineTo(p.At(x, RoomProjection.FarDepth));
             c.DrawPath(line, seam);
         }
     }

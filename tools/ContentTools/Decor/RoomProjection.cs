@@ -6,7 +6,7 @@ namespace PosePatrol.ContentTools.Decor;
 // the back wall and rows get shallower with depth. Depth z runs from 1 at the picture's near
 // edge to FarDepth at the edge that meets the wall; x is a lateral position in picture widths
 // from the centre, measured at the near edge.
-public sealed class RoomPerspective
+public sealed class RoomProjection
 {
     public const float FarDepth = 2.2f;
 
@@ -15,7 +15,7 @@ public sealed class RoomPerspective
     private readonly float _farY;
 
     // nearY and farY are picture rows (y down) of the near edge and of the wall edge.
-    public RoomPerspective(float width, float nearY, float farY)
+    public RoomProjection(float width, float nearY, float farY)
     {
         _w = width;
         _nearY = nearY;
