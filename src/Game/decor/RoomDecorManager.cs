@@ -27,6 +27,14 @@ public sealed class RoomDecorManager : Component
     /// Seconds the camera takes to move.
     public float timeMoveCam = 0.35f;
 
+    private readonly DecorFollower _follower;
+
+    public RoomDecorManager()
+    {
+        _follower = new DecorFollower(i => Show(wallImg, i), i => Show(windowsImg, i), i => Show(floorImg, i),
+            i => Show(ceillingImg, i), i => Show(carpetImg, i), i => Show(chairsImg, i), i => Show(tableImg, i), i => Show(lampImg, i));
+    }
+
     /// Orthographic size that fits the distance between two markers (x and y) to the screen's width.
     public static float SizeFor(Vector3 left, Vector3 right, float screenWidth, float screenHeight)
     {
@@ -41,41 +49,17 @@ public sealed class RoomDecorManager : Component
         // A room made while the shop is already open (the shop asked for on the way home) starts lowered.
         if (GameStateManager.CurrentState == GameState.InShop) PlaceCamera(ShopCameraY);
         ShowAll();
-        BaseAsset<SkinData>.OnChanged += OnWallChanged;
-        BaseAsset<WindowsData>.OnChanged += OnWindowChanged;
-        BaseAsset<FloorData>.OnChanged += OnFloorChanged;
-        BaseAsset<CeillingData>.OnChanged += OnCeillingChanged;
-        BaseAsset<CarpetData>.OnChanged += OnCarpetChanged;
-        BaseAsset<ChairData>.OnChanged += OnChairChanged;
-        BaseAsset<TableData>.OnChanged += OnTableChanged;
-        BaseAsset<LampData>.OnChanged += OnLampChanged;
+        _follower.Subscribe();
     }
 
     protected override void OnDisable()
     {
         GameStateManager.OnStateChanged -= OnStateChanged;
-        BaseAsset<SkinData>.OnChanged -= OnWallChanged;
-        BaseAsset<WindowsData>.OnChanged -= OnWindowChanged;
-        BaseAsset<FloorData>.OnChanged -= OnFloorChanged;
-        BaseAsset<CeillingData>.OnChanged -= OnCeillingChanged;
-        BaseAsset<CarpetData>.OnChanged -= OnCarpetChanged;
-        BaseAsset<ChairData>.OnChanged -= OnChairChanged;
-        BaseAsset<TableData>.OnChanged -= OnTableChanged;
-        BaseAsset<LampData>.OnChanged -= OnLampChanged;
+        _follower.Unsubscribe();
     }
 
     /// Shows the current item of every category.
-    public void ShowAll()
-    {
-        Show(wallImg, DataManager.CurrentSkin);
-        Show(windowsImg, DataManager.CurrentWindow);
-        Show(floorImg, DataManager.CurrentFloor);
-        Show(ceillingImg, DataManager.CurrentCeilling);
-        Show(carpetImg, DataManager.CurrentCarpet);
-        Show(chairsImg, DataManager.CurrentChair);
-        Show(tableImg, DataManager.CurrentTable);
-        Show(lampImg, DataManager.CurrentLamp);
-    }
+    public void ShowAll() => _follower.ShowCurrent();
 
     private void FitCamera()
     {
@@ -110,13 +94,4 @@ public sealed class RoomDecorManager : Component
         if (slot == null || item == null) return;
         slot.Sprite = string.IsNullOrEmpty(item.main) ? null : Sprite.Load(item.main);
     }
-
-    private void OnWallChanged(SkinData item, List<SkinData> _) => Show(wallImg, item);
-    private void OnWindowChanged(WindowsData item, List<WindowsData> _) => Show(windowsImg, item);
-    private void OnFloorChanged(FloorData item, List<FloorData> _) => Show(floorImg, item);
-    private void OnCeillingChanged(CeillingData item, List<CeillingData> _) => Show(ceillingImg, item);
-    private void OnCarpetChanged(CarpetData item, List<CarpetData> _) => Show(carpetImg, item);
-    private void OnChairChanged(ChairData item, List<ChairData> _) => Show(chairsImg, item);
-    private void OnTableChanged(TableData item, List<TableData> _) => Show(tableImg, item);
-    private void OnLampChanged(LampData item, List<LampData> _) => Show(lampImg, item);
 }

@@ -17,6 +17,15 @@ public sealed class UIDecor : Component
     public Image? tableImg;
     public Image? lampImg;
 
+    private readonly DecorFollower _follower;
+
+    public UIDecor()
+    {
+        _follower = new DecorFollower(i => Fill(wallImg, i), i => HalfNative(windowsImg, i), i => Fill(floorImg, i),
+            i => HalfNative(ceillingImg, i), i => HalfNative(carpetImg, i), i => HalfNative(chairsImg, i),
+            i => HalfNative(tableImg, i), i => HalfNative(lampImg, i));
+    }
+
     public void Show()
     {
         if (anim != null) anim.Show();
@@ -32,14 +41,7 @@ public sealed class UIDecor : Component
     protected override void OnEnable()
     {
         DataManager.OnLoaded += OnLoaded;
-        BaseAsset<SkinData>.OnChanged += OnWallChanged;
-        BaseAsset<WindowsData>.OnChanged += OnWindowChanged;
-        BaseAsset<FloorData>.OnChanged += OnFloorChanged;
-        BaseAsset<CeillingData>.OnChanged += OnCeillingChanged;
-        BaseAsset<CarpetData>.OnChanged += OnCarpetChanged;
-        BaseAsset<ChairData>.OnChanged += OnChairChanged;
-        BaseAsset<TableData>.OnChanged += OnTableChanged;
-        BaseAsset<LampData>.OnChanged += OnLampChanged;
+        _follower.Subscribe();
         // The save is usually loaded long before this screen exists, so waiting for the load
         // alone would leave it empty: it shows the current items at once as well.
         ShowAll();
@@ -48,28 +50,11 @@ public sealed class UIDecor : Component
     protected override void OnDisable()
     {
         DataManager.OnLoaded -= OnLoaded;
-        BaseAsset<SkinData>.OnChanged -= OnWallChanged;
-        BaseAsset<WindowsData>.OnChanged -= OnWindowChanged;
-        BaseAsset<FloorData>.OnChanged -= OnFloorChanged;
-        BaseAsset<CeillingData>.OnChanged -= OnCeillingChanged;
-        BaseAsset<CarpetData>.OnChanged -= OnCarpetChanged;
-        BaseAsset<ChairData>.OnChanged -= OnChairChanged;
-        BaseAsset<TableData>.OnChanged -= OnTableChanged;
-        BaseAsset<LampData>.OnChanged -= OnLampChanged;
+        _follower.Unsubscribe();
     }
 
     /// Shows the current item of every category.
-    public void ShowAll()
-    {
-        Fill(wallImg, DataManager.CurrentSkin);
-        HalfNative(windowsImg, DataManager.CurrentWindow);
-        Fill(floorImg, DataManager.CurrentFloor);
-        HalfNative(ceillingImg, DataManager.CurrentCeilling);
-        HalfNative(carpetImg, DataManager.CurrentCarpet);
-        HalfNative(chairsImg, DataManager.CurrentChair);
-        HalfNative(tableImg, DataManager.CurrentTable);
-        HalfNative(lampImg, DataManager.CurrentLamp);
-    }
+    public void ShowAll() => _follower.ShowCurrent();
 
     private void OnLoaded(GameData _) => ShowAll();
 
@@ -91,13 +76,4 @@ public sealed class UIDecor : Component
     }
 
     private static Sprite? Picture(DecorItem item) => string.IsNullOrEmpty(item.main) ? null : Sprite.Load(item.main);
-
-    private void OnWallChanged(SkinData item, List<SkinData> _) => Fill(wallImg, item);
-    private void OnWindowChanged(WindowsData item, List<WindowsData> _) => HalfNative(windowsImg, item);
-    private void OnFloorChanged(FloorData item, List<FloorData> _) => Fill(floorImg, item);
-    private void OnCeillingChanged(CeillingData item, List<CeillingData> _) => HalfNative(ceillingImg, item);
-    private void OnCarpetChanged(CarpetData item, List<CarpetData> _) => HalfNative(carpetImg, item);
-    private void OnChairChanged(ChairData item, List<ChairData> _) => HalfNative(chairsImg, item);
-    private void OnTableChanged(TableData item, List<TableData> _) => HalfNative(tableImg, item);
-    private void OnLampChanged(LampData item, List<LampData> _) => HalfNative(lampImg, item);
 }
