@@ -24,6 +24,23 @@ internal sealed unsafe class FontAtlasImage
     /// Whether the picture holds glyph distances (drawn with the distance-field shader).
     public bool DistanceField { get; }
 
+    /// Pixel height the glyphs were made at.
+    public int BaseSize => _font.BaseSize;
+
+    /// The atlas picture's size and bytes (its first level) before the upload.
+    internal (int Width, int Height, byte[] Bytes) Picture()
+    {
+        int length = RL.GetPixelDataSize(_atlas.Width, _atlas.Height, _atlas.Format);
+        return (_atlas.Width, _atlas.Height, new ReadOnlySpan<byte>(_atlas.Data, length).ToArray());
+    }
+
+    /// Glyph <paramref name="index"/>'s code point, offsets and advance.
+    internal (int Codepoint, int OffsetX, int OffsetY, int AdvanceX) Glyph(int index)
+    {
+        var g = _font.Glyphs[index];
+        return (g.Value, g.OffsetX, g.OffsetY, g.AdvanceX);
+    }
+
     /// A coverage atlas of <paramref name="size"/> pixels with mip levels; null when the file has no glyphs.
     public static FontAtlasImage? Bitmap(byte[] file, int size, int[] codepoints)
     {
@@ -41,9 +58,12 @@ internal sealed unsafe class FontAtlasImage
     /// The distance-field atlas (<see cref="RaylibFonts.SdfBaseSize"/> pixels); its glyphs are
     /// made in parallel, a share of the code points each. Null when the file has no glyphs.
     public static FontAtlasImage? DistanceFieldOf(byte[] file, int[] codepoints)
+        => DistanceFieldOf(file, codepoints, Math.Clamp(Environment.ProcessorCount - 1, 1, 4));
+
+    /// <see cref="DistanceFieldOf(byte[], int[])"/> in <paramref name="parts"/> parallel parts.
+    internal static FontAtlasImage? DistanceFieldOf(byte[] file, int[] codepoints, int parts)
     {
         int size = RaylibFonts.SdfBaseSize;
-        int parts = Math.Clamp(Environment.ProcessorCount - 1, 1, 4);
         int share = (codepoints.Length + parts - 1) / parts;
         var pieces = new Task<nint>[parts];
         for (int p = 0; p < parts; p++)
