@@ -17,8 +17,10 @@ internal sealed class KeptShapes
     public void Keep(object key, Body body, Matrix3x2 baked, Vector2 offset, float density, List<Fixture> fixtures)
     {
         int index = Find(key);
+        if (index < 0) index = Find(null);
         if (index < 0)
         {
+            // Every slot holds a shape: the oldest one gives way.
             if (_used == MaxShapes) _used = 0;
             if (_used == _entries.Count) _entries.Add(new Entry());
             index = _used++;
@@ -58,7 +60,8 @@ internal sealed class KeptShapes
         _used = 0;
     }
 
-    private int Find(object key)
+    // The slot holding key; null finds a free slot (taken back or never used).
+    private int Find(object? key)
     {
         for (int i = 0; i < _entries.Count; i++)
             if (ReferenceEquals(_entries[i].Key, key)) return i;
