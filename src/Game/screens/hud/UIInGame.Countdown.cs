@@ -12,6 +12,8 @@ public sealed partial class UIInGame
 
     private RoutineHandle? _countdown;
     private RoutineHandle? _blink;
+    private RoutineHandle? _highlight;
+    private UiAnimator? _highlighted;
     // The pass or fail stamp of this attempt is out.
     private bool _outcomeShown;
 
@@ -121,7 +123,11 @@ public sealed partial class UIInGame
     private void StartHighlight(UiAnimator? button)
     {
         animateHint = true;
-        if (button != null && IsActiveAndEnabled) StartCoroutine(Highlight(button));
+        if (button == null || !IsActiveAndEnabled) return;
+        // Extra time brings the half-time second round again: the button keeps its one highlight.
+        if (_highlight is { IsDone: false } && _highlighted == button) return;
+        _highlighted = button;
+        _highlight = StartCoroutine(Highlight(button));
     }
 
     private IEnumerator Highlight(UiAnimator button)
