@@ -6,7 +6,6 @@ namespace PosePatrol.Game;
 public sealed partial class UIInGame
 {
     private static readonly WaitForSeconds OneSecond = new(1f);
-    private static readonly string[] SmallNumbers = MakeSmallNumbers();
 
     private const int ReviveTextMarginSeconds = 300;
 
@@ -139,12 +138,5 @@ public sealed partial class UIInGame
         }
     }
 
-    private static string HintCountText(int count) => count >= 0 && count < SmallNumbers.Length ? SmallNumbers[count] : count.ToString();
-
-    private static string[] MakeSmallNumbers()
-    {
-        var numbers = new string[100];
-        for (int i = 0; i < numbers.Length; i++) numbers[i] = i.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        return numbers;
-    }
+    private static string HintCountText(int count) => NumberText.Of(count);
 }
