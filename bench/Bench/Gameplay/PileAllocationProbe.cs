@@ -22,27 +22,15 @@ internal static class PileAllocationProbe
         host.Run(0.1f);
         ui.inGameScreen!.currentTime = 200;
         if (Environment.GetEnvironmentVariable("CC") == "0") host.Physics.ContinuousCollision = false;
-        Vector2 Screen(Vector2 w) => PyramidLevelManager.GameCam!.WorldToScreenPoint(w);
-        Vector2 Grip(CharacterPyramidController c)
-        {
-            var b = c.charRdr!.Sprite!.Bounds;
-            for (float y = b.Y + b.Height * 0.45f; y < b.YMax; y += 0.05f)
-                for (float x = b.Center.X - 0.3f; x < b.Center.X + 0.3f; x += 0.05f)
-                {
-                    var world = c.charRdr.Transform.TransformPoint(new Vector2(x, y));
-                    if (PyramidPick.At(world) == c.fallingCol) return world;
-                }
-            throw new InvalidOperationException(c.SceneObject.Name + " cannot be picked");
-        }
         long total = 0;
         for (int i = 0; i < level.characterPyramids.Count; i++)
         {
             var c = level.characterPyramids[i];
             long a = GC.GetAllocatedBytesForCurrentThread();
-            finger.Down(Screen(Grip(c)));
+            finger.Down(PyramidLevelScene.Screen(PyramidLevelScene.Grip(c)));
             host.Run(0.1f);
             long b = GC.GetAllocatedBytesForCurrentThread();
-            finger.Move(Screen(new Vector2(-2.9f + (i % 2) * 0.6f, -1f + i * 0.9f)));
+            finger.Move(PyramidLevelScene.Screen(new Vector2(-2.9f + (i % 2) * 0.6f, -1f + i * 0.9f)));
             host.Run(0.8f);
             long d = GC.GetAllocatedBytesForCurrentThread();
             finger.Up();
