@@ -57,11 +57,24 @@ public sealed class CharacterBubbleTests : HostedTest
     [Fact]
     public void Candidates_LeaveOutEveryFirstItem()
     {
-        var names = Dreamer().Candidates.Select(s => s.Name).ToList();
+        var names = Dreamer().Candidates.Select(Path.GetFileNameWithoutExtension).ToList();
         Assert.Equal(6 * 7, names.Count);
         Assert.DoesNotContain(names, n => n.EndsWith("_00", StringComparison.Ordinal));
         Assert.Equal("chair_01", names[0]);
         Assert.Equal("lamp_07", names[^1]);
+    }
+
+    // A bubble loads the one decoration it shows, not the 42 it could have shown (each is a texture upload).
+    [Fact]
+    public void FirstBubble_LoadsOnlyTheDecorationItShows()
+    {
+        var dreamer = Dreamer();
+        Frame();
+        int before = Host.Render.Sprites.Count;
+        Run(4.1f);
+        var shown = Showing(dreamer)!.Transform.GetChild(0).SceneObject.GetComponent<SpriteRenderer>()!.Sprite;
+        Assert.NotNull(shown);
+        Assert.Equal(before + 1, Host.Render.Sprites.Count);
     }
 
     // With one item per catalogue there is nothing to dream of: the bubble shows without a picture.
