@@ -1,6 +1,7 @@
 #!/usr/bin/env bash
 # A player's first minute in the real window, driven by a real mouse (xdotool) on a fresh data
-# folder: the plain start, the welcome card, play, level 1 won (drag and tap), next, level 2
+# folder: the plain start, the welcome card, the main screen until the room's first thought
+# bubble, play, level 1 won (drag and tap), next, level 2
 # paused and resumed, lost to the countdown, revived by watching the video to the end, won, next, level 3 for a moment.
 # Each step waits for the game's own log line, so a slower or faster machine plays the same
 # journey. Then it prints the frames over 50 ms (from --frame-stats) with what was happening,
@@ -83,7 +84,8 @@ wait_log '\[Startup\] main screen interactive' 30
 mark "main screen interactive (welcome card up)"
 sleep 0.5
 click_until 270 822 'ADOPEN Closed app open ad'
-sleep 0.5
+mark "main screen: the room's first thought bubble"
+sleep 3.5
 
 mark "play pressed: level 1 build"
 since="$(lines)"
@@ -145,7 +147,7 @@ click_until 270 578 'Game Core goto NextGame' 30
 mark "next: level 3"
 wait_log 'Game Core goto PlayGame' 20
 mark "level 3 playing"
-sleep 3
+sleep 1
 mark "end"
 sleep 0.3
 kill "$pid"

@@ -1,4 +1,3 @@
-using System.Buffers.Binary;
 using PosePatrol.Engine;
 
 namespace PosePatrol.Engine.Tests;
@@ -61,16 +60,11 @@ public sealed class SceneWarmupTests : HostFixture
         Assert.Equal(live, Backend.LiveTextures);
     }
 
-    // The headless backend reads only the header: signature, IHDR length and type, width, height.
     private string WritePng(string name, int w, int h)
     {
         string path = Path.Combine(DataPath, name);
         Directory.CreateDirectory(DataPath);
-        var bytes = new byte[33];
-        new byte[] { 0x89, (byte)'P', (byte)'N', (byte)'G', 0x0D, 0x0A, 0x1A, 0x0A, 0, 0, 0, 13, (byte)'I', (byte)'H', (byte)'D', (byte)'R' }.CopyTo(bytes, 0);
-        BinaryPrimitives.WriteInt32BigEndian(bytes.AsSpan(16), w);
-        BinaryPrimitives.WriteInt32BigEndian(bytes.AsSpan(20), h);
-        File.WriteAllBytes(path, bytes);
+        SpriteLoadingTests.WritePngAt(path, w, h);
         return path;
     }
 }

@@ -6,18 +6,23 @@ namespace PosePatrol.Engine;
 /// on any machine and a recorded run replays.
 public sealed class SpriteWarmup
 {
-    /// Textures uploaded in one frame at most.
+    /// Textures uploaded in one frame at most, by default (under a loading screen).
     public const int MaxTexturesPerFrame = 2;
 
-    /// Pixels uploaded in one frame at most (a texture bigger than that still goes alone).
+    /// Pixels uploaded in one frame at most, by default (a texture bigger than that still goes alone).
     public const long MaxPixelsPerFrame = 500_000;
 
     private readonly Queue<string> _paths = new();
+    private readonly int _texturesPerFrame;
+    private readonly long _pixelsPerFrame;
 
-    /// Queues sprite paths (relative to the content folder, or absolute), in the order given.
-    public SpriteWarmup(IEnumerable<string> paths)
+    /// Queues sprite paths (relative to the content folder, or absolute), in the order given, to
+    /// be loaded at most <paramref name="texturesPerFrame"/> textures and <paramref name="pixelsPerFrame"/> pixels a frame.
+    public SpriteWarmup(IEnumerable<string> paths, int texturesPerFrame = MaxTexturesPerFrame, long pixelsPerFrame = MaxPixelsPerFrame)
     {
         foreach (var path in paths) _paths.Enqueue(path);
+        _texturesPerFrame = Math.Max(1, texturesPerFrame);
+        _pixelsPerFrame = pixelsPerFrame;
     }
 
     /// Whether every sprite has been loaded.
@@ -38,7 +43,7 @@ public sealed class SpriteWarmup
                 continue;
             }
             long size = PixelsOf(path);
-            if (textures > 0 && (textures >= MaxTexturesPerFrame || pixels + size > MaxPixelsPerFrame)) break;
+            if (textures > 0 && (textures >= _texturesPerFrame || pixels + size > _pixelsPerFrame)) break;
             cache.Load(_paths.Dequeue());
             textures++;
             pixels += size;

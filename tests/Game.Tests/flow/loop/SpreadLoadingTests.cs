@@ -42,8 +42,9 @@ public sealed class SpreadLoadingTests : IDisposable
         Assert.Equal(new System.Numerics.Vector3(0f, -3f, 0f), Level.characterPoseControllers[0].Transform.Position);
 
         game.WinLevel();
+        most = MostLoadedInAFrame(() => game.Result.Status == UIAnimStatus.IsShow && !LevelManager.Instance!.IsWarmingNextLevel);
+        Assert.InRange(most, 1, LevelManager.NextLevelTexturesPerFrame);
         game.UntilResult(GameState.Complete);
-        Assert.False(LevelManager.Instance!.IsWarmingNextLevel);
         int before = Sprites;
         game.Click(game.Result.nextLevelButton!);
         most = MostLoadedInAFrame(() => GameStateManager.CurrentState == GameState.Play && Level.characterPoseControllers.Count == 2 && game.Clear());
