@@ -21,11 +21,12 @@ public static class SceneManager
     /// Raised after a scene is unloaded.
     public static event Action<Scene>? SceneUnloaded;
 
-    /// Registers the builder of a content scene.
+    /// Registers the builder of a content scene (replacing an earlier one and its warm-up).
     public static void Register(string name, Action<Scene> builder)
     {
         if (!Builders.ContainsKey(name)) BuilderOrder.Add(name);
         Builders[name] = builder;
+        Warmups.Remove(name);
     }
 
     /// Registers the sprites a content scene's build will want (asked each time it is loaded): they

@@ -59,7 +59,7 @@ public sealed partial class LevelManager : Singleton<LevelManager>
     {
         bool load = (current == GameState.Ready && last == GameState.Init) || current is GameState.Restart or GameState.Next;
         if (load) LoadLevel(null);
-        if (current == GameState.Complete) WarmNextLevel();
+        WarmWhatMayFollow(current);
     }
 
     /// Replaces the level object by a fresh one of the template for the level to play.
