@@ -28,8 +28,10 @@ public sealed class CharacterBubbleController : Component
     /// The box (in the bubble's own units) a decoration is fitted into, centred on the display's place.
     public Vector2 displayBox = new(1f, 0.72f);
 
-    // Paths, not sprites: only the decoration a bubble shows is loaded, never the whole catalogue at once.
+    // Paths, not sprites: the catalogue is loaded one texture a frame from the start (_warmup), never
+    // all at once when the first bubble shows.
     private readonly List<string> _candidates = new();
+    private SpriteWarmup? _warmup;
     private RoutineHandle? _dream;
     private WaitForSeconds? _delay;
     private WaitForSeconds? _duration;
@@ -58,6 +60,8 @@ public sealed class CharacterBubbleController : Component
         if (kissyBubbleObj != null) _kissyMotion ??= new BubbleMotion(kissyBubbleObj, kissyBubbleObjDisplay);
         huyggBubbleObj?.SceneObject.SetActive(false);
         kissyBubbleObj?.SceneObject.SetActive(false);
+        FillCandidates();
+        _warmup = new SpriteWarmup(_candidates, texturesPerFrame: 1);
         _dream = StartCoroutine(Dream());
     }
 
@@ -72,6 +76,7 @@ public sealed class CharacterBubbleController : Component
 
     protected override void Update()
     {
+        if (_warmup != null && _warmup.Step(GameHost.Require().Render.Sprites)) _warmup = null;
         float dt = Time.DeltaTime;
         _huyggMotion?.Step(dt);
         _kissyMotion?.Step(dt);

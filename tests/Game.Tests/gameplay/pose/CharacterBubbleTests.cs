@@ -64,17 +64,21 @@ public sealed class CharacterBubbleTests : HostedTest
         Assert.Equal("lamp_07", names[^1]);
     }
 
-    // A bubble loads the one decoration it shows, not the 42 it could have shown (each is a texture upload).
+    // The 42 decorations load one a frame from the start, all before the first bubble: no frame uploads them all.
     [Fact]
-    public void FirstBubble_LoadsOnlyTheDecorationItShows()
+    public void Decorations_LoadOneAFrame_BeforeTheFirstBubble()
     {
         var dreamer = Dreamer();
-        Frame();
-        int before = Host.Render.Sprites.Count;
-        Run(4.1f);
-        var shown = Showing(dreamer)!.Transform.GetChild(0).SceneObject.GetComponent<SpriteRenderer>()!.Sprite;
-        Assert.NotNull(shown);
-        Assert.Equal(before + 1, Host.Render.Sprites.Count);
+        int most = 0;
+        for (int frame = 0; frame < 60; frame++)
+        {
+            int before = Host.Render.Sprites.Count;
+            Frame();
+            most = Math.Max(most, Host.Render.Sprites.Count - before);
+        }
+        Assert.Equal(1, most);
+        Assert.All(dreamer.Candidates, path => Assert.True(Host.Render.Sprites.IsUploaded(path), path + " is not loaded"));
+        Assert.Null(Showing(dreamer));
     }
 
     // With one item per catalogue there is nothing to dream of: the bubble shows without a picture.
