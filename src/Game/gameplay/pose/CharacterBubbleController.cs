@@ -28,10 +28,14 @@ public sealed class CharacterBubbleController : Component
     /// The box (in the bubble's own units) a decoration is fitted into, centred on the display's place.
     public Vector2 displayBox = new(1f, 0.72f);
 
-    // Paths, not sprites: the catalogue is loaded one texture a frame from the start (_warmup), never
-    // all at once when the first bubble shows.
+    /// Seconds before the first bubble at which its decorations start loading, one a frame.
+    public const float WarmupLeadSeconds = 1f;
+
+    // Paths, not sprites: the catalogue is loaded one texture a frame shortly before the first
+    // bubble (_warmup), never all at once when it shows.
     private readonly List<string> _candidates = new();
     private SpriteWarmup? _warmup;
+    private float _sinceEnable;
     private RoutineHandle? _dream;
     private WaitForSeconds? _delay;
     private WaitForSeconds? _duration;
@@ -62,6 +66,7 @@ public sealed class CharacterBubbleController : Component
         kissyBubbleObj?.SceneObject.SetActive(false);
         FillCandidates();
         _warmup = new SpriteWarmup(_candidates, texturesPerFrame: 1);
+        _sinceEnable = 0f;
         _dream = StartCoroutine(Dream());
     }
 
@@ -76,8 +81,9 @@ public sealed class CharacterBubbleController : Component
 
     protected override void Update()
     {
-        if (_warmup != null && _warmup.Step(GameHost.Require().Render.Sprites)) _warmup = null;
         float dt = Time.DeltaTime;
+        _sinceEnable += dt;
+        if (_warmup != null && _sinceEnable >= timeDelayAppear - WarmupLeadSeconds && _warmup.Step(GameHost.Require().Render.Sprites)) _warmup = null;
         _huyggMotion?.Step(dt);
         _kissyMotion?.Step(dt);
     }

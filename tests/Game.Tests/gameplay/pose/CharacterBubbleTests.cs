@@ -64,11 +64,15 @@ public sealed class CharacterBubbleTests : HostedTest
         Assert.Equal("lamp_07", names[^1]);
     }
 
-    // The 42 decorations load one a frame from the start, all before the first bubble: no frame uploads them all.
+    // The 42 decorations load one a frame in the second before the first bubble, all before it shows:
+    // no frame uploads them all, and a player who leaves the room at once never loads them.
     [Fact]
     public void Decorations_LoadOneAFrame_BeforeTheFirstBubble()
     {
         var dreamer = Dreamer();
+        int start = Host.Render.Sprites.Count;
+        Run(4f - CharacterBubbleController.WarmupLeadSeconds - 0.1f);
+        Assert.Equal(start, Host.Render.Sprites.Count);
         int most = 0;
         for (int frame = 0; frame < 60; frame++)
         {
