@@ -14,6 +14,9 @@ public sealed class SpriteCache
     /// Number of paths tried so far (found or not).
     public int Count => _byPath.Count;
 
+    /// Whether the sprite of that path is loaded with its texture uploaded (a load of it costs nothing).
+    public bool IsUploaded(string path) => _byPath.TryGetValue(path, out var entry) && entry.Sprite is { LoadedTexture.IsValid: true };
+
     /// The sprite of a PNG (relative to the content folder, or absolute); null (logged once) when unreadable.
     public Sprite? Load(string path)
     {
