@@ -31,6 +31,9 @@ internal sealed unsafe class RaylibFonts : IDisposable
     private readonly RecentlyUsed<long> _atlasUse = new(MaxAtlases);
     private readonly int[] _codepoints = BuildCodepoints();
 
+    /// Memory the atlases take (two bytes a pixel, mipmaps included).
+    public long AtlasBytes { get; private set; }
+
     /// Code points every atlas holds.
     public ReadOnlySpan<int> Codepoints => _codepoints;
 
@@ -66,8 +69,13 @@ internal sealed unsafe class RaylibFonts : IDisposable
         {
             cached = sdf ? RasteriseDistanceField(font.Id) : Rasterise(font.Id, size);
             _atlases[key] = cached;
+            AtlasBytes += BytesOf(cached);
         }
-        if (_atlasUse.Use(key, out long dropped) && _atlases.Remove(dropped, out var old)) Unload(old);
+        if (_atlasUse.Use(key, out long dropped) && _atlases.Remove(dropped, out var old))
+        {
+            AtlasBytes -= BytesOf(old);
+            Unload(old);
+        }
         distanceField = sdf && cached.Texture.Id != RL.GetFontDefault().Texture.Id;
         return cached;
     }
@@ -151,6 +159,13 @@ internal sealed unsafe class RaylibFonts : IDisposable
         for (int c = 160; c < 256; c++) list.Add(c);
         foreach (var rune in Extra.EnumerateRunes()) if (!list.Contains(rune.Value)) list.Add(rune.Value);
         return list.ToArray();
+    }
+
+    private static long BytesOf(Font font)
+    {
+        if (font.Texture.Id == RL.GetFontDefault().Texture.Id) return 0;
+        var t = font.Texture;
+        return (long)t.Width * t.Height * 2 * (t.Mipmaps > 1 ? 4 : 3) / 3;
     }
 
     // Draws still batched may use the atlas: they go out before it is freed.
