@@ -8,5 +8,5 @@ public readonly record struct TextureLoad(float Scale, bool Mipmaps)
     public static TextureLoad AsStored => new(1f, false);
 
     /// Pixel size of an uploaded side: the stored size times the scale, at least one pixel.
-    public static int ScaledSide(int side, float scale) => scale >= 1f ? side : Math.Max(1, (int)MathF.Round(side * scale));
+    public static int ScaledSide(int side, float scale) => scale >= 1f ? side : Math.Max(1, (int)MathF.Round(side * scale, MidpointRounding.AwayFromZero));
 }
