@@ -7,14 +7,22 @@ namespace PosePatrol.BareWindow;
 /// The reference for the start-up and memory bars: a bare raylib window of the game's size that
 /// draws one frame, prints how long after the process's start that frame was done, and with
 /// `SECONDS` keeps drawing at 60 frames per second that long (the memory reference) before closing.
+/// `--blit FILE SECONDS` is the frame-cost reference instead (see <see cref="BlitLoop"/>).
 public static class Program
 {
     [STAThread]
     public static int Main(string[] args)
     {
-        double seconds = args.Length > 0 ? double.Parse(args[0], CultureInfo.InvariantCulture) : 0;
+        bool blit = args.Length == 3 && args[0] == "--blit";
+        double seconds = args.Length > 0 ? double.Parse(args[blit ? 2 : 0], CultureInfo.InvariantCulture) : 0;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.InitWindow(540, 960, "Bare window");
+        if (blit)
+        {
+            BlitLoop.Run(args[1], seconds, 540, 960);
+            Raylib.CloseWindow();
+            return 0;
+        }
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Color.SkyBlue);
         Raylib.EndDrawing();

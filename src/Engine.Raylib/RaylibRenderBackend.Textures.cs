@@ -46,9 +46,9 @@ public sealed unsafe partial class RaylibRenderBackend
         int w = TextureLoad.ScaledSide(image.Width, load.Scale), h = TextureLoad.ScaledSide(image.Height, load.Scale);
         // stb's resampler weighs colour by alpha for RGBA, so edges keep no dark fringe.
         if (w != image.Width || h != image.Height) RL.ImageResize(&image, w, h);
-        var texture = RL.LoadTextureFromImage(image);
+        var texture = load.Mipmaps ? UploadMipmapped(&image) : RL.LoadTextureFromImage(image);
         RL.UnloadImage(image);
-        return Register(texture, load.Mipmaps);
+        return Register(texture);
     }
 
     // raylib picks the decoder by extension; the bytes say which it is.
@@ -68,9 +68,16 @@ public sealed unsafe partial class RaylibRenderBackend
         fixed (byte* data = rgba)
         {
             var image = new Raylib_cs.Image { Data = data, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-            texture = RL.LoadTextureFromImage(image);
+            if (width > 8 && height > 8)
+            {
+                // The mip chain is built in raylib's own memory: copy the caller's pixels there first.
+                var copy = RL.ImageCopy(image);
+                texture = UploadMipmapped(&copy);
+                RL.UnloadImage(copy);
+            }
+            else texture = RL.LoadTextureFromImage(image);
         }
-        return Register(texture, mipmaps: width > 8 && height > 8);
+        return Register(texture);
     }
 
     /// Size of a texture in pixels; (0, 0) for an invalid one.
@@ -93,19 +100,24 @@ public sealed unsafe partial class RaylibRenderBackend
     /// Registers a TrueType font file; handle 0 (the built-in font) when it cannot be read.
     public FontHandle LoadFont(string path) => _fonts.Load(path);
 
-    private TextureHandle Register(Texture2D texture, bool mipmaps)
+    // The mip levels are made on the CPU and uploaded with the image: a software GL driver makes
+    // them far slower (2 ms for a 128 px icon, 50 ms when it meets a new format) and stalls the frame.
+    // The image (in raylib's memory) is grown to hold the chain; the caller still frees it.
+    private static Texture2D UploadMipmapped(Raylib_cs.Image* image)
+    {
+        RL.ImageMipmaps(image);
+        return RL.LoadTextureFromImage(*image);
+    }
+
+    // A texture with mip levels is filtered trilinear, one without bilinear.
+    private TextureHandle Register(Texture2D texture)
     {
         if (texture.Id == 0)
         {
             Log.Warning("[Render] texture upload failed");
             return default;
         }
-        if (mipmaps)
-        {
-            RL.GenTextureMipmaps(&texture);
-            RL.SetTextureFilter(texture, TextureFilter.Trilinear);
-        }
-        else RL.SetTextureFilter(texture, TextureFilter.Bilinear);
+        RL.SetTextureFilter(texture, texture.Mipmaps > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
         RL.SetTextureWrap(texture, TextureWrap.Clamp);
         TextureBytes += BytesOf(texture);
         // Ids of freed textures are taken again, so trips between scenes do not grow the table.

@@ -140,9 +140,9 @@ public sealed unsafe partial class RaylibRenderBackend : IRenderBackend
         if (!_hasFrame || _inFrame) return default;
         var image = RL.LoadImageFromTexture(_target.Texture);
         RL.ImageFlipVertical(&image);
-        var texture = RL.LoadTextureFromImage(image);
+        var texture = UploadMipmapped(&image);
         RL.UnloadImage(image);
-        return Register(texture, mipmaps: true);
+        return Register(texture);
     }
 
     /// Writes a texture as a PNG; false (logged) when it cannot.

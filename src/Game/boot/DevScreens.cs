@@ -15,8 +15,12 @@ public static class DevScreens
         ["gift"] = game => EventDispatcher.instance?.PostEvent(EventID.OnShowRewardPopup, game.Economy.RandomGift.Draw()),
         // The level list, as the main screen's levels button opens it.
         ["levels"] = _ => GameUIManager.MainScreen?.Ins_BtnLevelsClick(),
-        // The result of a won level, reached by playing the player's level and winning it.
-        ["result"] = _ => DevResultStart.Open(),
+        // The result of a won level over its photo, reached by playing the player's level and winning it.
+        ["result"] = _ => DevPlayStart.Open(() => GameStateManager.Complete()),
+        // The loss result over the officer's photo of the failed level.
+        ["loss"] = _ => DevPlayStart.Open(() => GameStateManager.GameOver()),
+        // The pause panel over a level in play, as the HUD's pause button opens it.
+        ["pause"] = _ => DevPlayStart.Open(() => GameStateManager.Pause()),
         // The revive offer over a lost level, paid by video or by coins.
         ["revive"] = _ => DevReviveStart.Open(RebornBy.Ads),
         ["revive-coins"] = _ => DevReviveStart.Open(RebornBy.Gold),

@@ -50,4 +50,29 @@ public sealed class DevScreenStartTests : HostedTest
         Assert.Equal(UIAnimStatus.IsShow, start.game.Economy.RewardPopUp.anim!.Status);
         Assert.Equal(GameState.Idle, GameStateManager.CurrentState);
     }
+
+    // "pause" plays the player's level and pauses it as the HUD's button does: the panel is up
+    // over the level and the world holds still.
+    [Fact]
+    public void Pause_OpensThePanelOverALevelInPlay()
+    {
+        var start = Boot("pause");
+        Assert.Equal(GameState.Pause, GameStateManager.CurrentState);
+        Assert.True(start.ui!.pauseScreen!.IsShown);
+        Assert.NotNull(LevelManager.Instance?.levelObj);
+        Assert.Equal(0f, Time.TimeScale);
+    }
+
+    // "loss" loses the player's level as soon as it plays: the loss result is up over its photo.
+    [Fact]
+    public void Loss_ShowsTheLossResultOverTheLevel()
+    {
+        Boot("loss");
+        Run(1f);
+        Assert.Equal(GameState.GameOver, GameStateManager.CurrentState);
+        var result = UIGameOver.instance!;
+        Assert.Equal(GameState.GameOver, result.ShownFor);
+        Assert.Equal(UIAnimStatus.IsShow, result.Status);
+        Assert.NotNull(LevelManager.Instance?.levelObj);
+    }
 }

@@ -31,7 +31,7 @@ public sealed class CharacterBubbleController : Component
     /// Native scale of a dreamt picture: about the size a shop cell shows it at (most share the cells' pictures).
     public const float DreamPictureScale = 0.1f;
 
-    private readonly List<string> _candidates = new();
+    private readonly List<Sprite> _candidates = new();
     private RoutineHandle? _dream;
     private WaitForSeconds? _delay;
     private WaitForSeconds? _duration;
@@ -41,9 +41,9 @@ public sealed class CharacterBubbleController : Component
     /// Whether a bubble is appearing or going away right now.
     public bool IsAnimating => (_huyggMotion?.IsRunning ?? false) || (_kissyMotion?.IsRunning ?? false);
 
-    /// The pictures (content paths) a bubble can show: every item but the first of chairs, windows,
-    /// carpets, tables, ceilings and lamps, in that order. Only the one dreamt of is loaded.
-    public IReadOnlyList<string> Candidates
+    /// The sprites a bubble can show: every item but the first of chairs, windows, carpets,
+    /// tables, ceilings and lamps, in that order (small pictures, not the room's).
+    public IReadOnlyList<Sprite> Candidates
     {
         get
         {
@@ -140,9 +140,8 @@ public sealed class CharacterBubbleController : Component
             child.Sprite = null;
             return;
         }
-        var sprite = Sprite.LoadSmall(_candidates[GameRandom.Range(0, _candidates.Count)], DreamPictureScale);
+        var sprite = _candidates[GameRandom.Range(0, _candidates.Count)];
         child.Sprite = sprite;
-        if (sprite == null) return;
         var size = sprite.Size;
         float k = size.X > 0f && size.Y > 0f ? MathF.Min(displayBox.X / size.X, displayBox.Y / size.Y) : 1f;
         child.Transform.LocalScale = new Vector3(k, k, 1f);
@@ -165,7 +164,9 @@ public sealed class CharacterBubbleController : Component
         for (int i = 1; i < items.Count; i++)
         {
             string? path = items[i].main;
-            if (!string.IsNullOrEmpty(path)) _candidates.Add(path);
+            if (string.IsNullOrEmpty(path)) continue;
+            var sprite = Sprite.LoadSmall(path, DreamPictureScale);
+            if (sprite != null) _candidates.Add(sprite);
         }
     }
 }

@@ -57,7 +57,7 @@ public sealed class CharacterBubbleTests : HostedTest
     [Fact]
     public void Candidates_LeaveOutEveryFirstItem()
     {
-        var names = Dreamer().Candidates.Select(p => Path.GetFileNameWithoutExtension(p)!).ToList();
+        var names = Dreamer().Candidates.Select(s => s.Name).ToList();
         Assert.Equal(6 * 7, names.Count);
         Assert.DoesNotContain(names, n => n.EndsWith("_00", StringComparison.Ordinal));
         Assert.Equal("chair_01", names[0]);
