@@ -4,8 +4,8 @@ using RL = Raylib_cs.Raylib;
 
 namespace PosePatrol.Engine.Raylib;
 
-/// TrueType fonts rasterised on demand, one atlas per font and pixel size (with mipmaps and
-/// trilinear filtering), so text is drawn near 1:1 at every size. Main thread only.
+/// TrueType fonts rasterised on demand, one atlas per font and pixel size (bilinear, no mip
+/// levels), so text is drawn near 1:1 at every size. Main thread only.
 internal sealed unsafe class RaylibFonts : IDisposable
 {
     /// Largest bitmap atlas size (text above it is drawn from it scaled up when it cannot use the distance field).
@@ -122,8 +122,9 @@ internal sealed unsafe class RaylibFonts : IDisposable
             _files[id] = null;
             return RL.GetFontDefault();
         }
-        RL.GenTextureMipmaps(&font.Texture);
-        RL.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
+        // Text is drawn from the atlas of its own size (at most 8% smaller): mip levels would never be read.
+        RL.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+        DropGlyphImages(font);
         Log.Info($"[Render] font atlas {Path.GetFileName(_paths[id])} {size}px ({font.Texture.Width}x{font.Texture.Height})");
         return font;
     }
@@ -148,8 +149,20 @@ internal sealed unsafe class RaylibFonts : IDisposable
         font.Recs = recs;
         font.Texture = RL.LoadTextureFromImage(atlas);
         RL.UnloadImage(atlas);
+        DropGlyphImages(font);
         RL.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
         return font;
+    }
+
+    // raylib keeps each glyph's bitmap beside the atlas; drawing and measuring read only the atlas,
+    // rectangles and advances, so the bitmaps go (freeing the font later skips the empty ones).
+    private static void DropGlyphImages(Font font)
+    {
+        for (int i = 0; i < font.GlyphCount; i++)
+        {
+            RL.UnloadImage(font.Glyphs[i].Image);
+            font.Glyphs[i].Image = default;
+        }
     }
 
     private static int[] BuildCodepoints()

@@ -92,6 +92,7 @@ public sealed unsafe partial class RaylibRenderBackend
     {
         if (texture.Id <= 0 || texture.Id >= _textures.Count || _textures[texture.Id].Id == 0) return;
         TextureBytes -= BytesOf(_textures[texture.Id]);
+        _texturesFreed = true;
         RL.UnloadTexture(_textures[texture.Id]);
         _textures[texture.Id] = default;
         _freeTextureIds.Push(texture.Id);
@@ -129,6 +130,8 @@ public sealed unsafe partial class RaylibRenderBackend
         _textures.Add(texture);
         return new TextureHandle(_textures.Count - 1);
     }
+
+    private bool _texturesFreed;
 
     /// Memory the uploaded textures take (RGBA, mipmaps included); under a software driver it is the process's own.
     public long TextureBytes { get; private set; }

@@ -24,6 +24,7 @@ public sealed class RaylibWindow : IDisposable
         string? problem = DisplayProblem();
         if (problem != null) throw new DisplayUnavailableException(problem);
         RaylibLog.Install();
+        NativeHeap.MapLargeBlocksAlone();
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow;
         if (Application.VSyncCount > 0) flags |= ConfigFlags.VSyncHint;
         RL.SetConfigFlags(flags);
