@@ -19,6 +19,10 @@ public sealed class SpriteCache
     /// Number of paths tried so far (found or not).
     public int Count => _byPath.Count;
 
+    /// Whether the plain sprite of a path (as <see cref="Load(string)"/> gives it) has a texture uploaded now.
+    public bool IsUploaded(string path)
+        => _byPath.TryGetValue((path, null), out var entry) && entry.Sprite is { } sprite && sprite.LoadedTexture.IsValid;
+
     /// This picture's size against the reference's: textures are uploaded at this fraction of their drawn size.
     public float PictureScale => Math.Min(_backend.Width / ReferenceWidth, _backend.Height / ReferenceHeight);
 
