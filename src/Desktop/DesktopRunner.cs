@@ -130,6 +130,7 @@ public static class DesktopRunner
         Directory.CreateDirectory(shots);
         // raylib writes its own F12 picture into the working directory: keep it with ours.
         Directory.SetCurrentDirectory(shots);
+        if (GameWiring.IsPlainStart(options)) SplashTextAhead.Start(dataDir, options.Height);
         RaylibWindow window;
         try
         {

@@ -1,4 +1,3 @@
-using System.Text;
 using Raylib_cs;
 using RL = Raylib_cs.Raylib;
 
@@ -12,7 +11,7 @@ internal sealed unsafe class RaylibFonts : IDisposable
     public const int MaxAtlasSize = 192;
 
     /// Text bigger than this is drawn from the one distance-field atlas of its font: a big title
-    /// costs no atlas of its own (an 89 px bitmap atlas is 2048 × 1024 with mipmaps).
+    /// costs no atlas of its own (an 89 px bitmap atlas is 2048 × 1024).
     public const int DistanceFieldAbove = 48;
 
     /// Atlases kept at once: what the screens draw (two or three fonts at a dozen sizes) with room to spare;
@@ -29,9 +28,12 @@ internal sealed unsafe class RaylibFonts : IDisposable
     private readonly List<string> _paths = new() { "" };
     private readonly Dictionary<long, Font> _atlases = new();
     private readonly RecentlyUsed<long> _atlasUse = new(MaxAtlases);
-    private readonly int[] _codepoints = BuildCodepoints();
+    private readonly int[] _codepoints = AllCodepoints;
 
-    /// Memory the atlases take (two bytes a pixel, mipmaps included).
+    /// Code points every atlas holds.
+    public static readonly int[] AllCodepoints = BuildCodepoints();
+
+    /// Memory the atlases take.
     public long AtlasBytes { get; private set; }
 
     /// Code points every atlas holds.
@@ -62,12 +64,12 @@ internal sealed unsafe class RaylibFonts : IDisposable
     {
         distanceField = false;
         if (font.Id <= 0 || font.Id >= _files.Count || _files[font.Id] == null) return RL.GetFontDefault();
-        bool sdf = allowDistanceField && pixelSize > DistanceFieldAbove;
-        int size = sdf ? 0 : AtlasSize(pixelSize);
+        int size = AtlasKey(pixelSize, allowDistanceField);
+        bool sdf = size == 0;
         long key = ((long)font.Id << 32) | (uint)size;
         if (!_atlases.TryGetValue(key, out var cached))
         {
-            cached = sdf ? RasteriseDistanceField(font.Id) : Rasterise(font.Id, size);
+            cached = Make(font.Id, size, sdf);
             _atlases[key] = cached;
             AtlasBytes += BytesOf(cached);
         }
@@ -76,9 +78,14 @@ internal sealed unsafe class RaylibFonts : IDisposable
             AtlasBytes -= BytesOf(old);
             Unload(old);
         }
-        distanceField = sdf && cached.Texture.Id != RL.GetFontDefault().Texture.Id;
+        // A font without distance-field glyphs fell back to its largest bitmap atlas.
+        distanceField = sdf && cached.BaseSize == SdfBaseSize && cached.Texture.Id != RL.GetFontDefault().Texture.Id;
         return cached;
     }
+
+    /// The key of the atlas text of <paramref name="pixelSize"/> is drawn from: its atlas size, 0 for the distance field.
+    public static int AtlasKey(float pixelSize, bool allowDistanceField)
+        => allowDistanceField && pixelSize > DistanceFieldAbove ? 0 : AtlasSize(pixelSize);
 
     /// The atlas pixel size used for a requested size: the next of a few steps about 8% apart, so
     /// text that grows and shrinks in a tween reuses a handful of atlases, drawn at most 8% smaller.
@@ -103,66 +110,26 @@ internal sealed unsafe class RaylibFonts : IDisposable
         return steps.ToArray();
     }
 
-    private Font Rasterise(int id, int size)
+    // The atlas made now, or taken from a worker that started it before the window opened.
+    private Font Make(int id, int size, bool distanceField)
     {
         byte[] data = _files[id]!;
-        string ext = Path.GetExtension(_paths[id]).ToLowerInvariant();
-        if (ext != ".otf") ext = ".ttf";
-        Font font;
-        var type = Encoding.ASCII.GetBytes(ext + "\0");
-        fixed (byte* file = data)
-        fixed (byte* fileType = type)
-        fixed (int* cps = _codepoints)
+        var image = FontAtlasAhead.Take(_paths[id], size)
+            ?? (distanceField ? FontAtlasImage.DistanceFieldOf(data, _codepoints) : FontAtlasImage.Bitmap(data, size, _codepoints));
+        if (image != null)
         {
-            font = RL.LoadFontFromMemory((sbyte*)fileType, file, data.Length, size, cps, _codepoints.Length);
+            var font = image.Upload();
+            if (!distanceField) Log.Info($"[Render] font atlas {Path.GetFileName(_paths[id])} {size}px ({font.Texture.Width}x{font.Texture.Height})");
+            return font;
         }
-        if (!RL.IsFontValid(font) || font.BaseSize == 0)
-        {
-            Log.Warning($"[Render] font {_paths[id]} could not be rasterised at {size}px; using the built-in font");
-            _files[id] = null;
-            return RL.GetFontDefault();
-        }
-        // Text is drawn from the atlas of its own size (at most 8% smaller): mip levels would never be read.
-        RL.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
-        DropGlyphImages(font);
-        Log.Info($"[Render] font atlas {Path.GetFileName(_paths[id])} {size}px ({font.Texture.Width}x{font.Texture.Height})");
-        return font;
-    }
-
-    // Glyph distances instead of coverage: one small atlas stays sharp at any large size.
-    private Font RasteriseDistanceField(int id)
-    {
-        byte[] data = _files[id]!;
-        var font = new Font { BaseSize = SdfBaseSize, GlyphCount = _codepoints.Length, GlyphPadding = 0 };
-        fixed (byte* file = data)
-        fixed (int* cps = _codepoints)
-        {
-            font.Glyphs = RL.LoadFontData(file, data.Length, SdfBaseSize, cps, _codepoints.Length, FontType.Sdf);
-        }
-        if (font.Glyphs == null)
+        if (distanceField)
         {
             Log.Warning($"[Render] font {_paths[id]} has no distance-field glyphs; large text uses the largest bitmap size");
-            return Rasterise(id, MaxAtlasSize);
+            return Make(id, MaxAtlasSize, false);
         }
-        Rectangle* recs = null;
-        var atlas = RL.GenImageFontAtlas(font.Glyphs, &recs, font.GlyphCount, SdfBaseSize, 0, 1);
-        font.Recs = recs;
-        font.Texture = RL.LoadTextureFromImage(atlas);
-        RL.UnloadImage(atlas);
-        DropGlyphImages(font);
-        RL.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
-        return font;
-    }
-
-    // raylib keeps each glyph's bitmap beside the atlas; drawing and measuring read only the atlas,
-    // rectangles and advances, so the bitmaps go (freeing the font later skips the empty ones).
-    private static void DropGlyphImages(Font font)
-    {
-        for (int i = 0; i < font.GlyphCount; i++)
-        {
-            RL.UnloadImage(font.Glyphs[i].Image);
-            font.Glyphs[i].Image = default;
-        }
+        Log.Warning($"[Render] font {_paths[id]} could not be rasterised at {size}px; using the built-in font");
+        _files[id] = null;
+        return RL.GetFontDefault();
     }
 
     private static int[] BuildCodepoints()
@@ -174,6 +141,8 @@ internal sealed unsafe class RaylibFonts : IDisposable
         return list.ToArray();
     }
 
+    // Draws still batched may use the atlas: they go out before it is freed.
+    // Two bytes a pixel (grey and alpha), a third more with mip levels.
     private static long BytesOf(Font font)
     {
         if (font.Texture.Id == RL.GetFontDefault().Texture.Id) return 0;
@@ -181,7 +150,6 @@ internal sealed unsafe class RaylibFonts : IDisposable
         return (long)t.Width * t.Height * 2 * (t.Mipmaps > 1 ? 4 : 3) / 3;
     }
 
-    // Draws still batched may use the atlas: they go out before it is freed.
     private static void Unload(Font font)
     {
         if (font.Texture.Id == RL.GetFontDefault().Texture.Id) return;
@@ -189,9 +157,10 @@ internal sealed unsafe class RaylibFonts : IDisposable
         RL.UnloadFont(font);
     }
 
-    /// Frees every atlas.
+    /// Frees every atlas (and any made ahead that was never drawn).
     public void Dispose()
     {
+        FontAtlasAhead.Forget();
         var fallback = RL.GetFontDefault();
         foreach (var f in _atlases.Values)
             if (f.Texture.Id != fallback.Texture.Id) RL.UnloadFont(f);

@@ -19,7 +19,10 @@ public sealed class JourneyScene : IDisposable
         Log.ToConsole = false;
         _dataPath = Path.Combine(Path.GetTempPath(), "pp-journey-bench-" + Guid.NewGuid().ToString("N"));
         Host = GameRun.NewHost(new HostOptions { Seed = 3, ContentPath = PoseLevelScene.ContentRoot(), DataPath = _dataPath, Input = _mouse });
-        Ui = GameBoot.StartGame();
+        // The plain start makes its base scene and screens a piece a frame: those frames count too.
+        var start = GameBoot.StartGame();
+        while (!start.Done) Frame();
+        Ui = start.Ui!;
     }
 
     public GameHost Host { get; }

@@ -26,6 +26,7 @@ public abstract class Collider2D : Component
     private Vector2 _placedPosition;
     private float _placedAngle = float.NaN;
     private KeptShapes? _kept;
+    private InPlaceReshape? _reshape;
     private object? _builtKey;
     private float _builtDensity;
     private Vector2 _builtOffset;
@@ -127,7 +128,8 @@ public abstract class Collider2D : Component
             Attach(system);
             if (Body == null || !ComputeToBody(out toBody)) return;
         }
-        if (_shapeDirty || toBody != _baked) Rebuild(system, toBody);
+        if (!_shapeDirty && toBody != _baked && _reshape != null && _reshape.TryMove(Fixtures, Body, toBody)) Moved(toBody);
+        else if (_shapeDirty || toBody != _baked) Rebuild(system, toBody);
         if (SceneObject.Layer != _appliedLayer || system.MatrixVersion != _appliedMatrix) ApplyFilter(system);
         if (_ownBody != null) PlaceOwnBody();
     }
@@ -237,6 +239,15 @@ public abstract class Collider2D : Component
         if (shapeChanged) BuildReadyShapes(system, toBody);
         _appliedLayer = -1;
         ApplyFilter(system);
+        (_reshape ??= new InPlaceReshape()).Remember(Fixtures, toBody);
+        Body!.Awake = true;
+        _owner?.OnShapesChanged();
+    }
+
+    // Only the placement on the body changed and the pieces were moved where they are.
+    private void Moved(Matrix3x2 toBody)
+    {
+        _baked = toBody;
         Body!.Awake = true;
         _owner?.OnShapesChanged();
     }
