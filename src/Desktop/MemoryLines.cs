@@ -17,6 +17,7 @@ internal sealed class MemoryLines
     private int _backHomeAt = -1;
     private long _afterFirstLevel;
     private long _highestSince;
+    private long _last;
 
     public MemoryLines(TextWriter output, RaylibRenderBackend backend)
     {
@@ -32,6 +33,7 @@ internal sealed class MemoryLines
         // Two seconds on the main screen after a level: its scene is gone and the room is drawn again.
         if (_backHomeAt < 0 && _played && state == GameState.Idle) _backHomeAt = _seconds + 2;
         long rss = Resident();
+        _last = rss;
         if (_seconds == _backHomeAt)
         {
             _afterFirstLevel = rss;
@@ -43,7 +45,8 @@ internal sealed class MemoryLines
 
     public void End()
     {
-        Print("end", Resident());
+        // The last second's sample: by now the host (and its textures) is gone.
+        Print("end", _last);
         _self.Refresh();
         Print("peak", _self.PeakWorkingSet64);
         if (_afterFirstLevel > 0) Print("highest-after-first-level", _highestSince);
