@@ -25,6 +25,8 @@ public sealed class RaylibWindow : IDisposable
         if (problem != null) throw new DisplayUnavailableException(problem);
         RaylibLog.Install();
         NativeHeap.MapLargeBlocksAlone();
+        // raylib's library is loaded now: the click hook reads its symbols while the window opens.
+        MouseButtonHook.FindAhead();
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow;
         if (Application.VSyncCount > 0) flags |= ConfigFlags.VSyncHint;
         RL.SetConfigFlags(flags);

@@ -162,8 +162,8 @@ public sealed class SpriteLoadingTests : HostFixture
         return path;
     }
 
-    // The headless backend reads only the header: signature, IHDR length and type, width, height.
-    private static void WritePngAt(string path, int w, int h)
+    /// A PNG as far as the headless backend reads it: signature, IHDR length and type, width, height.
+    internal static void WritePngAt(string path, int w, int h)
     {
         var bytes = new byte[33];
         new byte[] { 0x89, (byte)'P', (byte)'N', (byte)'G', 0x0D, 0x0A, 0x1A, 0x0A, 0, 0, 0, 13, (byte)'I', (byte)'H', (byte)'D', (byte)'R' }.CopyTo(bytes, 0);

@@ -19,9 +19,10 @@ public sealed class SpriteCache
     /// Number of paths tried so far (found or not).
     public int Count => _byPath.Count;
 
-    /// Whether the plain sprite of a path (as <see cref="Load(string)"/> gives it) has a texture uploaded now.
-    public bool IsUploaded(string path)
-        => _byPath.TryGetValue((path, null), out var entry) && entry.Sprite is { } sprite && sprite.LoadedTexture.IsValid;
+    /// Whether the sprite of that path (plain, or the small picture of <paramref name="nativeScale"/>) is
+    /// loaded with its texture uploaded (a load of it costs nothing).
+    public bool IsUploaded(string path, float? nativeScale = null)
+        => _byPath.TryGetValue((path, nativeScale), out var entry) && entry.Sprite is { LoadedTexture.IsValid: true };
 
     /// This picture's size against the reference's: textures are uploaded at this fraction of their drawn size.
     public float PictureScale => Math.Min(_backend.Width / ReferenceWidth, _backend.Height / ReferenceHeight);
