@@ -58,6 +58,7 @@ public sealed unsafe partial class RaylibRenderBackend : IRenderBackend
         Rlgl.DisableBackfaceCulling();
         _clipCount = 0;
         _mask = MaskState.None;
+        _inDistanceField = false;
         _inFrame = true;
     }
 
@@ -65,6 +66,7 @@ public sealed unsafe partial class RaylibRenderBackend : IRenderBackend
     public void EndFrame()
     {
         if (!_inFrame) return;
+        EndDistanceField();
         if (_mask.Mode != MaskMode.None) SetMask(MaskState.None);
         if (_clipCount > 0) { RL.EndScissorMode(); _clipCount = 0; }
         RL.EndBlendMode();

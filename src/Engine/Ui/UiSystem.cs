@@ -12,6 +12,7 @@ internal sealed class UiSystem
     private readonly List<Canvas> _canvases = new();
     private readonly List<Canvas> _roots = new();
     private readonly List<UiDrawItem> _items = new();
+    private readonly UiDrawBatcher _batcher = new();
     private int _enableCounter;
 
     private UiSystem(GameHost? host)
@@ -92,7 +93,8 @@ internal sealed class UiSystem
     public void Draw(IRenderBackend backend)
     {
         Refresh();
-        for (int i = 0; i < _items.Count; i++)
+        // The list stays in its own order for hit tests; only the drawing is batched.
+        foreach (int i in _batcher.Order(_items, backend))
         {
             var item = _items[i];
             switch (item.Kind)

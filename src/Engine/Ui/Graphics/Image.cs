@@ -59,6 +59,18 @@ public sealed class Image : Graphic
     public Vector2 NativeSize
         => Sprite == null ? Vector2.Zero : Sprite.Rect.Size * (ReferencePixelsPerUnit / Sprite.PixelsPerUnit);
 
+    internal override bool Footprint(IRenderBackend backend, in UiDrawItem item, out long key, out Rect pixels)
+    {
+        pixels = UiWalker.ScreenBounds(item.Rect, item.ToScreen);
+        key = UiDrawBatcher.FlatKey;
+        if (DrawColor(item).A <= 0f) return false;
+        var shown = Shown;
+        if (shown != null && shown.Texture.IsValid) key = shown.Texture.Id;
+        // A flat radial fill is drawn from the UI's own white texture, not as a flat quad.
+        else if (Type == ImageType.Filled && FillMethod == FillMethod.Radial360) key = UiSystem.Current.WhiteTexture.Id;
+        return true;
+    }
+
     internal override void DrawInto(IRenderBackend backend, in UiDrawItem item)
     {
         var color = DrawColor(item);
