@@ -27,20 +27,47 @@ internal sealed class UiDrawBatcher
     private Rect[] _bounds = new Rect[64];
     private int _count;
 
-    /// Indices into <paramref name="items"/> in drawing order; graphics that draw nothing are left out.
-    public ReadOnlySpan<int> Order(List<UiDrawItem> items, IRenderBackend backend)
+    /// The draw list's indices in drawing order (after <see cref="Build"/>).
+    public ReadOnlySpan<int> Order => _order.AsSpan(0, _count);
+
+    /// Where in <see cref="Order"/> the top-most graphic that covers the whole target with opaque
+    /// pixels is (nothing before it shows), or -1 when none does.
+    public int CoverStart { get; private set; }
+
+    /// Orders <paramref name="items"/> for drawing: graphics that draw nothing or fall outside the
+    /// target or their clip are left out.
+    public void Build(List<UiDrawItem> items, IRenderBackend backend)
     {
         _count = 0;
+        CoverStart = -1;
         Grow(items.Count);
+        var target = new Rect(0, 0, backend.Width, backend.Height);
+        int clipDepth = 0;
         for (int i = 0; i < items.Count; i++)
         {
             var item = items[i];
-            if (item.Kind != UiDrawKind.Graphic) Append(i, Barrier, default);
-            else if (item.Graphic!.Footprint(backend, item, out long key, out var pixels))
-                Insert(i, key, Grow(pixels, Margin));
+            if (item.Kind != UiDrawKind.Graphic)
+            {
+                clipDepth += item.Kind == UiDrawKind.PushClip ? 1 : -1;
+                Append(i, Barrier, default);
+                continue;
+            }
+            var g = item.Graphic!;
+            if (!g.Footprint(backend, item, out long key, out var pixels)) continue;
+            if (!pixels.Overlaps(target) || (item.Clipped && !pixels.Overlaps(item.Clip))) continue;
+            // Inside a clip it could not start the drawing: the clip's pop would come unmatched.
+            if (clipDepth == 0 && g.IsOpaqueRectangle(item) && Holds(pixels, target) && (!item.Clipped || Holds(item.Clip, target)))
+            {
+                CoverStart = _count;
+                Append(i, Barrier, pixels);
+                continue;
+            }
+            Insert(i, key, Grow(pixels, Margin));
         }
-        return _order.AsSpan(0, _count);
     }
+
+    private static bool Holds(Rect outer, Rect inner)
+        => outer.X <= inner.X && outer.Y <= inner.Y && outer.XMax >= inner.XMax && outer.YMax >= inner.YMax;
 
     // A clip change ends every batch: nothing moves across it.
     private void Insert(int index, long key, Rect pixels)

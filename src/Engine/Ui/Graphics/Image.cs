@@ -71,6 +71,11 @@ public sealed class Image : Graphic
         return true;
     }
 
+    // Only a flat colour is known to be opaque: a picture's own alpha is not looked at.
+    internal override bool IsOpaqueRectangle(in UiDrawItem item)
+        => Shown is not { Texture.IsValid: true } && Type != ImageType.Filled && DrawColor(item).A >= 1f
+            && item.ToScreen.M12 == 0f && item.ToScreen.M21 == 0f;
+
     internal override void DrawInto(IRenderBackend backend, in UiDrawItem item)
     {
         var color = DrawColor(item);
