@@ -69,7 +69,7 @@ internal sealed class UiDrawBatcher
     private static bool Holds(Rect outer, Rect inner)
         => outer.X <= inner.X && outer.Y <= inner.Y && outer.XMax >= inner.XMax && outer.YMax >= inner.YMax;
 
-    // A clip change ends every batch: nothing moves across it.
+    // Scans back for the graphic's texture; a clip change ends every batch, nothing moves across it.
     private void Insert(int index, long key, Rect pixels)
     {
         int at = _count;
