@@ -41,7 +41,8 @@ internal sealed unsafe class FontAtlasImage
         return (g.Value, g.OffsetX, g.OffsetY, g.AdvanceX);
     }
 
-    /// A coverage atlas of <paramref name="size"/> pixels with mip levels; null when the file has no glyphs.
+    /// A coverage atlas of <paramref name="size"/> pixels; null when the file has no glyphs. No mip levels:
+    /// text is drawn from the atlas of its own size (at most 8% smaller), so they would never be read.
     public static FontAtlasImage? Bitmap(byte[] file, int size, int[] codepoints)
     {
         var glyphs = LoadGlyphs(file, size, codepoints, FontType.Default);
@@ -51,7 +52,6 @@ internal sealed unsafe class FontAtlasImage
         var atlas = RL.GenImageFontAtlas(glyphs, &recs, codepoints.Length, size, BitmapPadding, 0);
         font.Recs = recs;
         DropGlyphPictures(font);
-        RL.ImageMipmaps(&atlas);
         return new FontAtlasImage(font, atlas, false);
     }
 
@@ -101,7 +101,7 @@ internal sealed unsafe class FontAtlasImage
         _font.Texture = RL.LoadTextureFromImage(_atlas);
         RL.UnloadImage(_atlas);
         _atlas = default;
-        RL.SetTextureFilter(_font.Texture, DistanceField ? TextureFilter.Bilinear : TextureFilter.Trilinear);
+        RL.SetTextureFilter(_font.Texture, TextureFilter.Bilinear);
         return _font;
     }
 

@@ -3,15 +3,15 @@ using RL = Raylib_cs.Raylib;
 
 namespace PosePatrol.Engine.Raylib;
 
-/// TrueType fonts rasterised on demand, one atlas per font and pixel size (with mipmaps and
-/// trilinear filtering), so text is drawn near 1:1 at every size. Main thread only.
+/// TrueType fonts rasterised on demand, one atlas per font and pixel size (bilinear, no mip
+/// levels), so text is drawn near 1:1 at every size. Main thread only.
 internal sealed unsafe class RaylibFonts : IDisposable
 {
     /// Largest bitmap atlas size (text above it is drawn from it scaled up when it cannot use the distance field).
     public const int MaxAtlasSize = 192;
 
     /// Text bigger than this is drawn from the one distance-field atlas of its font: a big title
-    /// costs no atlas of its own (an 89 px bitmap atlas is 2048 × 1024 with mipmaps).
+    /// costs no atlas of its own (an 89 px bitmap atlas is 2048 × 1024).
     public const int DistanceFieldAbove = 48;
 
     /// Atlases kept at once: what the screens draw (two or three fonts at a dozen sizes) with room to spare;
@@ -32,6 +32,9 @@ internal sealed unsafe class RaylibFonts : IDisposable
 
     /// Code points every atlas holds.
     public static readonly int[] AllCodepoints = BuildCodepoints();
+
+    /// Memory the atlases take.
+    public long AtlasBytes { get; private set; }
 
     /// Code points every atlas holds.
     public ReadOnlySpan<int> Codepoints => _codepoints;
@@ -68,8 +71,13 @@ internal sealed unsafe class RaylibFonts : IDisposable
         {
             cached = Make(font.Id, size, sdf);
             _atlases[key] = cached;
+            AtlasBytes += BytesOf(cached);
         }
-        if (_atlasUse.Use(key, out long dropped) && _atlases.Remove(dropped, out var old)) Unload(old);
+        if (_atlasUse.Use(key, out long dropped) && _atlases.Remove(dropped, out var old))
+        {
+            AtlasBytes -= BytesOf(old);
+            Unload(old);
+        }
         // A font without distance-field glyphs fell back to its largest bitmap atlas.
         distanceField = sdf && cached.BaseSize == SdfBaseSize && cached.Texture.Id != RL.GetFontDefault().Texture.Id;
         return cached;
@@ -134,6 +142,14 @@ internal sealed unsafe class RaylibFonts : IDisposable
     }
 
     // Draws still batched may use the atlas: they go out before it is freed.
+    // Two bytes a pixel (grey and alpha), a third more with mip levels.
+    private static long BytesOf(Font font)
+    {
+        if (font.Texture.Id == RL.GetFontDefault().Texture.Id) return 0;
+        var t = font.Texture;
+        return (long)t.Width * t.Height * 2 * (t.Mipmaps > 1 ? 4 : 3) / 3;
+    }
+
     private static void Unload(Font font)
     {
         if (font.Texture.Id == RL.GetFontDefault().Texture.Id) return;

@@ -23,7 +23,7 @@ public sealed class SceneWarmupTests : HostFixture
         SceneManager.Register("Warm", _ =>
         {
             builtAtFrame = frame;
-            allUploadedAtBuild = paths.All(Host.Render.Sprites.IsUploaded);
+            allUploadedAtBuild = paths.All(p => Host.Render.Sprites.IsUploaded(p));
         });
         SceneManager.RegisterWarmup("Warm", () => paths);
         var op = SceneManager.LoadSceneAsync("Warm");

@@ -15,11 +15,14 @@ public sealed class SpriteWarmup
     private readonly Queue<string> _paths = new();
     private readonly int _texturesPerFrame;
     private readonly long _pixelsPerFrame;
+    private readonly float? _nativeScale;
 
     /// Queues sprite paths (relative to the content folder, or absolute), in the order given, to
-    /// be loaded at most <paramref name="texturesPerFrame"/> textures and <paramref name="pixelsPerFrame"/> pixels a frame.
-    public SpriteWarmup(IEnumerable<string> paths, int texturesPerFrame = MaxTexturesPerFrame, long pixelsPerFrame = MaxPixelsPerFrame)
+    /// be loaded at most <paramref name="texturesPerFrame"/> textures and <paramref name="pixelsPerFrame"/> pixels a frame
+    /// (the file's pixels); with <paramref name="nativeScale"/>, as the small pictures <see cref="Sprite.LoadSmall"/> gives.
+    public SpriteWarmup(IEnumerable<string> paths, int texturesPerFrame = MaxTexturesPerFrame, long pixelsPerFrame = MaxPixelsPerFrame, float? nativeScale = null)
     {
+        _nativeScale = nativeScale;
         foreach (var path in paths) _paths.Enqueue(path);
         _texturesPerFrame = Math.Max(1, texturesPerFrame);
         _pixelsPerFrame = pixelsPerFrame;
@@ -37,14 +40,14 @@ public sealed class SpriteWarmup
         while (_paths.Count > 0)
         {
             string path = _paths.Peek();
-            if (cache.IsUploaded(path))
+            if (cache.IsUploaded(path, _nativeScale))
             {
-                cache.Load(_paths.Dequeue());
+                cache.Load(_paths.Dequeue(), _nativeScale);
                 continue;
             }
             long size = PixelsOf(path);
             if (textures > 0 && (textures >= _texturesPerFrame || pixels + size > _pixelsPerFrame)) break;
-            cache.Load(_paths.Dequeue());
+            cache.Load(_paths.Dequeue(), _nativeScale);
             textures++;
             pixels += size;
         }

@@ -31,8 +31,11 @@ public sealed class CharacterBubbleController : Component
     /// Seconds before the first bubble at which its decorations start loading, one a frame.
     public const float WarmupLeadSeconds = 1f;
 
-    // Paths, not sprites: the catalogue is loaded one texture a frame shortly before the first
-    // bubble (_warmup), never all at once when it shows.
+    /// Native scale of a dreamt picture: about the size a shop cell shows it at (most share the cells' pictures).
+    public const float DreamPictureScale = 0.1f;
+
+    // Paths, not sprites: the catalogue's small pictures are loaded one a frame shortly before the
+    // first bubble (_warmup), never all at once when it shows.
     private readonly List<string> _candidates = new();
     private SpriteWarmup? _warmup;
     private float _sinceEnable;
@@ -46,7 +49,7 @@ public sealed class CharacterBubbleController : Component
     public bool IsAnimating => (_huyggMotion?.IsRunning ?? false) || (_kissyMotion?.IsRunning ?? false);
 
     /// The sprite paths a bubble can show: every item but the first of chairs, windows, carpets,
-    /// tables, ceilings and lamps, in that order.
+    /// tables, ceilings and lamps, in that order (shown as small pictures, not the room's).
     public IReadOnlyList<string> Candidates
     {
         get
@@ -65,7 +68,7 @@ public sealed class CharacterBubbleController : Component
         huyggBubbleObj?.SceneObject.SetActive(false);
         kissyBubbleObj?.SceneObject.SetActive(false);
         FillCandidates();
-        _warmup = new SpriteWarmup(_candidates, texturesPerFrame: 1);
+        _warmup = new SpriteWarmup(_candidates, texturesPerFrame: 1, nativeScale: DreamPictureScale);
         _sinceEnable = 0f;
         _dream = StartCoroutine(Dream());
     }
@@ -149,7 +152,7 @@ public sealed class CharacterBubbleController : Component
             child.Sprite = null;
             return;
         }
-        var sprite = Sprite.Load(_candidates[GameRandom.Range(0, _candidates.Count)]);
+        var sprite = Sprite.LoadSmall(_candidates[GameRandom.Range(0, _candidates.Count)], DreamPictureScale);
         child.Sprite = sprite;
         var size = sprite?.Size ?? Vector2.Zero;
         float k = size.X > 0f && size.Y > 0f ? MathF.Min(displayBox.X / size.X, displayBox.Y / size.Y) : 1f;

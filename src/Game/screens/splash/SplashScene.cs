@@ -27,6 +27,9 @@ public static class SplashScene
         yield return (false, VersionSize * pixelsPerUnit);
     }
 
+    /// Starts making the splash's pictures on a worker (before a window is there to upload them to).
+    public static void MakeArtAhead() => SplashArt.MakeAhead();
+
     /// Builds the splash (shown) under one root object and returns its screen component.
     public static SplashScreen Build(GameHost host)
     {

@@ -81,7 +81,9 @@ public sealed class CharacterBubbleTests : HostedTest
             most = Math.Max(most, Host.Render.Sprites.Count - before);
         }
         Assert.Equal(1, most);
-        Assert.All(dreamer.Candidates, path => Assert.True(Host.Render.Sprites.IsUploaded(path), path + " is not loaded"));
+        // Their small pictures: the room-sized ones stay unloaded.
+        Assert.All(dreamer.Candidates, path => Assert.True(Host.Render.Sprites.IsUploaded(path, CharacterBubbleController.DreamPictureScale), path + " is not loaded"));
+        Assert.All(dreamer.Candidates, path => Assert.False(Host.Render.Sprites.IsUploaded(path), path + " is loaded at the room's size"));
         Assert.Null(Showing(dreamer));
     }
 
