@@ -6,7 +6,8 @@ namespace PosePatrol.BareWindow;
 
 /// The reference for the start-up and memory bars: a bare raylib window of the game's size that
 /// draws one frame, prints how long after the process's start that frame was done, and with
-/// `SECONDS` keeps drawing at 60 frames per second that long (the memory reference) before closing.
+/// `SECONDS` keeps drawing at 60 frames per second that long (the memory reference) before closing
+/// and printing its peak resident memory.
 /// `--blit FILE SECONDS` is the frame-cost reference instead (see <see cref="BlitLoop"/>).
 public static class Program
 {
@@ -37,6 +38,14 @@ public static class Program
         }
         Raylib.CloseWindow();
         Console.WriteLine("[BareWindow] first frame " + ms.ToString("0", CultureInfo.InvariantCulture) + " ms after process start");
+        if (seconds > 0) Console.WriteLine("[BareWindow] peak resident memory " + PeakMiB().ToString("0.0", CultureInfo.InvariantCulture) + " MiB");
         return 0;
+    }
+
+    private static double PeakMiB()
+    {
+        var self = Process.GetCurrentProcess();
+        self.Refresh();
+        return self.PeakWorkingSet64 / 1048576.0;
     }
 }

@@ -119,7 +119,8 @@ public static class DesktopCommandLine
     {
         var hours = new Option<double>("--hours") { HelpName = "H", Description = "Simulated hours to play", DefaultValueFactory = _ => 8 };
         var seed = new Option<int>("--seed") { HelpName = "N", Description = "Seed of the random player and the game", DefaultValueFactory = _ => 1 };
-        var command = new Command("monkey", "Soak run: a seeded random player through the real game, headless; exit 1 on a fault") { hours, seed };
+        var window = new Option<bool>("--window") { Description = "Play in a window (as drawn under the real renderer) and report the process's resident memory" };
+        var command = new Command("monkey", "Soak run: a seeded random player through the real game, headless; exit 1 on a fault") { hours, seed, window };
         command.Hidden = true;
         command.SetAction(parse =>
         {
@@ -129,7 +130,10 @@ public static class DesktopCommandLine
                 parse.InvocationConfiguration.Error.WriteLine("--hours must be above 0 and at most 1000");
                 return 1;
             }
-            return MonkeyRun.Run(h, parse.GetValue(seed), parse.InvocationConfiguration.Output);
+            var output = parse.InvocationConfiguration.Output;
+            return parse.GetValue(window)
+                ? WindowedMonkeyRun.Run(h, parse.GetValue(seed), output, parse.InvocationConfiguration.Error)
+                : MonkeyRun.Run(h, parse.GetValue(seed), output);
         });
         return command;
     }

@@ -130,6 +130,7 @@ public static class DesktopRunner
         Directory.CreateDirectory(shots);
         // raylib writes its own F12 picture into the working directory: keep it with ours.
         Directory.SetCurrentDirectory(shots);
+        if (GameWiring.IsPlainStart(options)) SplashAhead.Start(dataDir, options.Height);
         RaylibWindow window;
         try
         {
@@ -141,7 +142,6 @@ public static class DesktopRunner
         }
         using (window)
         {
-            window.SetIcon(Path.Combine(AppContext.BaseDirectory, "content", "sprites", "app_icon.png"));
             var backend = new RaylibRenderBackend(options.Width, options.Height);
             var input = InputPlan.Create(options, replay, new RaylibInputSource(backend.WindowToTarget));
             using var host = GameRun.NewHost(HostOptionsFor(options, dataDir, backend, input, new RaylibAudioBackend()));
@@ -170,7 +170,12 @@ public static class DesktopRunner
             // Unfocused, the world holds still but keeps drawing; fixed-step runs never hold, or replays would drift.
             bool hold = Application.IsPaused && !options.RunUnfocused && !options.FixedStep;
             host.Step(options.FixedStep ? FixedFrame : hold ? 0f : real);
-            if (++frames == 1) StartupTiming.FirstFrameShown();
+            if (++frames == 1)
+            {
+                StartupTiming.FirstFrameShown();
+                // The icon is not part of the first frame: it goes on after it.
+                window.SetIcon(Path.Combine(AppContext.BaseDirectory, "content", "sprites", "app_icon.png"));
+            }
             window.Update();
             meter.Measure(host);
             if (window.ScreenshotPressed) pendingShot = backend.SaveScreenshotInBackground(Path.Combine(shots, ScreenshotName()));

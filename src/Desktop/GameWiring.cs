@@ -9,6 +9,9 @@ namespace PosePatrol.Desktop;
 /// that pose or pyramid level; `--screen NAME` enters it on the main screen and opens that screen.
 public static class GameWiring
 {
+    /// Whether the run is the plain start (the splash, then the main screen).
+    public static bool IsPlainStart(DesktopOptions options) => options.Level == null && options.Pyramid == null && options.Screen == null;
+
     /// Builds the game on the host.
     public static void Boot(GameHost host, DesktopOptions options)
     {

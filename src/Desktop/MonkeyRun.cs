@@ -12,6 +12,10 @@ public static class MonkeyRun
 {
     /// Runs the monkey; the process exit code.
     public static int Run(double hours, int seed, TextWriter output)
+        => Play(hours, seed, output, new HeadlessRenderBackend(DesktopOptions.DefaultWidth, DesktopOptions.DefaultHeight), null, null);
+
+    /// Runs the monkey on a renderer and sound of the caller's; <paramref name="eachSecond"/> hears every simulated second.
+    public static int Play(double hours, int seed, TextWriter output, IRenderBackend renderer, IAudioBackend? audio, Action? eachSecond)
     {
         string dir = Path.Combine(Path.GetTempPath(), "pose-patrol-monkey-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(dir);
@@ -24,7 +28,10 @@ public static class MonkeyRun
             Clock = new FrameClock(new DateTime(2026, 9, 1, 10, 0, 0, DateTimeKind.Utc), TimeSpan.Zero, () => elapsed),
             Input = input,
             DataPath = dir,
-            Renderer = new HeadlessRenderBackend(DesktopOptions.DefaultWidth, DesktopOptions.DefaultHeight),
+            Renderer = renderer,
+            Audio = audio,
+            ScreenWidth = renderer.Width,
+            ScreenHeight = renderer.Height,
         };
         var watch = Stopwatch.StartNew();
         try
@@ -32,7 +39,7 @@ public static class MonkeyRun
             using var host = GameRun.NewHost(options);
             GameBoot.StartGame();
             var monkey = new Monkey(host, input, seed);
-            monkey.Run(hours * 3600, 600, () => elapsed = monkey.Frames / (double)Monkey.FramesPerSecond);
+            monkey.Run(hours * 3600, 600, () => elapsed = monkey.Frames / (double)Monkey.FramesPerSecond, eachSecond);
             monkey.Detach();
             DataManager.Save(true);
             bool saveLoads = FileExtend.LoadData<GameData>("GameData") != null;

@@ -36,6 +36,6 @@ public static class StartupTiming
         double total = SinceProcessStart();
         double waits = deliberateSeconds * 1000.0;
         Log.Info(Tag + string.Format(CultureInfo.InvariantCulture,
-            "main screen interactive {0:0} ms after process start; deliberate waits {1:0} ms; without them {2:0} ms", total, waits, total - waits));
+            "main screen interactive {0:0} ms after process start; deliberate waits {1:0} ms; without them {2:0} ms; frame {3}", total, waits, total - waits, Time.FrameCount));
     }
 }

@@ -18,21 +18,36 @@ public sealed class RaylibAudioBackend : IAudioBackend
     private readonly List<RaylibClip?> _clips = new();
     private readonly List<RaylibVoice> _voices = new();
     private readonly Stack<int> _freeVoices = new();
+    private readonly TraceLogLevel _logLevel;
     private bool _disposed;
+    private bool _opened;
+    private bool _ready;
 
-    /// Opens the default audio device; raylib's log level is set to <paramref name="logLevel"/> afterwards.
-    public RaylibAudioBackend(TraceLogLevel logLevel = TraceLogLevel.Warning)
+    /// A backend on the default audio device, which opens when first asked for (the first sound
+    /// loaded), so no frame before it waits; raylib's log level is set to <paramref name="logLevel"/> afterwards.
+    public RaylibAudioBackend(TraceLogLevel logLevel = TraceLogLevel.Warning) => _logLevel = logLevel;
+
+    /// Whether the device is open (opening it now if it was never asked for).
+    public bool IsReady
     {
+        get
+        {
+            Open();
+            return _ready;
+        }
+    }
+
+    private void Open()
+    {
+        if (_opened || _disposed) return;
+        _opened = true;
         // raylib warns about a missing device in its own words; the one line below says it instead.
         RL.SetTraceLogLevel(TraceLogLevel.Error);
         RL.InitAudioDevice();
-        RL.SetTraceLogLevel(logLevel);
-        IsReady = RL.IsAudioDeviceReady();
-        if (!IsReady) Log.Warning("[Audio] no audio device: the game runs silent.");
+        RL.SetTraceLogLevel(_logLevel);
+        _ready = RL.IsAudioDeviceReady();
+        if (!_ready) Log.Warning("[Audio] no audio device: the game runs silent.");
     }
-
-    /// Whether the device is open.
-    public bool IsReady { get; private set; }
 
     /// Loads a sound or a music stream; 0 when the device is missing or the file does not decode.
     public int LoadClip(string path, bool stream)
@@ -112,8 +127,8 @@ public sealed class RaylibAudioBackend : IAudioBackend
         _disposed = true;
         for (int i = 0; i < _voices.Count; i++) Stop(i + 1);
         for (int i = 0; i < _clips.Count; i++) if (_clips[i] != null) UnloadClip(i + 1);
-        if (IsReady) RL.CloseAudioDevice();
-        IsReady = false;
+        if (_ready) RL.CloseAudioDevice();
+        _ready = false;
     }
 
     private int FreeVoice()

@@ -1,18 +1,17 @@
-using System.Text;
 using Raylib_cs;
 using RL = Raylib_cs.Raylib;
 
 namespace PosePatrol.Engine.Raylib;
 
-/// TrueType fonts rasterised on demand, one atlas per font and pixel size (with mipmaps and
-/// trilinear filtering), so text is drawn near 1:1 at every size. Main thread only.
+/// TrueType fonts rasterised on demand, one atlas per font and pixel size (bilinear, no mip
+/// levels), so text is drawn near 1:1 at every size. Main thread only.
 internal sealed unsafe class RaylibFonts : IDisposable
 {
     /// Largest bitmap atlas size (text above it is drawn from it scaled up when it cannot use the distance field).
     public const int MaxAtlasSize = 192;
 
     /// Text bigger than this is drawn from the one distance-field atlas of its font: a big title
-    /// costs no atlas of its own (an 89 px bitmap atlas is 2048 × 1024 with mipmaps).
+    /// costs no atlas of its own (an 89 px bitmap atlas is 2048 × 1024).
     public const int DistanceFieldAbove = 48;
 
     /// Atlases kept at once: what the screens draw (two or three fonts at a dozen sizes) with room to spare;
@@ -29,7 +28,13 @@ internal sealed unsafe class RaylibFonts : IDisposable
     private readonly List<string> _paths = new() { "" };
     private readonly Dictionary<long, Font> _atlases = new();
     private readonly RecentlyUsed<long> _atlasUse = new(MaxAtlases);
-    private readonly int[] _codepoints = BuildCodepoints();
+    private readonly int[] _codepoints = AllCodepoints;
+
+    /// Code points every atlas holds.
+    public static readonly int[] AllCodepoints = BuildCodepoints();
+
+    /// Memory the atlases take.
+    public long AtlasBytes { get; private set; }
 
     /// Code points every atlas holds.
     public ReadOnlySpan<int> Codepoints => _codepoints;
@@ -59,18 +64,28 @@ internal sealed unsafe class RaylibFonts : IDisposable
     {
         distanceField = false;
         if (font.Id <= 0 || font.Id >= _files.Count || _files[font.Id] == null) return RL.GetFontDefault();
-        bool sdf = allowDistanceField && pixelSize > DistanceFieldAbove;
-        int size = sdf ? 0 : AtlasSize(pixelSize);
+        int size = AtlasKey(pixelSize, allowDistanceField);
+        bool sdf = size == 0;
         long key = ((long)font.Id << 32) | (uint)size;
         if (!_atlases.TryGetValue(key, out var cached))
         {
-            cached = sdf ? RasteriseDistanceField(font.Id) : Rasterise(font.Id, size);
+            cached = Make(font.Id, size, sdf);
             _atlases[key] = cached;
+            AtlasBytes += BytesOf(cached);
         }
-        if (_atlasUse.Use(key, out long dropped) && _atlases.Remove(dropped, out var old)) Unload(old);
-        distanceField = sdf && cached.Texture.Id != RL.GetFontDefault().Texture.Id;
+        if (_atlasUse.Use(key, out long dropped) && _atlases.Remove(dropped, out var old))
+        {
+            AtlasBytes -= BytesOf(old);
+            Unload(old);
+        }
+        // A font without distance-field glyphs fell back to its largest bitmap atlas.
+        distanceField = sdf && cached.BaseSize == SdfBaseSize && cached.Texture.Id != RL.GetFontDefault().Texture.Id;
         return cached;
     }
+
+    /// The key of the atlas text of <paramref name="pixelSize"/> is drawn from: its atlas size, 0 for the distance field.
+    public static int AtlasKey(float pixelSize, bool allowDistanceField)
+        => allowDistanceField && pixelSize > DistanceFieldAbove ? 0 : AtlasSize(pixelSize);
 
     /// The atlas pixel size used for a requested size: the next of a few steps about 8% apart, so
     /// text that grows and shrinks in a tween reuses a handful of atlases, drawn at most 8% smaller.
@@ -95,53 +110,26 @@ internal sealed unsafe class RaylibFonts : IDisposable
         return steps.ToArray();
     }
 
-    private Font Rasterise(int id, int size)
+    // The atlas made now, or taken from a worker that started it before the window opened.
+    private Font Make(int id, int size, bool distanceField)
     {
         byte[] data = _files[id]!;
-        string ext = Path.GetExtension(_paths[id]).ToLowerInvariant();
-        if (ext != ".otf") ext = ".ttf";
-        Font font;
-        var type = Encoding.ASCII.GetBytes(ext + "\0");
-        fixed (byte* file = data)
-        fixed (byte* fileType = type)
-        fixed (int* cps = _codepoints)
+        var image = FontAtlasAhead.Take(_paths[id], size)
+            ?? (distanceField ? FontAtlasImage.DistanceFieldOf(data, _codepoints) : FontAtlasImage.Bitmap(data, size, _codepoints));
+        if (image != null)
         {
-            font = RL.LoadFontFromMemory((sbyte*)fileType, file, data.Length, size, cps, _codepoints.Length);
+            var font = image.Upload();
+            if (!distanceField) Log.Info($"[Render] font atlas {Path.GetFileName(_paths[id])} {size}px ({font.Texture.Width}x{font.Texture.Height})");
+            return font;
         }
-        if (!RL.IsFontValid(font) || font.BaseSize == 0)
-        {
-            Log.Warning($"[Render] font {_paths[id]} could not be rasterised at {size}px; using the built-in font");
-            _files[id] = null;
-            return RL.GetFontDefault();
-        }
-        RL.GenTextureMipmaps(&font.Texture);
-        RL.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
-        Log.Info($"[Render] font atlas {Path.GetFileName(_paths[id])} {size}px ({font.Texture.Width}x{font.Texture.Height})");
-        return font;
-    }
-
-    // Glyph distances instead of coverage: one small atlas stays sharp at any large size.
-    private Font RasteriseDistanceField(int id)
-    {
-        byte[] data = _files[id]!;
-        var font = new Font { BaseSize = SdfBaseSize, GlyphCount = _codepoints.Length, GlyphPadding = 0 };
-        fixed (byte* file = data)
-        fixed (int* cps = _codepoints)
-        {
-            font.Glyphs = RL.LoadFontData(file, data.Length, SdfBaseSize, cps, _codepoints.Length, FontType.Sdf);
-        }
-        if (font.Glyphs == null)
+        if (distanceField)
         {
             Log.Warning($"[Render] font {_paths[id]} has no distance-field glyphs; large text uses the largest bitmap size");
-            return Rasterise(id, MaxAtlasSize);
+            return Make(id, MaxAtlasSize, false);
         }
-        Rectangle* recs = null;
-        var atlas = RL.GenImageFontAtlas(font.Glyphs, &recs, font.GlyphCount, SdfBaseSize, 0, 1);
-        font.Recs = recs;
-        font.Texture = RL.LoadTextureFromImage(atlas);
-        RL.UnloadImage(atlas);
-        RL.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
-        return font;
+        Log.Warning($"[Render] font {_paths[id]} could not be rasterised at {size}px; using the built-in font");
+        _files[id] = null;
+        return RL.GetFontDefault();
     }
 
     private static int[] BuildCodepoints()
@@ -154,6 +142,14 @@ internal sealed unsafe class RaylibFonts : IDisposable
     }
 
     // Draws still batched may use the atlas: they go out before it is freed.
+    // Two bytes a pixel (grey and alpha), a third more with mip levels.
+    private static long BytesOf(Font font)
+    {
+        if (font.Texture.Id == RL.GetFontDefault().Texture.Id) return 0;
+        var t = font.Texture;
+        return (long)t.Width * t.Height * 2 * (t.Mipmaps > 1 ? 4 : 3) / 3;
+    }
+
     private static void Unload(Font font)
     {
         if (font.Texture.Id == RL.GetFontDefault().Texture.Id) return;
@@ -161,9 +157,10 @@ internal sealed unsafe class RaylibFonts : IDisposable
         RL.UnloadFont(font);
     }
 
-    /// Frees every atlas.
+    /// Frees every atlas (and any made ahead that was never drawn).
     public void Dispose()
     {
+        FontAtlasAhead.Forget();
         var fallback = RL.GetFontDefault();
         foreach (var f in _atlases.Values)
             if (f.Texture.Id != fallback.Texture.Id) RL.UnloadFont(f);

@@ -7,7 +7,11 @@ public sealed unsafe partial class RaylibRenderBackend
 {
     /// Decodes and uploads an image file (mipmapped, trilinear); invalid (logged) when unreadable.
     /// The format comes from the file's bytes, so downloads saved under any name load too.
-    public TextureHandle LoadTexture(string path)
+    public TextureHandle LoadTexture(string path) => LoadTexture(path, new TextureLoad(1f, true));
+
+    /// Decodes an image file, scales it down by <see cref="TextureLoad.Scale"/> and uploads it, with
+    /// mipmaps (trilinear) only when asked (bilinear otherwise); invalid (logged) when unreadable.
+    public TextureHandle LoadTexture(string path, TextureLoad load)
     {
         byte[] data;
         try
@@ -19,13 +23,15 @@ public sealed unsafe partial class RaylibRenderBackend
             Log.Warning($"[Render] cannot load texture {path}: {e.Message}");
             return default;
         }
-        var texture = LoadTextureFromMemory(data);
+        var texture = Decode(data, load);
         if (!texture.IsValid) Log.Warning($"[Render] cannot load texture {path}: not a readable image");
         return texture;
     }
 
     /// Decodes and uploads PNG bytes (JPEG too where the native build reads it); invalid otherwise.
-    public TextureHandle LoadTextureFromMemory(ReadOnlySpan<byte> encoded)
+    public TextureHandle LoadTextureFromMemory(ReadOnlySpan<byte> encoded) => Decode(encoded, new TextureLoad(1f, true));
+
+    private TextureHandle Decode(ReadOnlySpan<byte> encoded, TextureLoad load)
     {
         string? type = ImageType(encoded);
         if (type == null) return default;
@@ -37,7 +43,10 @@ public sealed unsafe partial class RaylibRenderBackend
             image = RL.LoadImageFromMemory((sbyte*)ft, bytes, encoded.Length);
         }
         if (image.Data == null || image.Width <= 0) return default;
-        var texture = UploadMipmapped(&image);
+        int w = TextureLoad.ScaledSide(image.Width, load.Scale), h = TextureLoad.ScaledSide(image.Height, load.Scale);
+        // stb's resampler weighs colour by alpha for RGBA, so edges keep no dark fringe.
+        if (w != image.Width || h != image.Height) RL.ImageResize(&image, w, h);
+        var texture = load.Mipmaps ? UploadMipmapped(&image) : RL.LoadTextureFromImage(image);
         RL.UnloadImage(image);
         return Register(texture);
     }
@@ -82,6 +91,8 @@ public sealed unsafe partial class RaylibRenderBackend
     public void UnloadTexture(TextureHandle texture)
     {
         if (texture.Id <= 0 || texture.Id >= _textures.Count || _textures[texture.Id].Id == 0) return;
+        TextureBytes -= BytesOf(_textures[texture.Id]);
+        _texturesFreed = true;
         RL.UnloadTexture(_textures[texture.Id]);
         _textures[texture.Id] = default;
         _freeTextureIds.Push(texture.Id);
@@ -109,6 +120,7 @@ public sealed unsafe partial class RaylibRenderBackend
         }
         RL.SetTextureFilter(texture, texture.Mipmaps > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
         RL.SetTextureWrap(texture, TextureWrap.Clamp);
+        TextureBytes += BytesOf(texture);
         // Ids of freed textures are taken again, so trips between scenes do not grow the table.
         if (_freeTextureIds.TryPop(out int id))
         {
@@ -118,6 +130,17 @@ public sealed unsafe partial class RaylibRenderBackend
         _textures.Add(texture);
         return new TextureHandle(_textures.Count - 1);
     }
+
+    private bool _texturesFreed;
+
+    /// Memory the uploaded textures take (RGBA, mipmaps included); under a software driver it is the process's own.
+    public long TextureBytes { get; private set; }
+
+    /// Memory the text atlases take.
+    public long TextAtlasBytes => _fonts.AtlasBytes;
+
+    // A full mipmap chain adds a third.
+    private static long BytesOf(Texture2D t) => (long)t.Width * t.Height * 4 * (t.Mipmaps > 1 ? 4 : 3) / 3;
 
     private Texture2D Lookup(TextureHandle texture)
         => texture.Id > 0 && texture.Id < _textures.Count ? _textures[texture.Id] : default;

@@ -88,6 +88,12 @@ public sealed unsafe partial class RaylibRenderBackend : IRenderBackend
                 new Rectangle(box.X, box.Y, box.Width, box.Height), Vector2.Zero, 0f, Raylib_cs.Color.White);
         }
         RL.EndDrawing();
+        if (_texturesFreed)
+        {
+            // A scene's textures went this frame: their pages go back too, so memory stays flat across trips.
+            _texturesFreed = false;
+            NativeHeap.ReturnFreePages();
+        }
     }
 
     /// Writes the last finished frame (the target, without bars) as a PNG; false (logged) on failure.

@@ -24,6 +24,9 @@ public sealed class RaylibWindow : IDisposable
         string? problem = DisplayProblem();
         if (problem != null) throw new DisplayUnavailableException(problem);
         RaylibLog.Install();
+        NativeHeap.MapLargeBlocksAlone();
+        // raylib's library is loaded now: the click hook reads its symbols while the window opens.
+        MouseButtonHook.FindAhead();
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow;
         if (Application.VSyncCount > 0) flags |= ConfigFlags.VSyncHint;
         RL.SetConfigFlags(flags);

@@ -59,6 +59,15 @@ public abstract class HostedTest : IDisposable
         for (int i = 0; i < count; i++) Host.Step(FrameSeconds);
     }
 
+    /// The plain start (<see cref="GameBoot.StartGame"/>) and the frames it takes to make its base
+    /// scene and screens a piece a frame; its UI game manager.
+    public GameUIManager StartPlainGame()
+    {
+        var start = GameBoot.StartGame();
+        while (!start.Done) Frame();
+        return start.Ui!;
+    }
+
     /// 60 Hz frames for <paramref name="seconds"/>.
     public void Run(float seconds) => Host.Run(seconds, FrameSeconds);
 

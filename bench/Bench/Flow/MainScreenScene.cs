@@ -11,7 +11,9 @@ public sealed class MainScreenScene : IDisposable
     {
         Log.ToConsole = false;
         Host = GameRun.NewHost(new HostOptions { Seed = 1, ContentPath = PoseLevelScene.ContentRoot(), ScreenWidth = 540, ScreenHeight = 960 });
-        Ui = GameBoot.StartGame();
+        var start = GameBoot.StartGame();
+        while (!start.Done) Frame();
+        Ui = start.Ui!;
         for (int i = 0; i < 60 * 30 && !Ready(); i++) Frame();
         if (!Ready()) throw new InvalidOperationException("the main screen did not come up");
         Host.Run(2f);

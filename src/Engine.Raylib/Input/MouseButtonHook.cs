@@ -13,6 +13,16 @@ public static unsafe class MouseButtonHook
 {
     private static delegate* unmanaged[Cdecl]<IntPtr, int, int, int, void> _raylibCallback;
     private static int _presses, _releases;
+    private static Task<(string? Path, Dictionary<string, ulong> Symbols)>? _found;
+
+    private static readonly string[] Needed = { "glfwSetMouseButtonCallback", "MouseButtonCallback", "IsMouseButtonDown", "IsMouseButtonPressed" };
+
+    /// Starts reading raylib's symbol table on a worker (the library must be loaded), so the
+    /// install after the window opens does not wait for the file.
+    public static void FindAhead()
+    {
+        if (OperatingSystem.IsLinux()) _found ??= Task.Run(Find);
+    }
 
     /// Whether the hook is in place.
     public static bool Installed { get; private set; }
@@ -38,10 +48,9 @@ public static unsafe class MouseButtonHook
     private static string? TryInstall()
     {
         if (!OperatingSystem.IsLinux()) return "not on Linux";
-        string? path = LoadedLibrary("libraylib.so");
+        var (path, symbols) = (_found ?? Task.Run(Find)).GetAwaiter().GetResult();
         if (path == null) return "raylib's library was not found among the loaded ones";
-        var symbols = ElfSymbols.Read(path, "glfwSetMouseButtonCallback", "MouseButtonCallback", "IsMouseButtonDown", "IsMouseButtonPressed");
-        if (symbols.Count < 4) return "raylib's library carries no full symbol table";
+        if (symbols.Count < Needed.Length) return "raylib's library carries no full symbol table";
         var library = NativeLibrary.Load(path);
         long bias = (long)NativeLibrary.GetExport(library, "IsMouseButtonDown") - (long)symbols["IsMouseButtonDown"];
         // A second exported function must sit where the table says, or the table is not this library's.
@@ -59,6 +68,12 @@ public static unsafe class MouseButtonHook
         _raylibCallback = (delegate* unmanaged[Cdecl]<IntPtr, int, int, int, void>)previous;
         Installed = true;
         return null;
+    }
+
+    private static (string? Path, Dictionary<string, ulong> Symbols) Find()
+    {
+        string? path = LoadedLibrary("libraylib.so");
+        return (path, path == null ? new Dictionary<string, ulong>() : ElfSymbols.Read(path, Needed));
     }
 
     private static string? LoadedLibrary(string fileName)

@@ -33,6 +33,22 @@ public sealed class FrameClipSet
         return set;
     }
 
+    /// The sprite paths a clip set file names, every animation's frames in file order (for loading them ahead).
+    public static IEnumerable<string> FramePaths(string path)
+    {
+        string full = Path.IsPathRooted(path) ? path : Path.Combine(Application.ContentPath, path);
+        using var doc = JsonDocument.Parse(File.ReadAllBytes(full));
+        var paths = new List<string>();
+        if (!doc.RootElement.TryGetProperty("animations", out var animations) || animations.ValueKind != JsonValueKind.Object) return paths;
+        foreach (var anim in animations.EnumerateObject())
+        {
+            if (!anim.Value.TryGetProperty("frames", out var frames) || frames.ValueKind != JsonValueKind.Array) continue;
+            foreach (var f in frames.EnumerateArray())
+                if (f.GetString() is { Length: > 0 } frame) paths.Add(frame);
+        }
+        return paths;
+    }
+
     private static FrameClip ReadClip(string path, string name, JsonElement e, Func<string, Sprite?> loadSprite)
     {
         if (!e.TryGetProperty("frames", out var frames) || frames.ValueKind != JsonValueKind.Array)

@@ -26,6 +26,7 @@ public abstract class Collider2D : Component
     private Vector2 _placedPosition;
     private float _placedAngle = float.NaN;
     private KeptShapes? _kept;
+    private InPlaceReshape? _reshape;
     private object? _builtKey;
     private float _builtDensity;
     private Vector2 _builtOffset;
@@ -127,7 +128,8 @@ public abstract class Collider2D : Component
             Attach(system);
             if (Body == null || !ComputeToBody(out toBody)) return;
         }
-        if (_shapeDirty || toBody != _baked) Rebuild(system, toBody);
+        if (!_shapeDirty && toBody != _baked && _reshape != null && _reshape.TryMove(Fixtures, Body, toBody)) Moved(toBody);
+        else if (_shapeDirty || toBody != _baked) Rebuild(system, toBody);
         if (SceneObject.Layer != _appliedLayer || system.MatrixVersion != _appliedMatrix) ApplyFilter(system);
         if (_ownBody != null) PlaceOwnBody();
     }
@@ -219,6 +221,7 @@ public abstract class Collider2D : Component
 
     private void Rebuild(PhysicsSystem system, Matrix3x2 toBody)
     {
+        bool shapeChanged = _shapeDirty;
         KeepFixtures();
         RemoveFixtures();
         _baked = toBody;
@@ -232,10 +235,51 @@ public abstract class Collider2D : Component
             BuildShape(system.Sink);
         }
         else PutBack();
+        // Only a new shape or body readies the others: a scale that keeps changing would rebuild them every time.
+        if (shapeChanged) BuildReadyShapes(system, toBody);
         _appliedLayer = -1;
         ApplyFilter(system);
+        (_reshape ??= new InPlaceReshape()).Remember(Fixtures, toBody);
         Body!.Awake = true;
         _owner?.OnShapesChanged();
+    }
+
+    // Only the placement on the body changed and the pieces were moved where they are.
+    private void Moved(Matrix3x2 toBody)
+    {
+        _baked = toBody;
+        Body!.Awake = true;
+        _owner?.OnShapesChanged();
+    }
+
+    /// Names the shapes to build beside the current one and keep for a switch to them (a character's other poses).
+    private protected virtual IReadOnlyList<object>? ReadyKeys => null;
+
+    // Emits the shape named <paramref name="key"/> (one of <see cref="ReadyKeys"/>), offset included.
+    private protected virtual void BuildReadyShape(object key, ShapeSink sink) { }
+
+    private readonly List<Fixture> _readyFixtures = new();
+
+    // The shapes named ready are built once on this body and kept, so switching to one later builds nothing.
+    private void BuildReadyShapes(PhysicsSystem system, Matrix3x2 toBody)
+    {
+        var keys = ReadyKeys;
+        if (keys == null || Body?.World == null) return;
+        int most = Fixtures.Count;
+        for (int i = 0; i < keys.Count; i++)
+        {
+            var key = keys[i];
+            if (ReferenceEquals(key, _builtKey) || (_kept != null && _kept.Has(key, Body, toBody, _offset, _density))) continue;
+            _readyFixtures.Clear();
+            system.Sink.Begin(this, Body, toBody, _readyFixtures);
+            BuildReadyShape(key, system.Sink);
+            foreach (var f in _readyFixtures) Body.Remove(f);
+            most = Math.Max(most, _readyFixtures.Count);
+            (_kept ??= new KeptShapes()).Keep(key, Body, toBody, _offset, _density, _readyFixtures);
+        }
+        _readyFixtures.Clear();
+        // The shape shown now is kept too once another one is taken.
+        _kept?.Reserve(keys.Count + 1, most);
     }
 
     // The fixtures of a named shape are kept when they come off, for a switch back to it.

@@ -8,20 +8,27 @@ namespace PosePatrol.Engine;
 /// ones. Holds a few shapes; lists are reused, so switching allocates nothing once warm.
 internal sealed class KeptShapes
 {
-    private const int MaxShapes = 8;
+    /// Shapes kept at most; beyond it the oldest gives way.
+    public const int MaxShapes = 8;
 
     private readonly List<Entry> _entries = new();
-    private int _used;
+    private int _evict;
 
     /// Keeps <paramref name="fixtures"/> (just removed from <paramref name="body"/>) under <paramref name="key"/>.
     public void Keep(object key, Body body, Matrix3x2 baked, Vector2 offset, float density, List<Fixture> fixtures)
     {
         int index = Find(key);
+        if (index < 0) index = Find(null);
+        if (index < 0 && _entries.Count < MaxShapes)
+        {
+            _entries.Add(new Entry());
+            index = _entries.Count - 1;
+        }
         if (index < 0)
         {
-            if (_used == MaxShapes) _used = 0;
-            if (_used == _entries.Count) _entries.Add(new Entry());
-            index = _used++;
+            // Every slot holds a shape: they give way in turn.
+            index = _evict;
+            _evict = (_evict + 1) % MaxShapes;
         }
         var entry = _entries[index];
         entry.Key = key;
@@ -46,6 +53,23 @@ internal sealed class KeptShapes
         return true;
     }
 
+    /// Makes room for <paramref name="count"/> shapes of up to <paramref name="fixtures"/> pieces now, so keeping
+    /// them later allocates nothing.
+    public void Reserve(int count, int fixtures)
+    {
+        while (_entries.Count < Math.Min(count, MaxShapes)) _entries.Add(new Entry());
+        foreach (var entry in _entries) entry.Fixtures.EnsureCapacity(fixtures);
+    }
+
+    /// Whether fixtures for the same key, body, placement, offset and density are kept.
+    public bool Has(object key, Body body, Matrix3x2 baked, Vector2 offset, float density)
+    {
+        int index = Find(key);
+        if (index < 0) return false;
+        var entry = _entries[index];
+        return entry.Body == body && entry.Baked == baked && entry.Offset == offset && entry.Density == density;
+    }
+
     /// Forgets every kept shape (the body is gone).
     public void Clear()
     {
@@ -55,10 +79,11 @@ internal sealed class KeptShapes
             entry.Body = null;
             entry.Fixtures.Clear();
         }
-        _used = 0;
+        _evict = 0;
     }
 
-    private int Find(object key)
+    // The slot holding key; null finds a free slot (taken back or never used).
+    private int Find(object? key)
     {
         for (int i = 0; i < _entries.Count; i++)
             if (ReferenceEquals(_entries[i].Key, key)) return i;

@@ -59,7 +59,23 @@ public sealed class PolygonCollider2D : Collider2D
         return collider;
     }
 
+    /// Builds the physics pieces of <paramref name="outline"/> with the current shape's and keeps them, so a later
+    /// <see cref="SetOutline"/> to it builds nothing (a character's other poses, readied while its level loads).
+    public void KeepReady(SpriteOutline outline)
+    {
+        // Beyond what is kept, readying one would push out another on every change.
+        if (_ready.Contains(outline) || _ready.Count >= KeptShapes.MaxShapes - 1) return;
+        _ready.Add(outline);
+        MarkShapeDirty();
+    }
+
+    private readonly List<object> _ready = new();
+
     private protected override object? ShapeKey => _outline;
+
+    private protected override IReadOnlyList<object>? ReadyKeys => _ready.Count > 0 ? _ready : null;
+
+    private protected override void BuildReadyShape(object key, ShapeSink sink) => Emit(((SpriteOutline)key).Parts, sink);
 
     private void Repartition()
     {
@@ -73,12 +89,15 @@ public sealed class PolygonCollider2D : Collider2D
         MarkShapeDirty();
     }
 
-    private protected override void BuildShape(ShapeSink sink)
+    private protected override void BuildShape(ShapeSink sink) => Emit(_parts, sink);
+
+    private void Emit(IReadOnlyList<Vector2[]> parts, ShapeSink sink)
     {
         var o = Offset;
         Span<Vector2> moved = stackalloc Vector2[PolygonPartition.MaxVertices];
-        foreach (var part in _parts)
+        for (int p = 0; p < parts.Count; p++)
         {
+            var part = parts[p];
             int n = Math.Min(part.Length, moved.Length);
             for (int i = 0; i < n; i++) moved[i] = part[i] + o;
             sink.AddPolygon(moved[..n]);

@@ -15,12 +15,15 @@ internal sealed class ShapeSink
     private Collider2D _collider = null!;
     private Body _body = null!;
     private Matrix3x2 _toBody;
+    private List<Fixture> _into = null!;
 
-    public void Begin(Collider2D collider, Body body, Matrix3x2 toBody)
+    /// Starts a shape of <paramref name="collider"/>; its fixtures go into <paramref name="into"/> (default: the collider's own).
+    public void Begin(Collider2D collider, Body body, Matrix3x2 toBody, List<Fixture>? into = null)
     {
         _collider = collider;
         _body = body;
         _toBody = toBody;
+        _into = into ?? collider.Fixtures;
     }
 
     /// Adds a convex polygon of at most 8 points.
@@ -54,6 +57,6 @@ internal sealed class ShapeSink
         fixture.IsSensor = _collider.IsTrigger;
         fixture.Friction = _collider.Friction;
         fixture.Restitution = _collider.Bounciness;
-        _collider.Fixtures.Add(fixture);
+        _into.Add(fixture);
     }
 }

@@ -11,6 +11,7 @@ public static class SceneManager
     private static readonly List<SceneOperation> Pending = new();
     private static readonly Dictionary<string, Action<Scene>> Builders = new(StringComparer.Ordinal);
     private static readonly List<string> BuilderOrder = new();
+    private static readonly Dictionary<string, Func<IEnumerable<string>>> Warmups = new(StringComparer.Ordinal);
     private static Scene? _active;
     private static Scene? _persistent;
 
@@ -20,12 +21,18 @@ public static class SceneManager
     /// Raised after a scene is unloaded.
     public static event Action<Scene>? SceneUnloaded;
 
-    /// Registers the builder of a content scene.
+    /// Registers the builder of a content scene (replacing an earlier one and its warm-up).
     public static void Register(string name, Action<Scene> builder)
     {
         if (!Builders.ContainsKey(name)) BuilderOrder.Add(name);
         Builders[name] = builder;
+        Warmups.Remove(name);
     }
+
+    /// Registers the sprites a content scene's build will want (asked each time it is loaded): they
+    /// are loaded a few per frame (<see cref="SpriteWarmup"/>) before the build, so the build
+    /// finds them uploaded instead of uploading them all in its one frame.
+    public static void RegisterWarmup(string name, Func<IEnumerable<string>> sprites) => Warmups[name] = sprites;
 
     /// Whether a builder is registered for the name.
     public static bool IsRegistered(string name) => Builders.ContainsKey(name);
@@ -110,6 +117,7 @@ public static class SceneManager
     public static void ClearRegistry()
     {
         Builders.Clear();
+        Warmups.Clear();
         BuilderOrder.Clear();
     }
 
@@ -128,15 +136,39 @@ public static class SceneManager
         {
             var op = Pending[i];
             if (op.FramesLeft-- > 0) { op.Progress = 0.5f; continue; }
+            if (op.IsLoad && !WarmedUp(host, op)) continue;
             Pending.RemoveAt(i--);
             if (op.IsLoad) FinishLoad(host, op);
             else FinishUnload(host, op);
         }
     }
 
+    // One frame's share of the scene's warm-up; true once there is nothing left to load.
+    private static bool WarmedUp(GameHost host, SceneOperation op)
+    {
+        if (op.Warmup == null)
+        {
+            if (!Warmups.TryGetValue(op.SceneName, out var sprites)) return true;
+            op.Warmup = new SpriteWarmup(sprites());
+            op.Scene = new Scene(op.SceneName, BuilderOrder.IndexOf(op.SceneName));
+        }
+        if (op.Warmup.IsDone) return true;
+        var previous = _active;
+        _active = op.Scene;
+        try
+        {
+            op.Warmup.Step(host.Render.Sprites);
+        }
+        finally
+        {
+            _active = previous;
+        }
+        return false;
+    }
+
     private static void FinishLoad(GameHost host, SceneOperation op)
     {
-        var scene = new Scene(op.SceneName, BuilderOrder.IndexOf(op.SceneName));
+        var scene = op.Scene ?? new Scene(op.SceneName, BuilderOrder.IndexOf(op.SceneName));
         Loaded.Add(scene);
         var previous = _active;
         _active = scene;

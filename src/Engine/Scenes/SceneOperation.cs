@@ -21,6 +21,12 @@ public sealed class SceneOperation
     /// True once the scene is loaded (or unloaded) and the notification has gone out.
     public bool IsDone { get; internal set; }
 
+    /// The scene's sprites still to be loaded before it is built, or null.
+    internal SpriteWarmup? Warmup { get; set; }
+
+    /// The scene being warmed up: made before its build, so what the warm-up loads belongs to it.
+    internal Scene? Scene { get; set; }
+
     /// Frames left before the next step.
     internal int FramesLeft { get; set; }
 

@@ -11,13 +11,28 @@ public static class GameBoot
     /// Seconds the plain start keeps the splash up at least.
     public const float SplashMinimum = 1f;
 
-    /// The game on a running host: the base scene on the host's content, the content scenes,
-    /// the screens and the start-up flow from the splash to the main screen.
-    public static GameUIManager StartGame()
+    /// The game on a running host: the splash now, for the first frame; from the next frame on, a
+    /// piece a frame, the base scene on the host's content, the content scenes, the screens and the
+    /// start-up flow from the splash to the main screen (see <see cref="StagedStart"/>).
+    public static StagedStart StartGame()
     {
-        var game = BuildBase(screensLater: true);
+        Text.DefaultFont = Fonts.Regular;
         var splash = SplashScene.Build(GameHost.Current!);
-        return ScreenSet.Build(game, splash, -1, DataManager.GameConfig?.waitTimeForLoadAd ?? SplashMinimum);
+        return StagedStart.Begin(PiecesAfterSplash(splash, Time.UnscaledTimeSinceStart));
+    }
+
+    // The plain start after its splash, in the order the developer starts make it at once; the last
+    // piece is the UI game manager, whose splash minimum counts from when the splash went up.
+    private static IEnumerable<GameUIManager?> PiecesAfterSplash(SplashScreen splash, double splashShownAt)
+    {
+        BootedGame? game = null;
+        foreach (var _ in BuildInPieces(ContentPreload.Take(Application.ContentPath), true, g => game = g)) yield return null;
+        RegisterContentScenes();
+        yield return null;
+        float splashMinimum = DataManager.GameConfig?.waitTimeForLoadAd ?? SplashMinimum;
+        GameUIManager? ui = null;
+        foreach (var _ in ScreenSet.BuildInPieces(game!, splash, -1, splashMinimum, splashShownAt, u => ui = u)) yield return null;
+        yield return ui;
     }
 
     /// The developer start: the same game, without the splash, that plays pose level
@@ -39,11 +54,11 @@ public static class GameBoot
         return ui;
     }
 
-    // The plain start leaves the HUD and the shop for its splash; developer starts build everything at once.
-    private static BootedGame BuildBase(bool screensLater = false)
+    // Developer starts build everything at once (the plain start leaves the HUD and the shop for its splash).
+    private static BootedGame BuildBase()
     {
         Text.DefaultFont = Fonts.Regular;
-        var game = Build(ContentPreload.Take(Application.ContentPath), screensLater);
+        var game = Build(ContentPreload.Take(Application.ContentPath));
         RegisterContentScenes();
         return game;
     }
@@ -76,6 +91,14 @@ public static class GameBoot
     /// with <paramref name="screensLater"/> the HUD and the decor shop, never on the first screens, are left for the start-up.
     public static BootedGame Build(GameContent content, bool screensLater = false)
     {
+        BootedGame? game = null;
+        foreach (var _ in BuildInPieces(content, screensLater, g => game = g)) { }
+        return game!;
+    }
+
+    // Build a piece at a time: each yield is where the plain start lets a frame be drawn.
+    private static IEnumerable<object?> BuildInPieces(GameContent content, bool screensLater, Action<BootedGame> built)
+    {
         // The data manager comes first: pause notifications go out in creation order, and it must
         // save before the state manager marks the app busy, or a pause would never save.
         var data = new SceneObject(nameof(DataManager)).AddComponent<DataManager>();
@@ -85,21 +108,28 @@ public static class GameBoot
         var core = new SceneObject(nameof(GameCoreManager)).AddComponent<GameCoreManager>();
         new SceneObject(nameof(GameStatisticsManager)).AddComponent<GameStatisticsManager>();
         var sounds = new SceneObject(nameof(SoundManager)).AddComponent<SoundManager>();
+        // It starts (intro sound, switch listener) once the pause panel's sound switch is wired to it.
+        sounds.Enabled = false;
         new SceneObject(nameof(MusicManager)).AddComponent<MusicManager>();
         var music = BuildInGameSound();
+        yield return null;
         new SceneObject(nameof(FirebaseManager)).AddComponent<FirebaseManager>();
         new SceneObject(nameof(AppsflyerHelper)).AddComponent<AppsflyerHelper>();
         var ads = new SceneObject(nameof(AdsManager)).AddComponent<AdsManager>();
+        yield return null;
         MessageLayer.Build();
+        yield return null;
         var hud = screensLater ? null : BuildHud();
         var pause = UIPauseBuilder.Build();
         // Wired before the sound manager starts: its intro and every effect follow the switch.
         sounds.soundToggle = pause.effectsToggle;
+        sounds.Enabled = true;
         pause.Hide();
+        yield return null;
         var economy = EconomyBoot.Build(content);
         var game = new BootedGame { Data = data, Core = core, Sounds = sounds, Music = music, Ads = ads, BuiltHud = hud, Pause = pause, Economy = economy };
         if (!screensLater) _ = game.Shop;
-        return game;
+        built(game);
     }
 
     /// The HUD, hidden, with its confetti.

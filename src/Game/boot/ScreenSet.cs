@@ -14,6 +14,16 @@ public static class ScreenSet
     /// Makes the screens and the UI game manager (started: its start-up runs from the next frame).
     public static GameUIManager Build(BootedGame game, SplashScreen? splash, int startLevel, float waitTimeForLoadAd)
     {
+        GameUIManager? ui = null;
+        foreach (var _ in BuildInPieces(game, splash, startLevel, waitTimeForLoadAd, null, u => ui = u)) { }
+        return ui!;
+    }
+
+    /// <see cref="Build"/> a piece at a time (each yield is where a frame may be drawn); the UI game
+    /// manager comes last, with its splash minimum counted from <paramref name="splashShownAt"/> when given.
+    internal static IEnumerable<object?> BuildInPieces(BootedGame game, SplashScreen? splash, int startLevel, float waitTimeForLoadAd,
+        double? splashShownAt, Action<GameUIManager> built)
+    {
         var manager = BuildScreenManager();
         new SceneObject(nameof(SceneHelper)).AddComponent<SceneHelper>();
         new SceneObject(nameof(LoadGameContent)).AddComponent<LoadGameContent>();
@@ -21,9 +31,13 @@ public static class ScreenSet
         var levels = UILevelSelectionBuilder.Build(null);
         var tutorial = TutorialScreenBuilder.Build(null);
         var main = UIMainScreenBuilder.Build(null, levels, tutorial);
+        // The screen manager labels its version texts when it starts, the next frame: the label is there by then.
         manager.versionBuildTexts.Add(VersionLabel(main));
+        yield return null;
         var result = UIGameOverBuilder.Build(null);
+        yield return null;
         var ui = new SceneObject(nameof(GameUIManager), false).AddComponent<GameUIManager>();
+        ui.splashShownAt = splashShownAt;
         ui.splashScreen = splash;
         ui.mainScreen = main;
         if (game.HudBuilt) ui.inGameScreen = game.Hud;
@@ -37,7 +51,7 @@ public static class ScreenSet
         ui.startLevel = startLevel;
         ui.waitTimeForLoadAd = waitTimeForLoadAd;
         ui.SceneObject.SetActive(true);
-        return ui;
+        built(ui);
     }
 
     // The screen manager sits on a canvas of its own whose rectangle is the UI area it watches.

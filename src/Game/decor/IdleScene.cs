@@ -44,6 +44,20 @@ public static class IdleScene
     /// Registers the builder; the boot calls it once.
     public static void Register() => SceneManager.Register(SceneName, Build);
 
+    /// The sprites the room's build wants with the profile's current decor: the eight slots' items,
+    /// the dreamers and their bubble (for loading them ahead of a trip back to the main screen).
+    public static List<string> Sprites()
+    {
+        var paths = new List<string> { BubbleSprite };
+        foreach (var d in Dreamers)
+            if (DataManager.CharacterAsset?.GetPoseSprite(d.Look, d.Pose) is { } pose) paths.Add(pose);
+        DecorItem?[] current = [DataManager.CurrentSkin, DataManager.CurrentWindow, DataManager.CurrentFloor, DataManager.CurrentCeilling,
+            DataManager.CurrentCarpet, DataManager.CurrentChair, DataManager.CurrentTable, DataManager.CurrentLamp];
+        foreach (var item in current)
+            if (!string.IsNullOrEmpty(item?.main)) paths.Add(item.main);
+        return paths;
+    }
+
     /// Fills the scene (also used directly by tests).
     public static void Build(Scene scene)
     {

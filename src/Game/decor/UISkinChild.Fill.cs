@@ -74,7 +74,8 @@ public sealed partial class UISkinChild
         var rt = imgMain.RectTransform;
         if (item.index != 0)
         {
-            imgMain.Sprite = string.IsNullOrEmpty(item.main) ? null : Sprite.Load(item.main);
+            // A cell draws the room picture a few times smaller: its own small texture, not the room's.
+            imgMain.Sprite = string.IsNullOrEmpty(item.main) ? null : Sprite.LoadSmall(item.main, Category.PictureScale);
             imgMain.SetNativeSize();
             rt.SizeDelta *= Category.PictureScale;
         }

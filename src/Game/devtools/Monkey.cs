@@ -70,8 +70,8 @@ public sealed class Monkey
 
     /// Plays for <paramref name="seconds"/> simulated seconds, sampling the heap every
     /// <paramref name="sampleEvery"/> seconds (after <paramref name="beforeSample"/>, which lets a
-    /// harness drop what it keeps itself).
-    public void Run(double seconds, double sampleEvery, Action? beforeSample = null)
+    /// harness drop what it keeps itself); <paramref name="eachSecond"/> hears every simulated second.
+    public void Run(double seconds, double sampleEvery, Action? beforeSample = null, Action? eachSecond = null)
     {
         long end = Frames + (long)(seconds * FramesPerSecond);
         long sampleFrames = Math.Max(1, (long)(sampleEvery * FramesPerSecond));
@@ -80,6 +80,7 @@ public sealed class Monkey
         {
             if (_busyFrames-- <= 0) Act();
             Step();
+            if (Frames % FramesPerSecond == 0) eachSecond?.Invoke();
             if (Frames < nextSample) continue;
             beforeSample?.Invoke();
             Sample();

@@ -28,6 +28,10 @@ public sealed partial class GameUIManager : GameManagerBase<GameUIManager>
     /// When the manager was created.
     public DateTime startLoadTime;
 
+    /// Real time the splash went up, when that was before this manager was made (the plain start
+    /// makes it a few frames later); the splash minimum counts from it. Null: from the manager's creation.
+    public double? splashShownAt;
+
     /// A developer start: the profile is made to reach this pose level and it is played at
     /// once instead of showing the main screen (-1: the normal start).
     public int startLevel = -1;
@@ -72,7 +76,7 @@ public sealed partial class GameUIManager : GameManagerBase<GameUIManager>
         _onMainScreenUp = OnMainScreenUp;
         splashScreen?.Show();
         startLoadTime = Clock.Now;
-        _startRealTime = Time.UnscaledTimeSinceStart;
+        _startRealTime = splashShownAt ?? Time.UnscaledTimeSinceStart;
     }
 
     protected override void Start()

@@ -21,8 +21,24 @@ public static class BattleScene
     /// Colour the background camera clears to: what shows inside the photo frame.
     public static readonly Color Backdrop = new(0.93f, 0.9f, 0.84f, 1f);
 
-    /// Registers the builder; the boot calls it once.
-    public static void Register() => SceneManager.Register(SceneName, Build);
+    /// The officer's animations.
+    public const string OfficerClips = "officer/officer.json";
+
+    /// Registers the builder and what it wants loaded ahead; the boot calls it once.
+    public static void Register()
+    {
+        SceneManager.Register(SceneName, Build);
+        SceneManager.RegisterWarmup(SceneName, Warmup);
+    }
+
+    // The officer's frames, the tutorial hand and the level about to be played: the build and the
+    // level made on Ready then find them uploaded.
+    private static IEnumerable<string> Warmup()
+    {
+        var paths = new List<string>(FrameClipSet.FramePaths(OfficerClips)) { TutorialHand.SpritePath };
+        paths.AddRange(LevelSprites.OfLevelToPlay());
+        return paths;
+    }
 
     /// Fills the scene (also used directly by tests).
     public static void Build(Scene scene)
@@ -68,7 +84,7 @@ public static class BattleScene
         var renderer = figure.AddComponent<SpriteRenderer>();
         renderer.SortingOrder = OfficerOrder;
         var animator = figure.AddComponent<FrameAnimator>();
-        animator.Clips = FrameClipSet.Load("officer/officer.json", Sprite.Load);
+        animator.Clips = FrameClipSet.Load(OfficerClips, Sprite.Load);
         figure.SetActive(true);
         var boder = new SceneObject("Boder", false);
         boder.Transform.SetParent(root.Transform, false);

@@ -77,7 +77,7 @@ public sealed class UILoadGame : Component
         // The label never shows 100: at or above it keeps its previous text.
         float scaled = progress * 100f;
         int percent = (int)MathF.Floor(scaled);
-        if (percent < 100 && percentLabel != null) percentLabel.Value = percent.ToString(CultureInfo.InvariantCulture);
+        if (percent < 100 && percentLabel != null) percentLabel.Value = NumberText.Of(percent);
         if (statusLabel != null) statusLabel.Value = string.IsNullOrEmpty(status) ? DefaultStatus : status;
     }
 

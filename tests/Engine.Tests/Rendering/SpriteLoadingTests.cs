@@ -22,6 +22,18 @@ public sealed class SpriteLoadingTests : HostFixture
         Assert.Equal(new Vector4(l, b, r, t), s.Border);
     }
 
+    // How big a sprite is drawn and whether it wants mipmaps: plain ones are drawn at most at their own size, without mipmaps.
+    [Theory]
+    [InlineData("{}", 1f, false)]
+    [InlineData("{ \"drawnScale\": 2.5 }", 2.5f, false)]
+    [InlineData("{ \"mipmaps\": true, \"drawnScale\": 0.25 }", 0.25f, true)]
+    public void Sidecar_ParsesDrawnScaleAndMipmaps(string json, float drawnScale, bool mipmaps)
+    {
+        var s = SpriteSidecar.Parse(json);
+        Assert.Equal(drawnScale, s.DrawnScale);
+        Assert.Equal(mipmaps, s.Mipmaps);
+    }
+
     // Malformed sidecars are rejected rather than half-applied.
     [Theory]
     [InlineData("[1, 2]")]
@@ -33,6 +45,8 @@ public sealed class SpriteLoadingTests : HostFixture
     [InlineData("{ \"border\": [1, 2, 3] }")]
     [InlineData("{ \"border\": [1, -2, 3, 4] }")]
     [InlineData("{ \"pivot\": [0.5, 0.5 ")]
+    [InlineData("{ \"drawnScale\": 0 }")]
+    [InlineData("{ \"mipmaps\": \"yes\" }")]
     public void Sidecar_RejectsMalformed(string json)
     {
         var e = Record.Exception(() => SpriteSidecar.Parse(json));
@@ -102,6 +116,44 @@ public sealed class SpriteLoadingTests : HostFixture
         Assert.Empty(bad);
     }
 
+    // A texture is uploaded at the size the sprite is drawn at in this window's picture (content is
+    // authored for 1080 × 1920; the default picture is half that), without mipmaps unless the sidecar
+    // asks; the sprite keeps the file's size, so layouts and world sizes do not change with the window.
+    [Theory]
+    [InlineData(null, 64, 32, false)]
+    [InlineData("{ \"drawnScale\": 1.5 }", 96, 48, false)]
+    [InlineData("{ \"drawnScale\": 1.85 }", 128, 64, false)]
+    [InlineData("{ \"drawnScale\": 6 }", 128, 64, false)]
+    [InlineData("{ \"drawnScale\": 4, \"mipmaps\": true }", 128, 64, true)]
+    public void Load_UploadsAtTheDrawnSizeInThisPicture(string? sidecar, int width, int height, bool mipmaps)
+    {
+        var sprite = Sprite.Load(WritePng("hero.png", 128, 64, sidecar))!;
+        Assert.Equal((width, height), Backend.GetTextureSize(sprite.Texture));
+        Assert.Equal(mipmaps, Backend.HasMipmaps(sprite.Texture));
+        Assert.Equal(new Rect(0, 0, 128, 64), sprite.Rect);
+        Assert.Equal(new Rect(0, 0, 1, 1), sprite.Uv);
+    }
+
+    // A small picture of a big sprite (a shop cell's) is a sprite of its own with a small texture and
+    // the same size and settings; the plain one is not uploaded for it.
+    [Fact]
+    public void LoadSmall_IsItsOwnSmallSpriteOfTheSameSize()
+    {
+        string png = WritePng("chair.png", 400, 500, "{ \"pixelsPerUnit\": 40, \"pivot\": [0.5, 0] }");
+        int before = Backend.LiveTextures;
+        var small = Sprite.LoadSmall(png, 0.1f)!;
+        // 0.1 of its native size (400 px at 40 a unit: 1000 UI units) is 100 reference pixels, 50 here.
+        Assert.Equal((50, 63), Backend.GetTextureSize(small.Texture));
+        Assert.Equal(before + 1, Backend.LiveTextures);
+        Assert.Same(small, Sprite.LoadSmall(png, 0.1f));
+        var plain = Sprite.Load(png)!;
+        Assert.NotSame(plain, small);
+        Assert.Equal((plain.Rect, plain.Pivot, plain.PixelsPerUnit), (small.Rect, small.Pivot, small.PixelsPerUnit));
+        Assert.Equal((200, 250), Backend.GetTextureSize(plain.Texture));
+    }
+
+    private HeadlessRenderBackend Backend => (HeadlessRenderBackend)Host.Render.Backend;
+
     private string WritePng(string name, int w, int h, string? sidecar)
     {
         string path = Path.Combine(DataPath, name);
@@ -110,8 +162,8 @@ public sealed class SpriteLoadingTests : HostFixture
         return path;
     }
 
-    // The headless backend reads only the header: signature, IHDR length and type, width, height.
-    private static void WritePngAt(string path, int w, int h)
+    /// A PNG as far as the headless backend reads it: signature, IHDR length and type, width, height.
+    internal static void WritePngAt(string path, int w, int h)
     {
         var bytes = new byte[33];
         new byte[] { 0x89, (byte)'P', (byte)'N', (byte)'G', 0x0D, 0x0A, 0x1A, 0x0A, 0, 0, 0, 13, (byte)'I', (byte)'H', (byte)'D', (byte)'R' }.CopyTo(bytes, 0);

@@ -12,7 +12,7 @@ public sealed class MainScreenAdTests : HostedTest
         : base("ads-main", 4, new DateTime(2026, 7, 3, 8, 0, 0), Fixtures.ShippedContentRoot, new ScriptedInputSource())
     {
         _fingers = (ScriptedInputSource)Host.Options.Input!;
-        GameBoot.StartGame();
+        StartPlainGame();
     }
 
     private static HouseAdCard Card => HouseAdNetwork.Instance!.Card;

@@ -56,7 +56,7 @@ public class RoomFixture : HostedTest
         AdsSettings.Use(settings);
         ToastSeam.Notice = Toasts.Add;
         if (_openShop) GameBoot.StartDevScreen("shop");
-        else GameBoot.StartGame();
+        else StartPlainGame();
         DataManager.GameConfig!.timeToWaitOpenAd = 0;
         AdsManager.OnStateChanged += (_, e, placement, _) => { if (e == AdEvent.Show) Placements.Add(placement); };
         var wanted = _openShop ? GameState.InShop : GameState.Idle;

@@ -4,9 +4,18 @@ using PosePatrol.ContentTools.Output;
 namespace PosePatrol.ContentTools.Art;
 
 // The sidecar beside a sprite: pivot as fractions from the bottom-left, pixels per unit,
-// and the 9-slice border in pixels (left, bottom, right, top).
+// and the 9-slice border in pixels (left, bottom, right, top). DrawnScale is the largest size the
+// game draws the sprite at on the 1080 x 1920 reference picture, in multiples of its pixels (the
+// game uploads smaller pictures' textures scaled down to it); Mipmaps is for one also drawn much
+// smaller than that.
 public sealed record SpriteMeta(double PivotX, double PivotY, double PixelsPerUnit, int[]? Border = null)
 {
+    public double DrawnScale { get; init; } = 1;
+
+    public bool Mipmaps { get; init; }
+
+    public static SpriteMeta Plain => new(0.5, 0.5, 100);
+
     public static SpriteMeta Feet(double ppu) => new(0.5, 0, ppu);
 
     public static SpriteMeta Centre(double ppu) => new(0.5, 0.5, ppu);
@@ -22,6 +31,8 @@ public sealed record SpriteMeta(double PivotX, double PivotY, double PixelsPerUn
             ["pixelsPerUnit"] = Json.Num(PixelsPerUnit),
         };
         if (Border != null) node["border"] = Json.Numbers(Border.Select(b => (double)b).ToArray());
+        if (DrawnScale != 1) node["drawnScale"] = Json.Num(DrawnScale);
+        if (Mipmaps) node["mipmaps"] = true;
         return Json.Bytes(node);
     }
 }

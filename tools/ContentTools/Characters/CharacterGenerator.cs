@@ -29,13 +29,15 @@ public static class CharacterGenerator
     public static void Generate(ContentSink sink)
     {
         var meta = SpriteMeta.Feet(CharacterCanvas.PixelsPerUnit);
+        // The room's dreamers draw poses at twice a level's size: full size, and mipmaps for the level.
+        var poseMeta = meta with { DrawnScale = 2.2, Mipmaps = true };
         var jobs = Enumerable.Range(0, CharacterLooks.All.Count * PosesPerCharacter).ToArray();
         Parallel.ForEach(jobs, job =>
         {
             int c = job / PosesPerCharacter, p = job % PosesPerCharacter;
             var look = CharacterLooks.All[c];
             using var sprite = Render(look, PoseRigs.All[p]);
-            byte[] png = SpriteWriter.Write(sink, SpritePath(c, p), sprite, meta);
+            byte[] png = SpriteWriter.Write(sink, SpritePath(c, p), sprite, poseMeta);
             TouchOutline.Write(sink, SpritePath(c, p), png, meta);
             using var outline = OutlineMaker.Make(sprite, look.Shirt);
             SpriteWriter.Write(sink, OutlinePath(c, p), outline, meta);

@@ -16,9 +16,9 @@ public static class DecorGenerator
             for (var i = 0; i < ItemsPerCategory; i++)
             {
                 using var main = DecorPictures.RoomPicture(category, i);
-                SpriteWriter.Write(sink, DecorCatalogue.MainPath(category, i), main, SpriteMeta.Centre(DecorPictures.PixelsPerUnit(category)));
+                SpriteWriter.Write(sink, DecorCatalogue.MainPath(category, i), main, SpriteMeta.Centre(DecorPictures.PixelsPerUnit(category)) with { DrawnScale = DecorPictures.DrawnScale(category) });
                 using var thumb = DecorPictures.Thumb(category, i, main);
-                SpriteWriter.Write(sink, DecorCatalogue.ThumbPath(category, i), thumb);
+                SpriteWriter.Write(sink, DecorCatalogue.ThumbPath(category, i), thumb, SpriteMeta.Plain with { DrawnScale = 1.5 });
             }
             sink.WriteContent($"decor/{category.Key}.json", Json.Bytes(CatalogueJson(category)));
         });

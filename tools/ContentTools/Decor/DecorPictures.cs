@@ -15,6 +15,10 @@ public static class DecorPictures
 
     public static double PixelsPerUnit(DecorCategory c) => 100.0 * c.PictureScale / NativeScale;
 
+    // Largest drawn size on the reference picture: the room draws a slot at its layout size, so a
+    // picture stored smaller than its slot is stretched by the inverse.
+    public static double DrawnScale(DecorCategory c) => 1 / c.PictureScale;
+
     public static SKBitmap RoomPicture(DecorCategory c, int item)
     {
         if (item == 0 && c.DefaultIsEmpty) return Png.NewBitmap(4, 4);

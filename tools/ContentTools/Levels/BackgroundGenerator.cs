@@ -26,7 +26,8 @@ public static class BackgroundGenerator
 
     public static void Generate(ContentSink sink)
     {
-        var meta = SpriteMeta.Centre(PlayArea.BackgroundPixelsPerUnit);
+        // Drawn up to 1.7 times their pixels on the reference picture.
+        var meta = SpriteMeta.Centre(PlayArea.BackgroundPixelsPerUnit) with { DrawnScale = 1.75 };
         Parallel.ForEach(BackdropCatalogue.All, b =>
         {
             using (var pose = Render(b, false)) SpriteWriter.Write(sink, BackdropCatalogue.PosePath(b), pose, meta);

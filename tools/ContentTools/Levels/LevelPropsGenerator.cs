@@ -10,15 +10,19 @@ public static class LevelPropsGenerator
 {
     private const int Ppu = PlayArea.BackgroundPixelsPerUnit;
 
+    // Largest drawn sizes on the reference picture: the play area's width strips as the backgrounds,
+    // the judged photo's frame and mask a little less (its cover is stretched far beyond its pixels).
+    private const double Wide = 1.75, Photo = 1.7;
+
     public static void Generate(ContentSink sink)
     {
-        Write(sink, "sprites/level/start_line.png", 720, 24, DrawStartLine, SpriteMeta.Centre(Ppu));
-        Write(sink, "sprites/pyramid/ground.png", 720, 120, DrawGround, new SpriteMeta(0.5, 1, Ppu));
-        Write(sink, "sprites/pyramid/target_line.png", 720, 28, DrawTargetLine, SpriteMeta.Centre(Ppu));
-        Write(sink, "sprites/level/frame.png", PhotoPainter.FrameWidth, PhotoPainter.FrameHeight, PhotoPainter.Frame, new SpriteMeta(0.5, 0.5, PhotoPainter.Ppu, PhotoPainter.Border));
+        Write(sink, "sprites/level/start_line.png", 720, 24, DrawStartLine, SpriteMeta.Centre(Ppu) with { DrawnScale = Wide });
+        Write(sink, "sprites/pyramid/ground.png", 720, 120, DrawGround, new SpriteMeta(0.5, 1, Ppu) { DrawnScale = Wide });
+        Write(sink, "sprites/pyramid/target_line.png", 720, 28, DrawTargetLine, SpriteMeta.Centre(Ppu) with { DrawnScale = Wide });
+        Write(sink, "sprites/level/frame.png", PhotoPainter.FrameWidth, PhotoPainter.FrameHeight, PhotoPainter.Frame, new SpriteMeta(0.5, 0.5, PhotoPainter.Ppu, PhotoPainter.Border) { DrawnScale = Photo });
         Write(sink, "sprites/level/border.png", 160, 160, DrawBorder, new SpriteMeta(0.5, 0.5, Ppu, [40, 40, 40, 40]));
-        Write(sink, "sprites/level/cover.png", PhotoPainter.CoverSize, PhotoPainter.CoverSize, PhotoPainter.Cover, SpriteMeta.Centre(PhotoPainter.CoverPpu));
-        Write(sink, "sprites/level/mask.png", PhotoPainter.FrameWidth, PhotoPainter.FrameHeight, PhotoPainter.Mask, SpriteMeta.Centre(PhotoPainter.Ppu));
+        Write(sink, "sprites/level/cover.png", PhotoPainter.CoverSize, PhotoPainter.CoverSize, PhotoPainter.Cover, SpriteMeta.Centre(PhotoPainter.CoverPpu) with { DrawnScale = 5.5 });
+        Write(sink, "sprites/level/mask.png", PhotoPainter.FrameWidth, PhotoPainter.FrameHeight, PhotoPainter.Mask, SpriteMeta.Centre(PhotoPainter.Ppu) with { DrawnScale = Photo });
     }
 
     private static void Write(ContentSink sink, string path, int w, int h, Action<SKCanvas, int, int> draw, SpriteMeta meta)

@@ -10,7 +10,7 @@ public static class OfficerGenerator
 {
     public static void Generate(ContentSink sink)
     {
-        var meta = SpriteMeta.Feet(CharacterCanvas.PixelsPerUnit);
+        var meta = SpriteMeta.Feet(CharacterCanvas.PixelsPerUnit) with { DrawnScale = 1.25 };
         var jobs = OfficerAnimations.All.SelectMany(a => Enumerable.Range(0, a.Frames.Count).Select(i => (a, i))).ToArray();
         Parallel.ForEach(jobs, job =>
         {

@@ -27,7 +27,7 @@ public static class LuckySpinGenerator
         {
             using var bitmap = Png.NewBitmap(128, 128);
             using (var canvas = new SkiaSharp.SKCanvas(bitmap)) CoinPilePainter.Draw(canvas, coins);
-            SpriteWriter.Write(sink, $"sprites/spin/{name}.png", bitmap);
+            SpriteWriter.Write(sink, $"sprites/spin/{name}.png", bitmap, SpriteMeta.Plain with { DrawnScale = 2.4 });
         }
         var asset = new JsonObject
         {

@@ -24,20 +24,20 @@ public static class UiSprites
             new(Root + "tab_selected.png", 160, 100, c => FramePainter.Tab(c, 160, 100, UiColors.Orange), SpriteMeta.Sliced(40, 20, 40, 40)),
             new(Root + "loading_back.png", 160, 48, c => FramePainter.Bar(c, 160, 48, Art.Ink.Hex("#5B4A7A"), true), SpriteMeta.Sliced(24, 22, 24, 22)),
             new(Root + "loading_fill.png", 160, 48, c => FramePainter.Bar(c, 160, 48, UiColors.Green, false), SpriteMeta.Sliced(24, 22, 24, 22)),
-            new(Root + "right.png", 256, 256, c => BadgePainter.Stamp(c, 256, true)),
-            new(Root + "wrong.png", 256, 256, c => BadgePainter.Stamp(c, 256, false)),
-            new(Root + "warning_edges.png", 256, 256, c => BadgePainter.WarningEdges(c, 256)),
+            new(Root + "right.png", 256, 256, c => BadgePainter.Stamp(c, 256, true), Drawn(2)),
+            new(Root + "wrong.png", 256, 256, c => BadgePainter.Stamp(c, 256, false), Drawn(2)),
+            new(Root + "warning_edges.png", 256, 256, c => BadgePainter.WarningEdges(c, 256), Drawn(7.5)),
             new(Root + "hand.png", 160, 220, c => BadgePainter.Hand(c, 160, 220), new SpriteMeta(0.39, 1, 200)),
             new(Root + "level_unlocked.png", 160, 160, c => BadgePainter.LevelButton(c, 160, UiColors.Blue, false)),
             new(Root + "level_current.png", 160, 160, c => BadgePainter.LevelButton(c, 160, UiColors.Orange, false)),
             new(Root + "level_locked.png", 160, 160, c => BadgePainter.LevelButton(c, 160, UiColors.Grey, true)),
-            new(Root + "toggle_on.png", 160, 88, c => BadgePainter.Toggle(c, 160, 88, true)),
-            new(Root + "toggle_off.png", 160, 88, c => BadgePainter.Toggle(c, 160, 88, false)),
+            new(Root + "toggle_on.png", 160, 88, c => BadgePainter.Toggle(c, 160, 88, true), Drawn(1.25)),
+            new(Root + "toggle_off.png", 160, 88, c => BadgePainter.Toggle(c, 160, 88, false), Drawn(1.25)),
             new(Root + "wheel_rim.png", WheelPainter.RimSize, WheelPainter.RimSize, c => WheelPainter.Rim(c, WheelPainter.RimSize)),
             new(Root + "wheel_hub.png", 160, 160, c => WheelPainter.Hub(c, 160)),
             Segment(),
-            new(Root + "confetti.png", 32, 20, c => { using var p = Art.Ink.Fill(SKColors.White); c.DrawRoundRect(2, 2, 28, 16, 5, 5, p); }),
-            new(Root + "splash.png", 540, 960, c => SplashPainter.Splash(c, 540, 960)),
+            new(Root + "confetti.png", 32, 20, c => { using var p = Art.Ink.Fill(SKColors.White); c.DrawRoundRect(2, 2, 28, 16, 5, 5, p); }, Drawn(2)),
+            new(Root + "splash.png", 540, 960, c => SplashPainter.Splash(c, 540, 960), Drawn(2)),
             new("sprites/app_icon.png", 256, 256, c => SplashPainter.Icon(c, 256)),
             new("sprites/level/bubble.png", 300, 260, c => BadgePainter.Bubble(c, 300, 260), new SpriteMeta(0, 0, 160)),
         };
@@ -46,6 +46,9 @@ public static class UiSprites
         AddShop(list);
         return list;
     }
+
+    // Most pictures are drawn at most at their own size on the reference picture; these grow beyond it.
+    private static SpriteMeta Drawn(double scale) => SpriteMeta.Plain with { DrawnScale = scale };
 
     private static UiSprite Segment()
     {
@@ -77,8 +80,8 @@ public static class UiSprites
             list.Add(new(Root + $"button_{name}.png", 240, 128, c => FramePainter.Button(c, 240, 128, color, false), SpriteMeta.Sliced(48, 48, 48, 48)));
             list.Add(new(Root + $"button_{name}_pressed.png", 240, 128, c => FramePainter.Button(c, 240, 128, color, true), SpriteMeta.Sliced(48, 48, 48, 48)));
         }
-        list.Add(new(Root + "button_round.png", 144, 144, c => FramePainter.Round(c, 144, UiColors.Blue, false)));
-        list.Add(new(Root + "button_round_pressed.png", 144, 144, c => FramePainter.Round(c, 144, UiColors.Blue, true)));
+        list.Add(new(Root + "button_round.png", 144, 144, c => FramePainter.Round(c, 144, UiColors.Blue, false), Drawn(1.25)));
+        list.Add(new(Root + "button_round_pressed.png", 144, 144, c => FramePainter.Round(c, 144, UiColors.Blue, true), Drawn(1.25)));
     }
 
     private static void AddIcons(List<UiSprite> list)
@@ -96,7 +99,12 @@ public static class UiSprites
         };
         foreach (var (name, draw) in icons)
         {
-            var meta = name == "wheel_pointer" ? new SpriteMeta(0.5, 0, 100) : null;
+            var meta = name switch
+            {
+                "wheel_pointer" => new SpriteMeta(0.5, 0, 100) { DrawnScale = 1.25 },
+                "hint" => Drawn(2.4),
+                _ => null,
+            };
             list.Add(new(Root + $"icon_{name}.png", IconKit.Size, IconKit.Size, draw, meta));
         }
     }

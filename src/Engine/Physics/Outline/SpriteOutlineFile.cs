@@ -23,10 +23,11 @@ public static class SpriteOutlineFile
     public static SpriteOutline ForSprite(Sprite sprite)
     {
         if (sprite.Path == null) throw new ArgumentException($"Sprite '{sprite.Name}' was made in code and has no outline file.", nameof(sprite));
+        // Keyed by the PNG's path, so a pose change finds it without making the file name again.
+        lock (Cache) if (Cache.TryGetValue(sprite.Path, out var cached)) return cached;
         string file = PathFor(sprite.Path);
-        lock (Cache) if (Cache.TryGetValue(file, out var cached)) return cached;
         var outline = Parse(File.ReadAllBytes(file), file);
-        lock (Cache) return Cache.TryAdd(file, outline) ? outline : Cache[file];
+        lock (Cache) return Cache.TryAdd(sprite.Path, outline) ? outline : Cache[sprite.Path];
     }
 
     /// The file's bytes for an outline: one line, numbers to a tenth of a millimetre, the same bytes for the same outline.

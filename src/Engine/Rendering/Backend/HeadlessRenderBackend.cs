@@ -12,6 +12,7 @@ public sealed class HeadlessRenderBackend : IRenderBackend
     private readonly List<(int W, int H)> _textures = new() { (0, 0) };
     private readonly List<bool> _live = new() { false };
     private readonly Stack<int> _freeIds = new();
+    private readonly Dictionary<int, bool> _mipmapped = new();
 
     /// A target of the given size in pixels.
     public HeadlessRenderBackend(int width, int height)
@@ -38,8 +39,11 @@ public sealed class HeadlessRenderBackend : IRenderBackend
     /// Frames finished.
     public int Frames { get; private set; }
 
-    /// Reads the PNG header for the size; invalid when the file is missing or not a PNG.
-    public TextureHandle LoadTexture(string path)
+    /// Reads the PNG header for the size (as the window does: full size, mipmapped); invalid when the file is missing or not a PNG.
+    public TextureHandle LoadTexture(string path) => LoadTexture(path, new TextureLoad(1f, true));
+
+    /// Reads the PNG header and keeps the size the texture would be uploaded at; invalid when the file is missing or not a PNG.
+    public TextureHandle LoadTexture(string path, TextureLoad load)
     {
         var size = PngHeader.TryReadSize(path);
         if (size == null)
@@ -47,8 +51,14 @@ public sealed class HeadlessRenderBackend : IRenderBackend
             Log.Warning($"[Render] cannot load texture {path}");
             return default;
         }
-        return Add(size.Value);
+        var (w, h) = size.Value;
+        var texture = Add((TextureLoad.ScaledSide(w, load.Scale), TextureLoad.ScaledSide(h, load.Scale)));
+        _mipmapped[texture.Id] = load.Mipmaps;
+        return texture;
     }
+
+    /// Whether a texture was uploaded with mipmaps (tests look at it).
+    public bool HasMipmaps(TextureHandle texture) => _mipmapped.TryGetValue(texture.Id, out bool m) && m;
 
     /// Reads the PNG header for the size; invalid when the bytes are not a PNG.
     public TextureHandle LoadTextureFromMemory(ReadOnlySpan<byte> encoded)
@@ -77,6 +87,7 @@ public sealed class HeadlessRenderBackend : IRenderBackend
     {
         if (texture.Id <= 0 || texture.Id >= _live.Count || !_live[texture.Id]) return;
         _live[texture.Id] = false;
+        _mipmapped.Remove(texture.Id);
         _freeIds.Push(texture.Id);
         LiveTextures--;
     }

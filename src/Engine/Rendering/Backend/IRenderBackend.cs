@@ -15,6 +15,10 @@ public interface IRenderBackend : IDisposable
     /// Decodes and uploads an image file; an invalid handle (logged) when it cannot be read.
     TextureHandle LoadTexture(string path);
 
+    /// Decodes and uploads an image file at a fraction of its size, with or without mipmaps (sprites
+    /// from content); an invalid handle (logged) when it cannot be read.
+    TextureHandle LoadTexture(string path, TextureLoad load) => LoadTexture(path);
+
     /// Decodes and uploads an encoded image (PNG bytes, e.g. a download); invalid when unreadable.
     TextureHandle LoadTextureFromMemory(ReadOnlySpan<byte> encoded) => default;
 

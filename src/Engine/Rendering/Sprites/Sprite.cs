@@ -26,6 +26,9 @@ public sealed class Sprite
     /// The cache that loaded the sprite from its file (null for sprites made in code).
     internal SpriteCache? Cache { get; init; }
 
+    /// How the file's texture is uploaded (again, after a release).
+    internal TextureLoad UploadedAs { get; init; }
+
     /// The texture as it is now, invalid while it is released.
     internal TextureHandle LoadedTexture
     {
@@ -90,10 +93,17 @@ public sealed class Sprite
     /// optional "&lt;file&gt;.png.json" sidecar; null (logged) when it cannot be read.
     public static Sprite? Load(string path) => GameHost.Require().Render.Sprites.Load(path);
 
-    internal static Sprite FromFile(string path, TextureHandle texture, int w, int h, SpriteSidecar meta, SpriteCache? cache = null) =>
+    /// Loads (once, then cached) a small picture of a PNG, drawn at most <paramref name="nativeScale"/>
+    /// times its native size (its pixels at its pixels per unit, on the 100 pixels a unit of the UI and
+    /// the room): its texture is uploaded that small, the sprite keeps the file's size and settings.
+    /// A sprite of its own beside the plain one.
+    public static Sprite? LoadSmall(string path, float nativeScale) => GameHost.Require().Render.Sprites.Load(path, nativeScale);
+
+    internal static Sprite FromFile(string path, TextureHandle texture, int w, int h, SpriteSidecar meta, SpriteCache? cache = null, TextureLoad load = default) =>
         new(texture, w, h, new Rect(0, 0, w, h), meta.Pivot, meta.PixelsPerUnit, meta.Border)
         {
             Cache = cache,
+            UploadedAs = load,
             Path = path,
             Name = System.IO.Path.GetFileNameWithoutExtension(path),
         };

@@ -1,12 +1,17 @@
 namespace PosePatrol.Engine;
 
-/// Sprites loaded from files, one per path. A texture first wanted while a content scene is active
-/// belongs to the content scenes that want it and is freed once none of them is loaded; one wanted
-/// by the base scene (or outside any content scene) stays for the lifetime of the backend.
+/// Sprites loaded from files, one per path (and per drawn size asked for). Textures are uploaded at
+/// the size they are drawn at in this picture (see <see cref="SpriteSidecar"/>), without mipmaps
+/// unless the sidecar asks. A texture first wanted while a content scene is active belongs to the
+/// content scenes that want it and is freed once none of them is loaded; one wanted by the base
+/// scene (or outside any content scene) stays for the lifetime of the backend.
 public sealed class SpriteCache
 {
+    /// The picture the content is authored for (the UI's reference resolution).
+    public const float ReferenceWidth = 1080f, ReferenceHeight = 1920f;
+
     private readonly IRenderBackend _backend;
-    private readonly Dictionary<string, Entry> _byPath = new(StringComparer.Ordinal);
+    private readonly Dictionary<(string Path, float? NativeScale), Entry> _byPath = new();
     private readonly List<Entry> _orphans = new();
 
     internal SpriteCache(IRenderBackend backend) => _backend = backend;
@@ -14,10 +19,24 @@ public sealed class SpriteCache
     /// Number of paths tried so far (found or not).
     public int Count => _byPath.Count;
 
+    /// Whether the sprite of that path (plain, or the small picture of <paramref name="nativeScale"/>) is
+    /// loaded with its texture uploaded (a load of it costs nothing).
+    public bool IsUploaded(string path, float? nativeScale = null)
+        => _byPath.TryGetValue((path, nativeScale), out var entry) && entry.Sprite is { LoadedTexture.IsValid: true };
+
+    /// This picture's size against the reference's: textures are uploaded at this fraction of their drawn size.
+    public float PictureScale => Math.Min(_backend.Width / ReferenceWidth, _backend.Height / ReferenceHeight);
+
     /// The sprite of a PNG (relative to the content folder, or absolute); null (logged once) when unreadable.
-    public Sprite? Load(string path)
+    public Sprite? Load(string path) => Load(path, null);
+
+    /// The sprite of a PNG drawn at most <paramref name="nativeScale"/> times its native size (a shop
+    /// cell's small picture) rather than as its sidecar says; a sprite of its own, with the same size
+    /// and settings as the plain one. Null: as the sidecar says.
+    public Sprite? Load(string path, float? nativeScale)
     {
-        if (_byPath.TryGetValue(path, out var entry))
+        var key = (path, nativeScale);
+        if (_byPath.TryGetValue(key, out var entry))
         {
             if (entry.Sprite != null)
             {
@@ -28,15 +47,20 @@ public sealed class SpriteCache
         }
         string full = Path.IsPathRooted(path) ? path : Path.Combine(Application.ContentPath, path);
         entry = new Entry();
-        var texture = _backend.LoadTexture(full);
+        var meta = SpriteSidecar.ForImage(full);
+        // Native size: the file's pixels at its pixels per unit on the UI's 100 units.
+        var load = meta.LoadFor(PictureScale, nativeScale * Image.ReferencePixelsPerUnit / meta.PixelsPerUnit);
+        var size = PngHeader.TryReadSize(full);
+        var texture = _backend.LoadTexture(full, load);
         if (texture.IsValid)
         {
-            var (w, h) = _backend.GetTextureSize(texture);
-            entry.Sprite = Sprite.FromFile(full, texture, w, h, SpriteSidecar.ForImage(full), this);
+            // The sprite keeps the stored size: rectangles, borders and pixels per unit stay in file pixels.
+            var (w, h) = size ?? _backend.GetTextureSize(texture);
+            entry.Sprite = Sprite.FromFile(full, texture, w, h, meta, this, load);
             Claim(entry);
         }
         else Log.Warning($"[Render] sprite not found: {full}");
-        _byPath[path] = entry;
+        _byPath[key] = entry;
         return entry.Sprite;
     }
 
@@ -72,7 +96,7 @@ public sealed class SpriteCache
 
     private void Upload(Sprite sprite)
     {
-        var texture = _backend.LoadTexture(sprite.Path!);
+        var texture = _backend.LoadTexture(sprite.Path!, sprite.UploadedAs);
         sprite.LoadedTexture = texture;
     }
 

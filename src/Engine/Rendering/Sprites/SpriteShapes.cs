@@ -3,15 +3,22 @@ using System.Numerics;
 namespace PosePatrol.Engine;
 
 /// Sprites drawn in code (white shapes with soft edges, gradients), for tints, particles and
-/// placeholders. Each call uploads a new texture: make them once, at load time.
+/// placeholders. Each call uploads a new texture: make them once, at load time. The `...Picture`
+/// twins only make the pixels (any thread, e.g. while a window opens); <see cref="Upload"/> makes the sprite.
 public static class SpriteShapes
 {
     /// A filled circle, <paramref name="size"/> pixels across, anti-aliased.
-    public static Sprite Circle(int size = 64, float pixelsPerUnit = 100f)
+    public static Sprite Circle(int size = 64, float pixelsPerUnit = 100f) => Upload(CirclePicture(size, pixelsPerUnit));
+
+    /// The pixels of <see cref="Circle"/>.
+    public static ShapePicture CirclePicture(int size = 64, float pixelsPerUnit = 100f)
         => Make(size, size, pixelsPerUnit, (x, y) => Cover(MathF.Sqrt(x * x + y * y) - size * 0.5f + 0.5f), "circle");
 
     /// A dot whose alpha fades from the centre to the rim.
-    public static Sprite SoftDot(int size = 64, float pixelsPerUnit = 100f)
+    public static Sprite SoftDot(int size = 64, float pixelsPerUnit = 100f) => Upload(SoftDotPicture(size, pixelsPerUnit));
+
+    /// The pixels of <see cref="SoftDot"/>.
+    public static ShapePicture SoftDotPicture(int size = 64, float pixelsPerUnit = 100f)
         => Make(size, size, pixelsPerUnit, (x, y) =>
         {
             float d = Math.Clamp(MathF.Sqrt(x * x + y * y) / (size * 0.5f), 0f, 1f);
@@ -20,19 +27,26 @@ public static class SpriteShapes
 
     /// A rounded rectangle with a 9-slice border the size of its corners.
     public static Sprite RoundedRect(int width, int height, int radius, float pixelsPerUnit = 100f)
+        => Upload(RoundedRectPicture(width, height, radius, pixelsPerUnit));
+
+    /// The pixels of <see cref="RoundedRect"/>.
+    public static ShapePicture RoundedRectPicture(int width, int height, int radius, float pixelsPerUnit = 100f)
     {
         float hw = width * 0.5f, hh = height * 0.5f;
-        var s = Make(width, height, pixelsPerUnit, (x, y) =>
+        return Make(width, height, pixelsPerUnit, (x, y) =>
         {
             float qx = MathF.Abs(x) - (hw - radius), qy = MathF.Abs(y) - (hh - radius);
             float outside = new Vector2(MathF.Max(qx, 0f), MathF.Max(qy, 0f)).Length() + MathF.Min(MathF.Max(qx, qy), 0f);
             return Cover(outside - radius + 0.5f);
         }, "rounded-rect", new Vector4(radius + 1, radius + 1, radius + 1, radius + 1));
-        return s;
     }
 
     /// A star with <paramref name="points"/> tips; <paramref name="inner"/> is the inner radius as a fraction of the outer.
     public static Sprite Star(int size = 128, int points = 5, float inner = 0.45f, float pixelsPerUnit = 100f)
+        => Upload(StarPicture(size, points, inner, pixelsPerUnit));
+
+    /// The pixels of <see cref="Star"/>.
+    public static ShapePicture StarPicture(int size = 128, int points = 5, float inner = 0.45f, float pixelsPerUnit = 100f)
     {
         var outline = new Vector2[points * 2];
         float outer = size * 0.5f - 1f;
@@ -47,6 +61,10 @@ public static class SpriteShapes
 
     /// A vertical gradient from <paramref name="top"/> to <paramref name="bottom"/>, 4 pixels wide.
     public static Sprite VerticalGradient(Color top, Color bottom, int height = 256, float pixelsPerUnit = 100f)
+        => Upload(VerticalGradientPicture(top, bottom, height, pixelsPerUnit));
+
+    /// The pixels of <see cref="VerticalGradient"/>.
+    public static ShapePicture VerticalGradientPicture(Color top, Color bottom, int height = 256, float pixelsPerUnit = 100f)
     {
         var rgba = new byte[4 * 4 * height];
         for (int row = 0; row < height; row++)
@@ -58,17 +76,27 @@ public static class SpriteShapes
                 rgba[i] = r; rgba[i + 1] = g; rgba[i + 2] = b; rgba[i + 3] = a;
             }
         }
-        return Upload(4, height, rgba, pixelsPerUnit, default, "gradient");
+        return new ShapePicture(4, height, rgba, pixelsPerUnit, default, "gradient");
     }
 
     /// A plain white square, <paramref name="size"/> pixels across.
     public static Sprite Square(int size = 4, float pixelsPerUnit = 100f)
-        => Make(size, size, pixelsPerUnit, (_, _) => 1f, "square");
+        => Upload(Make(size, size, pixelsPerUnit, (_, _) => 1f, "square"));
+
+    /// The sprite of a shape's pixels, uploaded to the running host's backend (main thread).
+    public static Sprite Upload(ShapePicture picture)
+    {
+        var (w, h) = (picture.Width, picture.Height);
+        var texture = GameHost.Require().Render.Backend.CreateTexture(w, h, picture.Rgba);
+        var s = Sprite.Create(texture, w, h, new Rect(0, 0, w, h), new Vector2(0.5f, 0.5f), picture.PixelsPerUnit, picture.Border);
+        s.Name = picture.Name;
+        return s;
+    }
 
     // Coverage of a pixel whose centre is at a signed distance d (negative inside) from the edge.
     private static float Cover(float d) => Math.Clamp(0.5f - d, 0f, 1f);
 
-    private static Sprite Make(int w, int h, float ppu, Func<float, float, float> alpha, string name, Vector4 border = default)
+    private static ShapePicture Make(int w, int h, float ppu, Func<float, float, float> alpha, string name, Vector4 border = default)
     {
         var rgba = new byte[w * h * 4];
         for (int row = 0; row < h; row++)
@@ -82,15 +110,7 @@ public static class SpriteShapes
                 rgba[i + 3] = (byte)Math.Clamp((int)MathF.Round(alpha(x, y) * 255f), 0, 255);
             }
         }
-        return Upload(w, h, rgba, ppu, border, name);
-    }
-
-    private static Sprite Upload(int w, int h, byte[] rgba, float ppu, Vector4 border, string name)
-    {
-        var texture = GameHost.Require().Render.Backend.CreateTexture(w, h, rgba);
-        var s = Sprite.Create(texture, w, h, new Rect(0, 0, w, h), new Vector2(0.5f, 0.5f), ppu, border);
-        s.Name = name;
-        return s;
+        return new ShapePicture(w, h, rgba, ppu, border, name);
     }
 
     // Signed distance to a closed polygon (negative inside).

@@ -4,14 +4,26 @@ using System.Text.Json;
 namespace PosePatrol.Engine;
 
 /// Import settings stored beside a sprite's PNG as "&lt;file&gt;.png.json":
-/// { "pivot": [px, py], "pixelsPerUnit": 100, "border": [l, b, r, t] }.
-public readonly record struct SpriteSidecar(Vector2 Pivot, float PixelsPerUnit, Vector4 Border)
+/// { "pivot": [px, py], "pixelsPerUnit": 100, "border": [l, b, r, t], "drawnScale": 1, "mipmaps": false }.
+/// `drawnScale` is the largest size the sprite is drawn at on the 1080 × 1920 reference picture, as a
+/// multiple of its stored pixels: a smaller picture gets the texture scaled down to match. `mipmaps`
+/// is for a sprite that is also drawn much smaller than that.
+public readonly record struct SpriteSidecar(Vector2 Pivot, float PixelsPerUnit, Vector4 Border, float DrawnScale = 1f, bool Mipmaps = false)
 {
     /// Pixels per world unit when none is given.
     public const float DefaultPixelsPerUnit = 100f;
 
     /// Centre pivot, 100 pixels per unit, no border.
     public static SpriteSidecar Default => new(new Vector2(0.5f, 0.5f), DefaultPixelsPerUnit, Vector4.Zero);
+
+    /// How the texture is uploaded for a picture <paramref name="pictureScale"/> times the reference's
+    /// size; <paramref name="drawnScale"/> replaces the sidecar's for a use drawn at a size of its own.
+    /// Scales from 0.9 up stay as stored: a resample would cost more sharpness than it saves.
+    public TextureLoad LoadFor(float pictureScale, float? drawnScale = null)
+    {
+        float scale = (drawnScale ?? DrawnScale) * pictureScale;
+        return new TextureLoad(scale >= 0.9f ? 1f : scale, Mipmaps);
+    }
 
     /// Reads the sidecar of a PNG; the defaults when there is none or it cannot be read (logged).
     public static SpriteSidecar ForImage(string pngPath)
@@ -66,6 +78,13 @@ public readonly record struct SpriteSidecar(Vector2 Pivot, float PixelsPerUnit, 
             for (int i = 0; i < 4; i++) if (b[i] < 0) throw new FormatException("border values must not be negative");
             result = result with { Border = new Vector4(b[0], b[1], b[2], b[3]) };
         }
+        if (root.TryGetProperty("drawnScale", out var drawn))
+        {
+            float v = drawn.GetSingle();
+            if (!(v > 0) || !float.IsFinite(v)) throw new FormatException("drawnScale must be positive");
+            result = result with { DrawnScale = v };
+        }
+        if (root.TryGetProperty("mipmaps", out var mipmaps)) result = result with { Mipmaps = mipmaps.GetBoolean() };
         return result;
     }
 

@@ -20,9 +20,10 @@ public sealed class FontLocator
         _boldPaths = boldPaths;
     }
 
-    /// The locator of this machine: the real fc-match (its answers kept in the data folder) and file system.
-    public static FontLocator ForThisMachine() => new(
-        pattern => FontAnswerCache.Answer(pattern, Application.PersistentDataPath, RunFcMatch, File.Exists),
+    /// The locator of this machine: the real fc-match (its answers kept in <paramref name="answerFolder"/>,
+    /// by default the running host's data folder) and file system.
+    public static FontLocator ForThisMachine(string? answerFolder = null) => new(
+        pattern => FontAnswerCache.Answer(pattern, answerFolder ?? Application.PersistentDataPath, RunFcMatch, File.Exists),
         File.Exists, WellKnown(false), WellKnown(true));
 
     /// Path of a usable font file and where it came from, or (null, "built-in").

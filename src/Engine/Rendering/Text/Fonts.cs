@@ -18,12 +18,28 @@ public static class Fonts
             lock (Gate)
             {
                 _locator = value;
+                _machineLocator = false;
                 _regular = _bold = null;
             }
         }
     }
 
     private static FontLocator _locator = FontLocator.ForThisMachine();
+    private static bool _machineLocator = true;
+
+    /// Finds both faces now, before any host runs (a start looks them up on a worker while its
+    /// window opens), keeping fontconfig's answers in <paramref name="dataFolder"/>; later lookups
+    /// reuse what was found. The two file paths, null for the built-in font.
+    public static (string? Regular, string? Bold) LookUpAhead(string dataFolder)
+    {
+        lock (Gate)
+        {
+            var locator = _machineLocator ? FontLocator.ForThisMachine(dataFolder) : _locator;
+            _regular ??= locator.Find(false);
+            _bold ??= locator.Find(true);
+            return (_regular.Value.Path, _bold.Value.Path);
+        }
+    }
 
     private static readonly object Gate = new();
     private static (string? Path, string Source)? _regular, _bold;

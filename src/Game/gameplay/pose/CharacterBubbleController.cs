@@ -28,7 +28,17 @@ public sealed class CharacterBubbleController : Component
     /// The box (in the bubble's own units) a decoration is fitted into, centred on the display's place.
     public Vector2 displayBox = new(1f, 0.72f);
 
-    private readonly List<Sprite> _candidates = new();
+    /// Seconds before the first bubble at which its decorations start loading, one a frame.
+    public const float WarmupLeadSeconds = 1f;
+
+    /// Native scale of a dreamt picture: about the size a shop cell shows it at (most share the cells' pictures).
+    public const float DreamPictureScale = 0.1f;
+
+    // Paths, not sprites: the catalogue's small pictures are loaded one a frame shortly before the
+    // first bubble (_warmup), never all at once when it shows.
+    private readonly List<string> _candidates = new();
+    private SpriteWarmup? _warmup;
+    private float _sinceEnable;
     private RoutineHandle? _dream;
     private WaitForSeconds? _delay;
     private WaitForSeconds? _duration;
@@ -38,9 +48,9 @@ public sealed class CharacterBubbleController : Component
     /// Whether a bubble is appearing or going away right now.
     public bool IsAnimating => (_huyggMotion?.IsRunning ?? false) || (_kissyMotion?.IsRunning ?? false);
 
-    /// The sprites a bubble can show: every item but the first of chairs, windows, carpets,
-    /// tables, ceilings and lamps, in that order.
-    public IReadOnlyList<Sprite> Candidates
+    /// The sprite paths a bubble can show: every item but the first of chairs, windows, carpets,
+    /// tables, ceilings and lamps, in that order (shown as small pictures, not the room's).
+    public IReadOnlyList<string> Candidates
     {
         get
         {
@@ -57,6 +67,9 @@ public sealed class CharacterBubbleController : Component
         if (kissyBubbleObj != null) _kissyMotion ??= new BubbleMotion(kissyBubbleObj, kissyBubbleObjDisplay);
         huyggBubbleObj?.SceneObject.SetActive(false);
         kissyBubbleObj?.SceneObject.SetActive(false);
+        FillCandidates();
+        _warmup = new SpriteWarmup(_candidates, texturesPerFrame: 1, nativeScale: DreamPictureScale);
+        _sinceEnable = 0f;
         _dream = StartCoroutine(Dream());
     }
 
@@ -72,6 +85,8 @@ public sealed class CharacterBubbleController : Component
     protected override void Update()
     {
         float dt = Time.DeltaTime;
+        _sinceEnable += dt;
+        if (_warmup != null && _sinceEnable >= timeDelayAppear - WarmupLeadSeconds && _warmup.Step(GameHost.Require().Render.Sprites)) _warmup = null;
         _huyggMotion?.Step(dt);
         _kissyMotion?.Step(dt);
     }
@@ -137,9 +152,9 @@ public sealed class CharacterBubbleController : Component
             child.Sprite = null;
             return;
         }
-        var sprite = _candidates[GameRandom.Range(0, _candidates.Count)];
+        var sprite = Sprite.LoadSmall(_candidates[GameRandom.Range(0, _candidates.Count)], DreamPictureScale);
         child.Sprite = sprite;
-        var size = sprite.Size;
+        var size = sprite?.Size ?? Vector2.Zero;
         float k = size.X > 0f && size.Y > 0f ? MathF.Min(displayBox.X / size.X, displayBox.Y / size.Y) : 1f;
         child.Transform.LocalScale = new Vector3(k, k, 1f);
     }
@@ -161,9 +176,7 @@ public sealed class CharacterBubbleController : Component
         for (int i = 1; i < items.Count; i++)
         {
             string? path = items[i].main;
-            if (string.IsNullOrEmpty(path)) continue;
-            var sprite = Sprite.Load(path);
-            if (sprite != null) _candidates.Add(sprite);
+            if (!string.IsNullOrEmpty(path)) _candidates.Add(path);
         }
     }
 }

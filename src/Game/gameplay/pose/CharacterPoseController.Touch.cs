@@ -85,5 +85,5 @@ public sealed partial class CharacterPoseController
         tutCount++;
     }
 
-    private void PostSelected() => this.PostEvent(EventID.OnSelectCharacter, data?.index ?? id);
+    private void PostSelected() => this.PostEvent(EventID.OnSelectCharacter, Boxed.Int(data?.index ?? id));
 }

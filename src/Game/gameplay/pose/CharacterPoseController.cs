@@ -60,6 +60,8 @@ public sealed partial class CharacterPoseController : Component
         data = characterData;
         currentPoseIndex = 0;
         id = characterData.index;
+        // Boxed now, under the loading screen: the first press in play makes nothing.
+        Boxed.Int(id);
         var sprite = Level.PoseSprite(characterData, 0);
         if (charRdr != null)
         {
@@ -79,14 +81,16 @@ public sealed partial class CharacterPoseController : Component
         ReadyEveryPose(characterData);
     }
 
-    // The level is built under the loading screen: every pose's picture and touch outline is
-    // read now, so the first tap on a new pose costs nothing during play.
-    private static void ReadyEveryPose(CharacterData characterData)
+    // The level is built under the loading screen: every pose's picture, touch outline and touch
+    // shape are made now, so the first tap on a new pose builds nothing during play.
+    private void ReadyEveryPose(CharacterData characterData)
     {
         for (int i = 1; i < characterData.poseDatas.Count; i++)
         {
             var sprite = Level.PoseSprite(characterData, i);
-            if (sprite?.Path != null) StoredOutline.For(sprite);
+            if (sprite?.Path == null) continue;
+            var outline = StoredOutline.For(sprite);
+            _touchShape?.KeepReady(outline);
         }
     }
 

@@ -59,6 +59,7 @@ public sealed partial class LevelManager : Singleton<LevelManager>
     {
         bool load = (current == GameState.Ready && last == GameState.Init) || current is GameState.Restart or GameState.Next;
         if (load) LoadLevel(null);
+        WarmWhatMayFollow(current);
     }
 
     /// Replaces the level object by a fresh one of the template for the level to play.
@@ -72,11 +73,8 @@ public sealed partial class LevelManager : Singleton<LevelManager>
         }
         levelObj = null;
         var user = DataManager.UserData;
-        var levels = DataManager.LevelAsset?.allLevels;
-        if (user == null || levels == null || levels.Count == 0) return;
-        int n = user.selectedLevel == -1 ? user.level : user.selectedLevel;
-        int i = ((n % levels.Count) + levels.Count) % levels.Count;
-        string? path = levels[i].levelPrefab;
+        if (user == null) return;
+        string? path = LevelPathToPlay(0);
         if (path != null)
         {
             levelObj = ObjectPool.Spawn(LevelTemplates.For(path));
@@ -88,6 +86,17 @@ public sealed partial class LevelManager : Singleton<LevelManager>
             handTutObj = ObjectPool.Spawn(handTut);
             handTutObj.Transform.Position = tutorialData.tapPos;
         }
+    }
+
+    /// The level file of the level the profile plays, or of the one <paramref name="ahead"/> after it; null without one.
+    public static string? LevelPathToPlay(int ahead)
+    {
+        var user = DataManager.UserData;
+        var levels = DataManager.LevelAsset?.allLevels;
+        if (user == null || levels == null || levels.Count == 0) return null;
+        int n = (user.selectedLevel == -1 ? user.level : user.selectedLevel) + ahead;
+        int i = ((n % levels.Count) + levels.Count) % levels.Count;
+        return levels[i].levelPrefab;
     }
 
     /// The tutorial character was tapped: the hand starts showing the drag.

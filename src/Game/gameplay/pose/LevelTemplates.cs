@@ -17,6 +17,7 @@ public static class LevelTemplates
     public static readonly Vector2 FrameSize = new(9f, 8.4f);
 
     private static readonly Dictionary<string, Prefab> Cache = new(StringComparer.Ordinal);
+    private static readonly Dictionary<string, PoseLevelFile> Files = new(StringComparer.Ordinal);
     private static Prefab? _character;
     private static Prefab? _hint;
 
@@ -31,10 +32,17 @@ public static class LevelTemplates
     {
         string key = Path.Combine(Application.ContentPath, path);
         if (Cache.TryGetValue(key, out var cached)) return cached;
-        var file = ContentLoader.LoadPoseLevel(Application.ContentPath, path);
-        var template = FromFile("Level " + Path.GetFileNameWithoutExtension(path), file);
+        var template = FromFile("Level " + Path.GetFileNameWithoutExtension(path), FileFor(path));
         Cache[key] = template;
         return template;
+    }
+
+    /// The level file at a path (relative to the content folder), read once per run.
+    public static PoseLevelFile FileFor(string path)
+    {
+        string key = Path.Combine(Application.ContentPath, path);
+        if (Files.TryGetValue(key, out var file)) return file;
+        return Files[key] = ContentLoader.LoadPoseLevel(Application.ContentPath, path);
     }
 
     /// A template made from level data in memory.
@@ -49,10 +57,10 @@ public static class LevelTemplates
         level.edgesPoints = new Vector3[2];
         for (int i = 0; i < 2 && i < file.edgesPoints.Length; i++) level.edgesPoints[i] = new Vector3(file.edgesPoints[i], 0f);
         level.bgSprRdr = Piece(root, "Background", file.background, BackgroundOrder, Vector3.Zero);
-        level.redLineSpr = Piece(root, "StartLine", "sprites/level/start_line.png", StartLineOrder, (level.edgesPoints[0] + level.edgesPoints[1]) * 0.5f);
-        level.coverSprRdr = Piece(root, "Cover", "sprites/level/cover.png", CoverOrder, Vector3.Zero);
-        level.levelBorderSprRdr = Sliced(Piece(root, "Border", "sprites/level/border.png", FrameOrder, FramePosition));
-        level.gameOverFrameBoder = Sliced(Piece(root, "Frame", "sprites/level/frame.png", FrameOrder, FramePosition));
+        level.redLineSpr = Piece(root, "StartLine", LevelSprites.StartLine, StartLineOrder, (level.edgesPoints[0] + level.edgesPoints[1]) * 0.5f);
+        level.coverSprRdr = Piece(root, "Cover", LevelSprites.Cover, CoverOrder, Vector3.Zero);
+        level.levelBorderSprRdr = Sliced(Piece(root, "Border", LevelSprites.Border, FrameOrder, FramePosition));
+        level.gameOverFrameBoder = Sliced(Piece(root, "Frame", LevelSprites.Frame, FrameOrder, FramePosition));
         level.spriteMaskObj = Mask(root);
         for (int i = 0; i < file.configs.Length; i++) level.data.configs.Add(Slot(root, i, file.configs[i]));
     }
@@ -88,7 +96,7 @@ public static class LevelTemplates
     private static SpriteMask Mask(SceneObject root)
     {
         var mask = Child(root, "SpriteMask", FramePosition).AddComponent<SpriteMask>();
-        mask.Sprite = Sprite.Load("sprites/level/mask.png");
+        mask.Sprite = Sprite.Load(LevelSprites.Mask);
         var size = mask.Sprite?.Size ?? Vector2.One;
         mask.Transform.LocalScale = new Vector3(FrameSize.X / size.X, FrameSize.Y / size.Y, 1f);
         return mask;

@@ -6,12 +6,13 @@ namespace PosePatrol.Game;
 public sealed partial class UIInGame
 {
     private static readonly WaitForSeconds OneSecond = new(1f);
-    private static readonly string[] SmallNumbers = MakeSmallNumbers();
 
     private const int ReviveTextMarginSeconds = 300;
 
     private RoutineHandle? _countdown;
     private RoutineHandle? _blink;
+    private RoutineHandle? _highlight;
+    private UiAnimator? _highlighted;
     // The pass or fail stamp of this attempt is out.
     private bool _outcomeShown;
 
@@ -121,7 +122,11 @@ public sealed partial class UIInGame
     private void StartHighlight(UiAnimator? button)
     {
         animateHint = true;
-        if (button != null && IsActiveAndEnabled) StartCoroutine(Highlight(button));
+        if (button == null || !IsActiveAndEnabled) return;
+        // Extra time brings the half-time second round again: the button keeps its one highlight.
+        if (_highlight is { IsDone: false } && _highlighted == button) return;
+        _highlighted = button;
+        _highlight = StartCoroutine(Highlight(button));
     }
 
     private IEnumerator Highlight(UiAnimator button)
@@ -133,12 +138,5 @@ public sealed partial class UIInGame
         }
     }
 
-    private static string HintCountText(int count) => count >= 0 && count < SmallNumbers.Length ? SmallNumbers[count] : count.ToString();
-
-    private static string[] MakeSmallNumbers()
-    {
-        var numbers = new string[100];
-        for (int i = 0; i < numbers.Length; i++) numbers[i] = i.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        return numbers;
-    }
+    private static string HintCountText(int count) => NumberText.Of(count);
 }

@@ -13,6 +13,23 @@ public static class SplashScene
     /// Camera depth of the splash: above every content scene's cameras until it is hidden.
     public const float CameraDepth = 100f;
 
+    // Text heights in world units.
+    private const float TitleSize = 0.84f, TaglineSize = 0.27f, LoadingSize = 0.26f, VersionSize = 0.17f;
+
+    /// The text the splash draws, as (bold, pixel height) on a target <paramref name="renderHeight"/>
+    /// pixels high: the desktop has their glyphs made while its window opens.
+    public static IEnumerable<(bool Bold, float Pixels)> TextSizes(int renderHeight)
+    {
+        float pixelsPerUnit = renderHeight / (2f * HalfHeight);
+        yield return (true, TitleSize * pixelsPerUnit);
+        yield return (false, TaglineSize * pixelsPerUnit);
+        yield return (true, LoadingSize * pixelsPerUnit);
+        yield return (false, VersionSize * pixelsPerUnit);
+    }
+
+    /// Starts making the splash's pictures on a worker (before a window is there to upload them to).
+    public static void MakeArtAhead() => SplashArt.MakeAhead();
+
     /// Builds the splash (shown) under one root object and returns its screen component.
     public static SplashScreen Build(GameHost host)
     {
@@ -123,8 +140,8 @@ public static class SplashScene
 
     private static void AddTitle()
     {
-        Text("Title", "Pose Patrol", 0, 2.2f, 0.84f, true, Color.White, 30, 0.07f);
-        Text("Tagline", "Strike a pose before the whistle!", 0, 1.5f, 0.27f, false, Hex("#FFF8EE"), 30, 0.03f);
+        Text("Title", "Pose Patrol", 0, 2.2f, TitleSize, true, Color.White, 30, 0.07f);
+        Text("Tagline", "Strike a pose before the whistle!", 0, 1.5f, TaglineSize, false, Hex("#FFF8EE"), 30, 0.03f);
     }
 
     private static void AddCast(SplashArt art)
@@ -189,9 +206,9 @@ public static class SplashScene
         // A status line, not a button: nothing on the splash takes a click.
         var line = Child(null, "Loading line", 0, -3.55f);
         line.AddComponent<SplashMotion>().Pulse = 0.02f;
-        var label = Text("Loading", "Getting the patrol ready...", 0, -3.55f, 0.26f, true, Color.White, 22, 0.03f);
+        var label = Text("Loading", "Getting the patrol ready...", 0, -3.55f, LoadingSize, true, Color.White, 22, 0.03f);
         label.Transform.SetParent(line.Transform, true);
-        Text("Version", "v" + Application.Version, 0, -4.55f, 0.17f, false, new Color(1f, 1f, 1f, 0.75f), 30, 0f);
+        Text("Version", "v" + Application.Version, 0, -4.55f, VersionSize, false, new Color(1f, 1f, 1f, 0.75f), 30, 0f);
     }
 
     private static void AddConfetti(SplashArt art, float halfWidth)

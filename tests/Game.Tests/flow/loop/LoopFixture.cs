@@ -40,7 +40,7 @@ public class LoopFixture : HostedTest
 
     public static UserData User => DataManager.UserData!;
 
-    private GameUIManager Boot() => DevLevel is int level ? GameBoot.StartDevLevel(level) : GameBoot.StartGame();
+    private GameUIManager Boot() => DevLevel is int level ? GameBoot.StartDevLevel(level) : StartPlainGame();
 
     /// A second process on the same data folder.
     public override void Restart()

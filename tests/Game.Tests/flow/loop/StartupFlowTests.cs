@@ -9,14 +9,15 @@ public sealed class StartupFlowTests : IDisposable
 
     public void Dispose() => _game?.Dispose();
 
-    // A fresh start shows the splash for at least the authored time, then Idle with the main screen, the room and the screen registry.
+    // A fresh start shows the splash for at least the authored time (counted from the splash's first
+    // frame, not from when the start-up's pieces were made), then Idle with the main screen, the room and the screen registry.
     [Fact]
     public void PlainStart_SplashThenMainScreenOverTheRoom()
     {
         _game = new LoopFixture();
         var ui = _game.Ui;
         Assert.True(ui.splashScreen!.IsShown);
-        _game.Run(0.9f);
+        _game.Run(0.9f - (float)Time.UnscaledTimeSinceStart);
         Assert.Equal(GameState.None, GameStateManager.CurrentState);
         Assert.True(ui.splashScreen.IsShown);
         _game.UntilMainScreen();

@@ -57,11 +57,34 @@ public sealed class CharacterBubbleTests : HostedTest
     [Fact]
     public void Candidates_LeaveOutEveryFirstItem()
     {
-        var names = Dreamer().Candidates.Select(s => s.Name).ToList();
+        var names = Dreamer().Candidates.Select(Path.GetFileNameWithoutExtension).ToList();
         Assert.Equal(6 * 7, names.Count);
         Assert.DoesNotContain(names, n => n.EndsWith("_00", StringComparison.Ordinal));
         Assert.Equal("chair_01", names[0]);
         Assert.Equal("lamp_07", names[^1]);
+    }
+
+    // The 42 decorations load one a frame in the second before the first bubble, all before it shows:
+    // no frame uploads them all, and a player who leaves the room at once never loads them.
+    [Fact]
+    public void Decorations_LoadOneAFrame_BeforeTheFirstBubble()
+    {
+        var dreamer = Dreamer();
+        int start = Host.Render.Sprites.Count;
+        Run(4f - CharacterBubbleController.WarmupLeadSeconds - 0.1f);
+        Assert.Equal(start, Host.Render.Sprites.Count);
+        int most = 0;
+        for (int frame = 0; frame < 60; frame++)
+        {
+            int before = Host.Render.Sprites.Count;
+            Frame();
+            most = Math.Max(most, Host.Render.Sprites.Count - before);
+        }
+        Assert.Equal(1, most);
+        // Their small pictures: the room-sized ones stay unloaded.
+        Assert.All(dreamer.Candidates, path => Assert.True(Host.Render.Sprites.IsUploaded(path, CharacterBubbleController.DreamPictureScale), path + " is not loaded"));
+        Assert.All(dreamer.Candidates, path => Assert.False(Host.Render.Sprites.IsUploaded(path), path + " is loaded at the room's size"));
+        Assert.Null(Showing(dreamer));
     }
 
     // With one item per catalogue there is nothing to dream of: the bubble shows without a picture.

@@ -31,4 +31,34 @@ public sealed class FrameAllocationTests : IDisposable
         Assert.Equal(0, allocated);
         Assert.Equal(dragging, MathF.Abs(_game.Character(0).Transform.Position.X - x) > 0.01f);
     }
+
+    // Through the real boot with the HUD counting down on top: a tap every second on the next of six characters
+    // (a pose change each) allocates nothing once warm.
+    [Fact]
+    public void TapEverySecond_WithTheHud_AllocatesNothing()
+    {
+        using var game = new HudLevelPlayer(19);
+        var characters = game.Level.characterPoseControllers;
+        Assert.Equal(6, characters.Count);
+        game.Hud.currentTime = 300;
+        int tapped = 0;
+        void Second()
+        {
+            var c = characters[tapped++ % characters.Count];
+            var feet = c.Transform.Position;
+            game.Input.Down(HudLevelPlayer.ScreenOf(feet + Vector3.UnitY));
+            game.Frame(5);
+            game.Input.Up();
+            game.Frame(55);
+        }
+        // Warm: every character through each of its four poses once.
+        for (int i = 0; i < 4 * characters.Count; i++) Second();
+        game.Bus.Clear();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 10; i++) Second();
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Equal(10, game.Bus.Count(EventID.OnChangePose));
+        Assert.Equal(GameState.Play, GameStateManager.CurrentState);
+        Assert.Equal(0, allocated);
+    }
 }

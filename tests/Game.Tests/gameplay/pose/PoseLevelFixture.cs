@@ -29,8 +29,10 @@ public sealed class PoseLevelFixture : HostedTest
             onResult?.Invoke();
         };
         BattleScene.Register();
-        SceneManager.LoadSceneAsync(BattleScene.SceneName);
-        Frame(3);
+        // The scene's warm-up loads the first level's sprites over a few frames before the build.
+        var load = SceneManager.LoadSceneAsync(BattleScene.SceneName);
+        for (int i = 0; i < 300 && !load.IsDone; i++) Frame();
+        Frame(2);
         Bus = new BusRecorder(EventID.OnSelectCharacter, EventID.OnLevelPass, EventID.OnFailLevel, EventID.OnCheckGameComplete,
             EventID.OnTutorialStep, EventID.OnTutorialDone, EventID.OnHintStage, EventID.OnWatchAdsToContinue,
             EventID.OnLevelLoaded, EventID.CamsizeEvent, EventID.OnChangePose);

@@ -17,7 +17,10 @@ public sealed class PoseLevelWithHudTests : HostedTest
         GameBoot.StartDevLevel(3);
         _bus = new BusRecorder(EventID.OnReadyToCheckGameComplete, EventID.OnCheckGameComplete, EventID.OnFailLevel,
             EventID.OnLevelPass, EventID.OnSelectCharacter);
-        Run(1f);
+        // The level plays once its scene and sprites are loaded under the loading screen; its
+        // countdown starts then, and the tests count from 0.6 s into it.
+        for (int i = 0; i < 600 && GameStateManager.CurrentState != GameState.Play; i++) Frame();
+        Run(0.6f);
     }
 
     private Level Level => LevelManager.Instance!.levelObj!.GetComponent<Level>()!;

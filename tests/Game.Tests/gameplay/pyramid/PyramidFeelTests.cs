@@ -60,6 +60,8 @@ public sealed class PyramidFeelTests
     public void Pile_ComesToRestWithoutSinking()
     {
         using var game = new PyramidPlayer(11);
+        // The line out of the pile's reach: how high eight land is chance, and a win would end the drops.
+        PyramidLevelManager.Instance!.target!.Transform.Position = new Vector3(0f, 6.8f, 0f);
         foreach (var c in game.Characters.ToList()) game.DropOnPile(c);
         Assert.Equal(0, game.Count(GameState.GameOver));
         game.Run(4f);

@@ -38,7 +38,7 @@ public sealed partial class Level
         }
         ShowHintMarker(chosen);
         isAnimatingHint = true;
-        this.PostEvent(EventID.OnHintStage, true);
+        this.PostEvent(EventID.OnHintStage, Boxed.Bool(true));
     }
 
     private void CollectHintCandidates()

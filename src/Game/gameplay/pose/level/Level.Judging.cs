@@ -11,7 +11,7 @@ public sealed partial class Level
         currentCharacterIndex = param is int index ? index : -1;
         if (!isAnimatingHint) return;
         isAnimatingHint = false;
-        this.PostEvent(EventID.OnHintStage, false);
+        this.PostEvent(EventID.OnHintStage, Boxed.Bool(false));
         Tweens.Kill(LoopHintId);
         if (hintRdr != null) ObjectPool.Recycle(hintRdr.SceneObject);
         hintRdr = null;

@@ -6,6 +6,9 @@ namespace PosePatrol.Game;
 /// The tutorial hand's looping tap: a small press of the hand, on while the component is on.
 public sealed class TutorialHand : Component
 {
+    /// The hand's picture.
+    public const string SpritePath = "sprites/ui/hand.png";
+
     /// Seconds of one press.
     public const float TapSeconds = 0.6f;
 
@@ -15,7 +18,7 @@ public sealed class TutorialHand : Component
     public static Prefab CreateTemplate() => new("HandTut", root =>
     {
         var renderer = root.AddComponent<SpriteRenderer>();
-        renderer.Sprite = Sprite.Load("sprites/ui/hand.png");
+        renderer.Sprite = Sprite.Load(SpritePath);
         renderer.SortingOrder = 20;
         root.AddComponent<TutorialHand>();
     });

@@ -1,0 +1,43 @@
+#!/usr/bin/env bash
+# The memory bar, side by side in one run (each program under its own Xvfb, software GL, so
+# textures live in the process): the peak resident memory of a bare raylib window drawing for 5 s
+# (bench/BareWindow 5) against the game played by the seeded monkey in a window for MINUTES
+# simulated minutes (monkey --window, fixed 60 Hz steps as fast as it draws), and whether the game
+# stays flat after the first level: its memory at the end and its highest later sample against the
+# sample taken two seconds after the main screen is back from the first level.
+# Bars: peak at most 1.5 x the bare window's; end and highest within +-5 % of after-first-level.
+# Usage: bench/memory.sh [MINUTES] [SEED]   (runs its own xvfb-run; Release build)
+set -euo pipefail
+cd "$(dirname "$0")/.."
+minutes="${1:-10}"
+seed="${2:-1}"
+dotnet build -c Release bench/BareWindow -v q -nologo >/dev/null
+dotnet build -c Release src/Desktop -v q -nologo >/dev/null
+bare="bench/BareWindow/bin/Release/net10.0/PosePatrol.BareWindow"
+game="src/Desktop/bin/Release/net10.0/PosePatrol"
+work="$(mktemp -d)"
+trap 'rm -rf "$work"' EXIT
+xvfb=(xvfb-run -a -s "-screen 0 1280x1024x24")
+hours=$(awk -v m="$minutes" 'BEGIN { print m / 60 }')
+
+"${xvfb[@]}" "$bare" 5 >"$work/bare.txt" 2>/dev/null
+"${xvfb[@]}" "$game" monkey --window --hours "$hours" --seed "$seed" >"$work/game.txt" 2>/dev/null || true
+
+figure() { sed -n "s/^memory $1 \([0-9.]*\) MiB.*/\1/p" "$work/game.txt" | tail -1; }
+b="$(sed -n 's/.*peak resident memory \([0-9.]*\) MiB.*/\1/p' "$work/bare.txt")"
+peak="$(figure peak)"
+first="$(figure after-first-level)"
+end="$(figure end)"
+high="$(figure highest-after-first-level)"
+grep -E '^(memory|states|exceptions)' "$work/game.txt" || true
+echo "bare window, 5 s loop, peak (MiB):          $b"
+echo "game, $minutes min of play, peak (MiB):       $peak"
+awk -v g="$peak" -v b="$b" 'BEGIN { printf "peak ratio %.2f (bar: at most 1.50)\n", g / b }'
+if [ -z "$first" ]; then
+  echo "no level was played through to the main screen: no flatness figure (try another SEED)"
+  exit 1
+fi
+awk -v f="$first" -v e="$end" -v h="$high" -v g="$peak" -v b="$b" 'BEGIN {
+  de = 100 * (e - f) / f; dh = 100 * (h - f) / f
+  printf "after the first level %.1f MiB, at the end %.1f MiB (%+.1f %%), highest after it %.1f MiB (%+.1f %%) (bar: within +-5 %%)\n", f, e, de, h, dh
+  exit (g / b <= 1.5 && de <= 5 && de >= -5 && dh <= 5) ? 0 : 1 }'
