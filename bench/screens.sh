@@ -4,6 +4,8 @@
 # one render target of the game's size (bench/BareWindow --blit). Screens and the reference take
 # turns in each round; the table shows each round's mean and their median.
 # Usage: bench/screens.sh [ROUNDS] [SCREEN...]   (runs its own xvfb-run; Release build)
+# With BEFORE=DIR (the Release output folder of another build, e.g. a copy made before a change)
+# every screen also runs with that build, in turn with this one, and the table shows both.
 set -euo pipefail
 cd "$(dirname "$0")/.."
 rounds="${1:-3}"
@@ -32,27 +34,45 @@ seconds=$(awk -v f=$((warm + measured)) 'BEGIN { print f / 60 + 1 }')
 mean() { awk -F, -v w="$warm" -v m="$measured" 'NR > 1 && $1 > w && $1 <= w + m { s += $2 + $3; n++ } END { printf "%.2f", n ? s / n : -1 }' "$1"; }
 median() { tr ' ' '\n' | sort -n | awk '{ a[NR] = $1 } END { print (NR % 2) ? a[(NR + 1) / 2] : (a[NR / 2] + a[NR / 2 + 1]) / 2 }'; }
 declare -A results
+builds=(now)
+if [ -n "${BEFORE:-}" ]; then builds=(before now); fi
 echo "load before: $(uptime)"
 for r in $(seq "$rounds"); do
   for s in "${order[@]}"; do
-    stats="$work/$s.csv"
-    rm -rf "$work/data"; mkdir -p "$work/data"
-    if [ "$s" = bare ]; then
-      "${xvfb[@]}" "$bare" --blit "$stats" "$seconds" >/dev/null 2>&1
-    else
-      # shellcheck disable=SC2086
-      "${xvfb[@]}" "$game" --data-dir "$work/data" --offline ${args[$s]} --frames $((warm + measured)) --frame-stats "$stats" >/dev/null 2>&1 || true
-    fi
-    results[$s]="${results[$s]:-} $(mean "$stats")"
+    for b in "${builds[@]}"; do
+      [ "$s" = bare ] && [ "$b" = before ] && continue
+      stats="$work/$s.csv"
+      rm -rf "$work/data"; mkdir -p "$work/data"
+      exe="$game"; [ "$b" = before ] && exe="$BEFORE/PosePatrol"
+      if [ "$s" = bare ]; then
+        "${xvfb[@]}" "$bare" --blit "$stats" "$seconds" >/dev/null 2>&1
+      else
+        # shellcheck disable=SC2086
+        "${xvfb[@]}" "$exe" --data-dir "$work/data" --offline ${args[$s]} --frames $((warm + measured)) --frame-stats "$stats" >/dev/null 2>&1 || true
+      fi
+      results[$s.$b]="${results[$s.$b]:-} $(mean "$stats")"
+    done
   done
 done
 echo "load after:  $(uptime)"
-b="$(echo ${results[bare]} | median)"
-printf '%-14s %-24s %8s %8s\n' screen "round means (ms)" median "x bare"
+b="$(echo ${results[bare.now]} | median)"
+ratio() { awk -v m="$1" -v b="$2" 'BEGIN { printf "%.2f", m / b }'; }
+if [ -n "${BEFORE:-}" ]; then
+  printf '%-14s %-20s %7s %-20s %7s %7s\n' screen "before, rounds (ms)" median "now, rounds (ms)" median "x bare"
+else
+  printf '%-14s %-20s %7s %7s\n' screen "rounds (ms)" median "x bare"
+fi
 heaviest=""; worst=0
 for s in "${order[@]}"; do
-  m="$(echo ${results[$s]} | median)"
-  printf '%-14s %-24s %8.2f %8.2f\n' "$s" "${results[$s]# }" "$m" "$(awk -v m="$m" -v b="$b" 'BEGIN { print m / b }')"
+  m="$(echo ${results[$s.now]} | median)"
+  if [ -n "${BEFORE:-}" ] && [ "$s" != bare ]; then
+    mb="$(echo ${results[$s.before]} | median)"
+    printf '%-14s %-20s %7.2f %-20s %7.2f %7.2f\n' "$s" "${results[$s.before]# }" "$mb" "${results[$s.now]# }" "$m" "$(ratio "$m" "$b")"
+  elif [ -n "${BEFORE:-}" ]; then
+    printf '%-14s %-20s %7s %-20s %7.2f %7.2f\n' "$s" "" "" "${results[$s.now]# }" "$m" 1
+  else
+    printf '%-14s %-20s %7.2f %7.2f\n' "$s" "${results[$s.now]# }" "$m" "$(ratio "$m" "$b")"
+  fi
   if [ "$s" != bare ] && awk -v m="$m" -v w="$worst" 'BEGIN { exit !(m > w) }'; then worst="$m"; heaviest="$s"; fi
 done
 awk -v s="$heaviest" -v m="$worst" -v b="$b" 'BEGIN { printf "heaviest: %s %.2f ms (bar 5.00 ms: %s), %.2f x the bare window\n", s, m, m <= 5.0 ? "met" : "missed", m / b }'

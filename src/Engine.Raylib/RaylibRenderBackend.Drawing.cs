@@ -10,6 +10,7 @@ public sealed unsafe partial class RaylibRenderBackend
     private Rect[] _clips = new Rect[8];
     private int _clipCount;
     private MaskState _mask;
+    private bool _inDistanceField;
     private int[] _codepointBuffer = new int[256];
 
     /// Draws a part of a texture (uv in 0..1, v down) onto a quad, tinted.
@@ -29,6 +30,7 @@ public sealed unsafe partial class RaylibRenderBackend
         var t = Lookup(texture);
         uint id = t.Id != 0 ? t.Id : _white.Id;
         int n = Math.Min(positions.Length, uvs.Length) / 3 * 3;
+        EndDistanceField();
         var (r, g, b, a) = tint.ToBytes();
         // Keep each run well inside one batch so the mask binding is never lost mid-run.
         for (int start = 0; start < n; start += 300)
@@ -58,12 +60,36 @@ public sealed unsafe partial class RaylibRenderBackend
         // Room for the whole line in this batch, so a flush cannot drop the mask binding mid-line.
         if (_mask.Mode != MaskMode.None) Rlgl.CheckRenderBatchLimit(count * 4);
         BindMaskForDraw();
-        if (sdf) RL.BeginShaderMode(_sdfShader.Shader);
+        if (sdf) BeginDistanceField();
+        else EndDistanceField();
         fixed (int* cps = _codepointBuffer)
         {
             RL.DrawTextCodepoints(f, cps, count, position, pixelSize, Spacing(font, pixelSize), ToRaylib(color));
         }
-        if (sdf) RL.EndShaderMode();
+    }
+
+    /// Text of one font drawn from its distance field shares one key at every size; bitmap text
+    /// shares it within one atlas size.
+    public int TextBatchKey(FontHandle font, float pixelSize)
+    {
+        bool sdf = _sdfShader.IsValid && pixelSize > RaylibFonts.DistanceFieldAbove;
+        return (font.Id << 12) | (sdf ? 0 : RaylibFonts.AtlasSize(pixelSize));
+    }
+
+    // Distance-field text stays in its shader until something else is drawn, so a run of such
+    // labels is one draw; every other draw ends it first.
+    private void BeginDistanceField()
+    {
+        if (_inDistanceField) return;
+        RL.BeginShaderMode(_sdfShader.Shader);
+        _inDistanceField = true;
+    }
+
+    private void EndDistanceField()
+    {
+        if (!_inDistanceField) return;
+        RL.EndShaderMode();
+        _inDistanceField = false;
     }
 
     /// Size of one line of text in pixels (as drawn by <see cref="DrawText"/>).
@@ -108,6 +134,7 @@ public sealed unsafe partial class RaylibRenderBackend
     public void SetMask(in MaskState mask)
     {
         if (!_maskShader.IsValid) return;
+        EndDistanceField();
         bool wasMasked = _mask.Mode != MaskMode.None;
         _mask = mask;
         if (mask.Mode == MaskMode.None)
@@ -131,6 +158,7 @@ public sealed unsafe partial class RaylibRenderBackend
     {
         var (r, g, b, a) = tint.ToBytes();
         if (a == 0) return;
+        EndDistanceField();
         Rlgl.CheckRenderBatchLimit(4);
         BindMaskForDraw();
         BeginDraw(DrawMode.Quads, textureId);

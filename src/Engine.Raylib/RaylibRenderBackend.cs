@@ -20,6 +20,8 @@ public sealed unsafe partial class RaylibRenderBackend : IRenderBackend
     private bool _inFrame;
     private bool _hasFrame;
     private bool _disposed;
+    // A window of the target's size takes the frame as a framebuffer copy (see FramebufferBlit).
+    private readonly bool _canBlit = FramebufferBlit.Available;
 
     /// A backend drawing into a <paramref name="width"/> x <paramref name="height"/> target.
     public RaylibRenderBackend(int width, int height)
@@ -58,6 +60,7 @@ public sealed unsafe partial class RaylibRenderBackend : IRenderBackend
         Rlgl.DisableBackfaceCulling();
         _clipCount = 0;
         _mask = MaskState.None;
+        _inDistanceField = false;
         _inFrame = true;
     }
 
@@ -65,6 +68,7 @@ public sealed unsafe partial class RaylibRenderBackend : IRenderBackend
     public void EndFrame()
     {
         if (!_inFrame) return;
+        EndDistanceField();
         if (_mask.Mode != MaskMode.None) SetMask(MaskState.None);
         if (_clipCount > 0) { RL.EndScissorMode(); _clipCount = 0; }
         RL.EndBlendMode();
@@ -75,10 +79,14 @@ public sealed unsafe partial class RaylibRenderBackend : IRenderBackend
 
         var box = Letterbox.Destination;
         RL.BeginDrawing();
-        RL.ClearBackground(Raylib_cs.Color.Black);
-        // Render textures are stored bottom-up: a negative source height flips them back.
-        RL.DrawTexturePro(_target.Texture, new Rectangle(0, 0, Width, -Height),
-            new Rectangle(box.X, box.Y, box.Width, box.Height), Vector2.Zero, 0f, Raylib_cs.Color.White);
+        if (_canBlit && box == new Rect(0, 0, Width, Height)) FramebufferBlit.ToWindow(_target);
+        else
+        {
+            RL.ClearBackground(Raylib_cs.Color.Black);
+            // Render textures are stored bottom-up: a negative source height flips them back.
+            RL.DrawTexturePro(_target.Texture, new Rectangle(0, 0, Width, -Height),
+                new Rectangle(box.X, box.Y, box.Width, box.Height), Vector2.Zero, 0f, Raylib_cs.Color.White);
+        }
         RL.EndDrawing();
         if (_texturesFreed)
         {

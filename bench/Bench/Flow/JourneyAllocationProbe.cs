@@ -2,7 +2,7 @@ namespace PosePatrol.Bench;
 
 /// Counts what a player's first minute allocates from the first level's start (every thread: the
 /// gen-0 budget is the process's) and the gen-0 collections it causes, step by step:
-/// tutorial level won, next level lost, revived, won, home. Started as
+/// tutorial level won, next level lost, revived, won, home, the level after begun. Started as
 /// `POSE_PATROL_JOURNEY_PROBE=1 dotnet PosePatrol.Bench.dll`.
 internal static class JourneyAllocationProbe
 {
@@ -15,6 +15,7 @@ internal static class JourneyAllocationProbe
         int startGen0 = GC.CollectionCount(0);
         long startAll = GC.GetTotalAllocatedBytes(true), startMain = GC.GetAllocatedBytesForCurrentThread();
         int startFrames = journey.Frames;
+        Console.WriteLine($"before the first level: {startAll} B allocated since the process started, {startGen0} gen-0 collections");
         Console.WriteLine($"{"step",-22}{"frames",8}{"all threads B",15}{"main thread B",15}{"gen-0",7}");
         void Step(string name, Action act)
         {
@@ -30,10 +31,11 @@ internal static class JourneyAllocationProbe
         Step("revived", journey.Revive);
         Step("won", journey.WinByFingers);
         Step("home", journey.Home);
+        Step("play (level build)", journey.Play);
+        Step("10 s of taps", () => journey.TapEverySecond(10f));
         long all = GC.GetTotalAllocatedBytes(true) - startAll, main = GC.GetAllocatedBytesForCurrentThread() - startMain;
         int collections = GC.CollectionCount(0) - startGen0;
-        var info = GC.GetGCMemoryInfo();
-        Console.WriteLine($"{"in all",-22}{journey.Frames - startFrames,8}{all,15}{main,15}{collections,7}   ({(journey.Frames - startFrames) / 60.0:0.#} s of play; last won by fingers: {journey.WonByFingers}; gen-0 budget now {info.GenerationInfo[0].SizeBeforeBytes} B before the last collection)");
+        Console.WriteLine($"{"in all",-22}{journey.Frames - startFrames,8}{all,15}{main,15}{collections,7}   ({(journey.Frames - startFrames) / 60.0:0.#} s of play; last won by fingers: {journey.WonByFingers})");
         return collections == 0 ? 0 : 1;
     }
 }

@@ -6,7 +6,7 @@ namespace PosePatrol.Bench;
 
 /// A player's first minute through the plain start on a fresh profile, headless at 60 Hz with a
 /// scripted mouse: the first level's tutorial won by dragging and tapping, the next level lost
-/// when its countdown runs out, revived by a watched video, won by the fingers, then home.
+/// when its countdown runs out, revived by a watched video, won by the fingers, home, and the next level begun.
 public sealed class JourneyScene : IDisposable
 {
     private const float FrameSeconds = 1f / 60f;
@@ -49,12 +49,15 @@ public sealed class JourneyScene : IDisposable
     public void WinByFingers()
     {
         var level = LevelManager.Instance!.levelObj!.GetComponent<Level>()!;
+        // A player looks at the scene a moment before the first drag.
+        Run(1f);
         for (int i = 0; i < level.characterPoseControllers.Count; i++)
         {
             var c = level.characterPoseControllers[i];
             var slot = level.data.configs[i].reftTf.Position;
-            Drag(c.Transform.Position + Vector3.UnitY, slot + Vector3.UnitY);
-            for (int tap = 0; tap < 4 && c.currentPoseIndex != level.listRightPoseIndex[i]; tap++) Tap(c.Transform.Position + Vector3.UnitY);
+            var grip = Grip(c, slot) - c.Transform.Position;
+            Drag(c.Transform.Position + grip, slot + grip);
+            for (int tap = 0; tap < 4 && c.currentPoseIndex != level.listRightPoseIndex[i]; tap++) Tap(Grip(c, c.Transform.Position));
         }
         WonByFingers = RunUntil(() => GameStateManager.CurrentState == GameState.Complete, 15f);
         if (!WonByFingers) EventDispatcher.instance!.PostEvent(EventID.OnLevelPass, null);
@@ -64,15 +67,21 @@ public sealed class JourneyScene : IDisposable
     /// Lets the countdown run out, with a tap on a character every second as a puzzled player does.
     public void LoseByTime()
     {
+        TapEverySecond(float.PositiveInfinity);
+        Expect(RunUntil(() => GameStateManager.CurrentState == GameState.GameOver, 20f), "a lost level");
+    }
+
+    /// Taps a character every second for <paramref name="seconds"/> or until the level is no longer played.
+    public void TapEverySecond(float seconds)
+    {
         var level = LevelManager.Instance!.levelObj!.GetComponent<Level>()!;
         int n = 0;
-        while (GameStateManager.CurrentState == GameState.Play && Frames < 60 * 600)
+        for (float t = 0f; t < seconds && GameStateManager.CurrentState == GameState.Play && Frames < 60 * 600; t += 1f)
         {
             var c = level.characterPoseControllers[n++ % level.characterPoseControllers.Count];
-            Tap(c.Transform.Position + Vector3.UnitY);
+            Tap(Grip(c, c.Transform.Position));
             Run(1f - 15 * FrameSeconds);
         }
-        Expect(RunUntil(() => GameStateManager.CurrentState == GameState.GameOver, 20f), "a lost level");
     }
 
     /// Waits for the result's buttons, then takes the revive by video and watches it.
@@ -161,6 +170,22 @@ public sealed class JourneyScene : IDisposable
         _mouse.Up();
         Frame();
         Frame();
+    }
+
+    // A point of the character's figure that a press resolves to it, searched upwards from its feet, clear of
+    // the HUD both where it is and where it ends when the feet are put on <paramref name="to"/>.
+    private static Vector3 Grip(CharacterPoseController c, Vector3 to)
+    {
+        var feet = c.Transform.Position;
+        for (float y = 0.8f; y < 2.5f; y += 0.1f)
+            for (float x = 0f; x < 0.6f; x += 0.1f)
+                foreach (float side in new[] { x, -x })
+                {
+                    var p = feet + new Vector3(side, y, 0f);
+                    var end = to + (p - feet);
+                    if (c.HitTest(Screen(p)) && !EventSystem.Current.IsPointerOverUiAt(Screen(p)) && !EventSystem.Current.IsPointerOverUiAt(Screen(end))) return p;
+                }
+        return feet + Vector3.UnitY;
     }
 
     private static Vector2 Screen(Vector3 world) => LevelManager.GameCam!.WorldToScreenPoint(new Vector2(world.X, world.Y));

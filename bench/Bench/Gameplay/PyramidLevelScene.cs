@@ -90,7 +90,7 @@ public sealed class PyramidLevelScene : IDisposable
     }
 
     // A point of the character's figure that the finger's probe resolves to it.
-    private static Vector2 Grip(CharacterPyramidController c)
+    internal static Vector2 Grip(CharacterPyramidController c)
     {
         var b = c.charRdr!.Sprite!.Bounds;
         for (float y = b.Y + b.Height * 0.45f; y < b.YMax; y += 0.05f)
@@ -102,5 +102,5 @@ public sealed class PyramidLevelScene : IDisposable
         throw new InvalidOperationException(c.SceneObject.Name + " cannot be picked");
     }
 
-    private static Vector2 Screen(Vector2 world) => PyramidLevelManager.GameCam!.WorldToScreenPoint(world);
+    internal static Vector2 Screen(Vector2 world) => PyramidLevelManager.GameCam!.WorldToScreenPoint(world);
 }

@@ -116,7 +116,7 @@ public sealed class Rigidbody2D : Component
     }
 
     /// Sweeps this body against moving bodies too, not only static ones (a fast, thin body then cannot pass
-    /// through another); costs a little more per step while it moves.
+    /// through another), while it moves fast enough to pass through something in one step.
     public bool ContinuousCollision
     {
         get => _continuous;
@@ -271,6 +271,19 @@ public sealed class Rigidbody2D : Component
         if (Body == null || !Body.Enabled) return;
         FollowTransform();
         ApplyMove(dt);
+        if (_continuous) SweepWhileFast(dt);
+    }
+
+    // Moving less than this in a step (metres, a turn counted at a metre from the centre), a body cannot pass
+    // through anything, so it is swept against moving bodies only while faster: each swept pair costs the
+    // physics engine garbage every step, and a pile at rest has many.
+    private const float SweepTravel = 0.05f;
+
+    private void SweepWhileFast(float dt)
+    {
+        float travel = (Body!.LinearVelocity.Length() + MathF.Abs(Body.AngularVelocity)) * dt;
+        bool fast = travel > SweepTravel;
+        if (Body.IsBullet != fast) Body.IsBullet = fast;
     }
 
     // Runs after the colliders are synced, so the mass is that of the current shapes.

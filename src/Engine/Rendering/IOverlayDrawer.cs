@@ -6,6 +6,10 @@ public interface IOverlayDrawer
     /// Lower orders draw first.
     int Order { get; }
 
+    /// Gets the frame's drawing ready before anything of the frame is drawn; true when it will cover
+    /// the whole target with opaque pixels, so nothing under it (world cameras, lower overlays) is drawn.
+    bool Prepare(IRenderBackend backend) => false;
+
     /// Draws through the backend; called between the frame's begin and end.
     void Draw(IRenderBackend backend);
 }

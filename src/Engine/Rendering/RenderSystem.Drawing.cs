@@ -13,9 +13,16 @@ public sealed partial class RenderSystem
         _currentMask = MaskState.None;
         int rendererCount = SortRenderers();
         int drawn = 0;
-        for (int c = 0; c < cameraCount; c++) drawn += DrawCamera(_cameraOrder[c], rendererCount, false);
+        // An overlay that covers the whole target hides the world and the overlays under it.
+        int firstOverlay = -1;
+        for (int i = 0; i < _overlays.Count; i++) if (_overlays[i].Prepare(Backend)) firstOverlay = i;
+        if (firstOverlay < 0)
+        {
+            firstOverlay = 0;
+            for (int c = 0; c < cameraCount; c++) drawn += DrawCamera(_cameraOrder[c], rendererCount, false);
+        }
         SetMask(MaskState.None);
-        for (int i = 0; i < _overlays.Count; i++) _overlays[i].Draw(Backend);
+        for (int i = firstOverlay; i < _overlays.Count; i++) _overlays[i].Draw(Backend);
         // Overlays may leave a mask of their own set; the top pass starts from none.
         if (_overlays.Count > 0) Backend.SetMask(MaskState.None);
         _currentMask = MaskState.None;

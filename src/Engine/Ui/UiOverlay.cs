@@ -12,5 +12,7 @@ internal sealed class UiOverlay : IOverlayDrawer
 
     public int Order => UiOrder;
 
-    public void Draw(IRenderBackend backend) => _ui.Draw(backend);
+    public bool Prepare(IRenderBackend backend) => _ui.Prepare(backend);
+
+    public void Draw(IRenderBackend backend) => _ui.DrawPrepared(backend);
 }

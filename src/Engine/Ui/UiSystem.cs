@@ -12,6 +12,7 @@ internal sealed class UiSystem
     private readonly List<Canvas> _canvases = new();
     private readonly List<Canvas> _roots = new();
     private readonly List<UiDrawItem> _items = new();
+    private readonly UiDrawBatcher _batcher = new();
     private int _enableCounter;
 
     private UiSystem(GameHost? host)
@@ -91,10 +92,26 @@ internal sealed class UiSystem
     /// Refreshes, then draws the list into a backend.
     public void Draw(IRenderBackend backend)
     {
+        Prepare(backend);
+        DrawPrepared(backend);
+    }
+
+    /// Refreshes and puts the list in drawing order; true when an opaque graphic covers the whole target.
+    public bool Prepare(IRenderBackend backend)
+    {
         Refresh();
-        for (int i = 0; i < _items.Count; i++)
+        _batcher.Build(_items, backend);
+        return _batcher.CoverStart >= 0;
+    }
+
+    /// Draws the prepared list, from the top-most graphic that covers the target when one does.
+    public void DrawPrepared(IRenderBackend backend)
+    {
+        // The list stays in its own order for hit tests; only the drawing is batched.
+        var order = _batcher.Order;
+        for (int n = Math.Max(0, _batcher.CoverStart); n < order.Length; n++)
         {
-            var item = _items[i];
+            var item = _items[order[n]];
             switch (item.Kind)
             {
                 case UiDrawKind.PushClip: backend.PushClip(item.Clip); break;

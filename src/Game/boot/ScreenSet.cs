@@ -29,9 +29,9 @@ public static class ScreenSet
         new SceneObject(nameof(LoadGameContent)).AddComponent<LoadGameContent>();
         BuildLoadingView();
         var levels = UILevelSelectionBuilder.Build(null);
-        // The screen manager labels its version texts when it starts (next frame): the label comes with it.
         var tutorial = TutorialScreenBuilder.Build(null);
         var main = UIMainScreenBuilder.Build(null, levels, tutorial);
+        // The screen manager labels its version texts when it starts, the next frame: the label is there by then.
         manager.versionBuildTexts.Add(VersionLabel(main));
         yield return null;
         var result = UIGameOverBuilder.Build(null);

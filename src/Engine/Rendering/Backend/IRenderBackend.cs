@@ -49,6 +49,10 @@ public interface IRenderBackend : IDisposable
     /// Draws one line of text with its top-left at <paramref name="position"/>.
     void DrawText(FontHandle font, ReadOnlySpan<char> text, Vector2 position, float pixelSize, Color color);
 
+    /// A number shared by text draws that use the same picture and shader, so they can be drawn
+    /// together (see <see cref="UiDrawBatcher"/>); text of another font or size may share it or not.
+    int TextBatchKey(FontHandle font, float pixelSize) => (font.Id << 12) | Math.Min(4095, (int)MathF.Ceiling(pixelSize));
+
     /// Size of one line of text in pixels.
     Vector2 MeasureText(FontHandle font, ReadOnlySpan<char> text, float pixelSize);
 

@@ -40,6 +40,13 @@ public abstract class Graphic : Component, IColorTarget
     /// Called in the frame walk before the graphic is listed for drawing.
     internal virtual void BeforeDraw() { }
 
+    /// What <see cref="DrawInto"/> will draw for the entry: the batch key of its texture (see
+    /// <see cref="UiDrawBatcher"/>) and pixel bounds that hold every pixel it touches; false when it draws nothing.
+    internal abstract bool Footprint(IRenderBackend backend, in UiDrawItem item, out long key, out Rect pixels);
+
+    /// Whether the entry draws opaque pixels over all of its upright rectangle, hiding what lies under it.
+    internal virtual bool IsOpaqueRectangle(in UiDrawItem item) => false;
+
     /// Draws the graphic with the placement and group alpha of its draw-list entry.
     internal abstract void DrawInto(IRenderBackend backend, in UiDrawItem item);
 

@@ -59,6 +59,23 @@ public sealed class Image : Graphic
     public Vector2 NativeSize
         => Sprite == null ? Vector2.Zero : Sprite.Rect.Size * (ReferencePixelsPerUnit / Sprite.PixelsPerUnit);
 
+    internal override bool Footprint(IRenderBackend backend, in UiDrawItem item, out long key, out Rect pixels)
+    {
+        pixels = UiWalker.ScreenBounds(item.Rect, item.ToScreen);
+        key = UiDrawBatcher.FlatKey;
+        if (DrawColor(item).A <= 0f) return false;
+        var shown = Shown;
+        if (shown != null && shown.Texture.IsValid) key = shown.Texture.Id;
+        // A flat radial fill is drawn from the UI's own white texture, not as a flat quad.
+        else if (Type == ImageType.Filled && FillMethod == FillMethod.Radial360) key = UiSystem.Current.WhiteTexture.Id;
+        return true;
+    }
+
+    // Only a flat colour is known to be opaque: a picture's own alpha is not looked at.
+    internal override bool IsOpaqueRectangle(in UiDrawItem item)
+        => Shown is not { Texture.IsValid: true } && Type != ImageType.Filled && DrawColor(item).A >= 1f
+            && item.ToScreen.M12 == 0f && item.ToScreen.M21 == 0f;
+
     internal override void DrawInto(IRenderBackend backend, in UiDrawItem item)
     {
         var color = DrawColor(item);

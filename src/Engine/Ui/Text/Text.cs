@@ -132,35 +132,93 @@ public sealed class Text : Graphic
         return _layout;
     }
 
+    internal override bool Footprint(IRenderBackend backend, in UiDrawItem item, out long key, out Rect pixels)
+    {
+        key = UiDrawBatcher.NoBatch;
+        pixels = default;
+        if (DrawColor(item).A <= 0f || _text.Length == 0) return false;
+        var place = new RunPlacement(this, backend, item);
+        var runs = place.Layout.Runs;
+        bool any = false;
+        for (int i = 0; i < runs.Count; i++)
+        {
+            if (!place.Place(i, out var p, out float pixel, out bool stop)) { if (stop) break; continue; }
+            long runKey = UiDrawBatcher.TextKey(backend.TextBatchKey(Font, pixel));
+            // Glyphs reach past the advance and below the size (descenders, padding): a generous box.
+            // Widths were measured at the canvas's pixel size, which a scaled label rounds differently.
+            float width = runs[i].Width * place.Scale * 1.1f;
+            var box = new Rect(p.X - pixel * 0.5f, p.Y - pixel * 0.5f, width + pixel, pixel * 2f);
+            pixels = any ? Union(pixels, box) : box;
+            key = !any || key == runKey ? runKey : UiDrawBatcher.NoBatch;
+            any = true;
+        }
+        return any;
+    }
+
     internal override void DrawInto(IRenderBackend backend, in UiDrawItem item)
     {
         var baseColor = DrawColor(item);
         if (baseColor.A <= 0f || _text.Length == 0) return;
-        var rect = item.Rect;
-        var layout = Layout(backend, item.CanvasScale, rect.Width);
-        var m = item.ToScreen;
-        float extra = MathF.Sqrt(m.M21 * m.M21 + m.M22 * m.M22) / item.CanvasScale;
-        float k = item.CanvasScale * extra;
-        var origin = new Vector2(m.M31, m.M32);
-        float top = VerticalOffset(rect.Height, layout.Height);
-        bool truncate = VerticalOverflow == VerticalWrapMode.Truncate;
-        var lines = layout.Lines;
+        var place = new RunPlacement(this, backend, item);
+        var layout = place.Layout;
         var runs = layout.Runs;
         for (int i = 0; i < runs.Count; i++)
         {
+            if (!place.Place(i, out var p, out float pixel, out bool stop)) { if (stop) break; continue; }
             var run = runs[i];
-            if (run.IsBlank) continue;
-            var line = lines[run.Line];
-            if (truncate && run.Line > 0 && line.Top + line.Height > rect.Height + 0.5f) break;
-            float x = rect.X + HorizontalOffset(rect.Width, line.Width) + run.X;
-            float y = rect.YMax - (top + line.Top + (line.MaxSize - run.Size) * AscentRatio);
-            // Glyphs cannot turn, so the block follows the pivot and stays upright.
-            var p = origin + new Vector2(x * k, -y * k);
-            p = new Vector2(MathF.Round(p.X), MathF.Round(p.Y));
             var color = baseColor;
             if (run.HasColor) color = new Color(run.Color.R * StateTint.R, run.Color.G * StateTint.G, run.Color.B * StateTint.B, run.Color.A * baseColor.A);
-            float pixel = TextLayout.PixelSize(run.Size, item.CanvasScale * extra);
             backend.DrawText(Font, layout.Chars.AsSpan(run.Start, run.Length), p, pixel, color);
+        }
+    }
+
+    private static Rect Union(Rect a, Rect b)
+    {
+        float x = MathF.Min(a.X, b.X), y = MathF.Min(a.Y, b.Y);
+        return new Rect(x, y, MathF.Max(a.XMax, b.XMax) - x, MathF.Max(a.YMax, b.YMax) - y);
+    }
+
+    // Where each run of a draw-list entry goes: its top-left pixel and pixel size.
+    private readonly ref struct RunPlacement
+    {
+        private readonly Text _text;
+        private readonly Rect _rect;
+        private readonly Vector2 _origin;
+        private readonly float _top;
+
+        public RunPlacement(Text text, IRenderBackend backend, in UiDrawItem item)
+        {
+            _text = text;
+            _rect = item.Rect;
+            Layout = text.Layout(backend, item.CanvasScale, _rect.Width);
+            var m = item.ToScreen;
+            float extra = MathF.Sqrt(m.M21 * m.M21 + m.M22 * m.M22) / item.CanvasScale;
+            Scale = item.CanvasScale * extra;
+            _origin = new Vector2(m.M31, m.M32);
+            _top = text.VerticalOffset(_rect.Height, Layout.Height);
+        }
+
+        public TextLayout Layout { get; }
+
+        // Canvas units to pixels.
+        public float Scale { get; }
+
+        // False for a blank run, and with stop for a run truncation drops (and every one after it).
+        public bool Place(int i, out Vector2 p, out float pixel, out bool stop)
+        {
+            var run = Layout.Runs[i];
+            p = default;
+            pixel = 0f;
+            var line = Layout.Lines[run.Line];
+            stop = _text.VerticalOverflow == VerticalWrapMode.Truncate && run.Line > 0 && line.Top + line.Height > _rect.Height + 0.5f;
+            if (run.IsBlank || stop) return false;
+            float x = _rect.X + _text.HorizontalOffset(_rect.Width, line.Width) + run.X;
+            float y = _rect.YMax - (_top + line.Top + (line.MaxSize - run.Size) * AscentRatio);
+            // Glyphs cannot turn, so the block follows the pivot and stays upright.
+            p = _origin + new Vector2(x * Scale, -y * Scale);
+            p = new Vector2(MathF.Round(p.X), MathF.Round(p.Y));
+            pixel = TextLayout.PixelSize(run.Size, Scale);
+            return true;
         }
     }
 

@@ -60,6 +60,8 @@ public sealed partial class CharacterPoseController : Component
         data = characterData;
         currentPoseIndex = 0;
         id = characterData.index;
+        // Boxed now, under the loading screen: the first press in play makes nothing.
+        Boxed.Int(id);
         var sprite = Level.PoseSprite(characterData, 0);
         if (charRdr != null)
         {

@@ -113,7 +113,11 @@ public sealed class CharacterPyramidController : Component
     {
         if (payload is not string name || name != SceneObject.Name) return;
         isHandReleased = true;
-        if (fallingCol != null) fallingCol.IsTrigger = false;
+        if (fallingCol != null)
+        {
+            fallingCol.IsTrigger = false;
+            fallingCol.SceneObject.Layer = LayerMask.NameToLayer(PyramidLayers.Character);
+        }
         if (hingeJoint2D != null) hingeJoint2D.Enabled = false;
         if (rigidbody2D != null) rigidbody2D.GravityScale = gravityScale;
         SetOrder(ReleasedOrder);

@@ -37,7 +37,7 @@ public static class CharacterPyramidTemplate
         var mainRdr = shadow.AddComponent<SpriteRenderer>();
         mainRdr.Color = ShadowTint;
         mainRdr.SortingOrder = CharacterPyramidController.WaitingOrder - 1;
-        var figure = Child(root, "Figure", LayerMask.NameToLayer(PyramidLayers.Character));
+        var figure = Child(root, "Figure", LayerMask.NameToLayer(PyramidLayers.Waiting));
         var charRdr = figure.AddComponent<SpriteRenderer>();
         charRdr.SortingOrder = CharacterPyramidController.WaitingOrder;
         var sensor = Child(root, PyramidCharacterCollision.ObjectName, LayerMask.NameToLayer(PyramidLayers.Sensor));

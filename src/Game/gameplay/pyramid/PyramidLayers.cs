@@ -5,10 +5,13 @@ namespace PosePatrol.Game;
 /// The physics layers of the pyramid scene and which of them meet. Each character carries three copies of its
 /// traced outline: the stacking shape (meets other characters; the finger's probe looks only at it), the keeper
 /// (meets only the ground, walls and ceiling, so even a character carried as a trigger stays in the window) and
-/// the sensor (meets only the target line).
+/// the sensor (meets only the target line). Until its first let-go the stacking shape is a trigger on a layer of
+/// its own that meets nothing: nothing listens to it, and every overlap test of a trigger costs garbage in the
+/// physics engine each step (a carried character over the pile, a landed one beside the row).
 public static class PyramidLayers
 {
     public const string Character = "PyramidCharacter";
+    public const string Waiting = "PyramidWaiting";
     public const string Keeper = "PyramidKeeper";
     public const string Sensor = "PyramidSensor";
     public const string Bounds = "PyramidBounds";
@@ -25,7 +28,8 @@ public static class PyramidLayers
         int sensor = LayerMask.Register(Sensor);
         int bounds = LayerMask.Register(Bounds);
         int line = LayerMask.Register(TargetLine);
-        int[] all = { character, keeper, sensor, bounds, line };
+        int waiting = LayerMask.Register(Waiting);
+        int[] all = { character, keeper, sensor, bounds, line, waiting };
         for (int layer = 0; layer < LayerMask.LayerCount; layer++)
             foreach (int ours in all)
                 Physics2D.IgnoreLayerCollision(ours, layer, !Meets(ours, layer, character, keeper, sensor, bounds, line));
@@ -37,5 +41,5 @@ public static class PyramidLayers
            || (a == sensor && b == line) || (a == line && b == sensor);
 
     /// Layer mask of the finger's probe.
-    public static int PickMask => LayerMask.GetMask(Character);
+    public static int PickMask => LayerMask.GetMask(Character, Waiting);
 }

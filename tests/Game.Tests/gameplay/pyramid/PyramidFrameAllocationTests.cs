@@ -6,14 +6,13 @@ namespace PosePatrol.Game.Tests;
 public sealed class PyramidFrameAllocationTests
 {
     // With a pile on the floor and a character swung on the hinge by the finger, a frame allocates nothing once
-    // warm. Aether allocates inside itself for its swept collision and for every awake trigger overlap (about
-    // 110 B a step), so the measurement has the sweep off and swings the character clear of the pile and under
+    // warm, with the sweep on. Aether allocates inside itself for every overlap it tests of a trigger and every
+    // swept pair that touches (about 110 B a step each), so the character swings clear of the pile and under
     // the line.
     [Fact]
     public void RunningLevel_WithACharacterOnTheFinger_AllocatesNothingPerFrame()
     {
         using var game = new PyramidPlayer(11);
-        game.Host.Physics.ContinuousCollision = false;
         for (int i = 0; i < 3; i++) game.DropOnPile(game.Characters[i]);
         game.Hud.currentTime = 1_000_000;
         var held = game.Characters[3];
@@ -31,6 +30,29 @@ public sealed class PyramidFrameAllocationTests
         }
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
         Assert.True(held.hingeJoint2D!.IsConnected);
+        Assert.Equal(0, allocated);
+    }
+
+    // Carried for the first time, a character passes through the others: held still right inside the pile (and
+    // over the row it came from), it touches nothing there and a frame allocates nothing.
+    [Fact]
+    public void FirstCarry_HeldInsideThePile_AllocatesNothingPerFrame()
+    {
+        using var game = new PyramidPlayer(11);
+        for (int i = 0; i < 3; i++) game.DropOnPile(game.Characters[i]);
+        game.Hud.currentTime = 1_000_000;
+        var held = game.Characters[3];
+        game.Press(held);
+        var (x, top) = game.PileTop();
+        var inside = new Vector2(x + 0.3f, (top + PyramidPlayer.Floor) * 0.5f + 1f);
+        game.MoveTo(inside, 20);
+        game.Run(3f);
+        for (int i = 0; i < 3600; i++) UIInGame.FormatTime(i);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        game.Run(5f);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.True(held.hingeJoint2D!.IsConnected);
+        Assert.True(PyramidPick.At(inside) != null, "the held character is not over the pile");
         Assert.Equal(0, allocated);
     }
 }
