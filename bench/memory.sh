@@ -3,9 +3,9 @@
 # textures live in the process): the peak resident memory of a bare raylib window drawing for 5 s
 # (bench/BareWindow 5) against the game played by the seeded monkey in a window for MINUTES
 # simulated minutes (monkey --window, fixed 60 Hz steps as fast as it draws), and whether the game
-# stays flat after the first level: its memory at the end and its highest later sample against the
-# sample taken two seconds after the main screen is back from the first level.
-# Bars: peak at most 1.5 x the bare window's; end and highest within +-5 % of after-first-level.
+# stays flat after the first level: on the same screen, the main screen's last and highest figures
+# (settled two seconds) against its first one after the first level.
+# Bars: peak at most 1.5 x the bare window's; the main screen's last and highest within +-5 % of its first.
 # Usage: bench/memory.sh [MINUTES] [SEED]   (runs its own xvfb-run; Release build)
 set -euo pipefail
 cd "$(dirname "$0")/.."
@@ -27,8 +27,8 @@ figure() { sed -n "s/^memory $1 \([0-9.]*\) MiB.*/\1/p" "$work/game.txt" | tail 
 b="$(sed -n 's/.*peak resident memory \([0-9.]*\) MiB.*/\1/p' "$work/bare.txt")"
 peak="$(figure peak)"
 first="$(figure after-first-level)"
-end="$(figure end)"
-high="$(figure highest-after-first-level)"
+last="$(figure main-screen-last)"
+high="$(figure main-screen-highest)"
 grep -E '^(memory|states|exceptions)' "$work/game.txt" || true
 echo "bare window, 5 s loop, peak (MiB):          $b"
 echo "game, $minutes min of play, peak (MiB):       $peak"
@@ -37,7 +37,7 @@ if [ -z "$first" ]; then
   echo "no level was played through to the main screen: no flatness figure (try another SEED)"
   exit 1
 fi
-awk -v f="$first" -v e="$end" -v h="$high" -v g="$peak" -v b="$b" 'BEGIN {
-  de = 100 * (e - f) / f; dh = 100 * (h - f) / f
-  printf "after the first level %.1f MiB, at the end %.1f MiB (%+.1f %%), highest after it %.1f MiB (%+.1f %%) (bar: within +-5 %%)\n", f, e, de, h, dh
-  exit (g / b <= 1.5 && de <= 5 && de >= -5 && dh <= 5) ? 0 : 1 }'
+awk -v f="$first" -v l="$last" -v h="$high" -v g="$peak" -v b="$b" 'BEGIN {
+  dl = 100 * (l - f) / f; dh = 100 * (h - f) / f
+  printf "main screen after the first level %.1f MiB; its last figure %.1f MiB (%+.1f %%), highest %.1f MiB (%+.1f %%) (bar: within +-5 %%)\n", f, l, dl, h, dh
+  exit (g / b <= 1.5 && dl <= 5 && dl >= -5 && dh <= 5) ? 0 : 1 }'

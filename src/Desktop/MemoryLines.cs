@@ -6,7 +6,8 @@ using PosePatrol.Game;
 namespace PosePatrol.Desktop;
 
 /// The monkey's resident-memory lines, "memory WHEN N MiB (...)", one figure each, for scripts to
-/// pick out: after the first level once the main screen is back, every simulated minute, the end, the peak.
+/// pick out: once the main screen is back after the first level, every simulated minute, the end,
+/// the peak, and the last and highest figures on the main screen after the first level.
 internal sealed class MemoryLines
 {
     private readonly TextWriter _output;
@@ -14,9 +15,10 @@ internal sealed class MemoryLines
     private readonly Process _self = Process.GetCurrentProcess();
     private int _seconds;
     private bool _played;
-    private int _backHomeAt = -1;
+    private int _idleSeconds;
     private long _afterFirstLevel;
-    private long _highestSince;
+    private long _highestOnMain;
+    private long _lastOnMain;
     private long _last;
 
     public MemoryLines(TextWriter output, RaylibRenderBackend backend)
@@ -30,16 +32,21 @@ internal sealed class MemoryLines
         _seconds++;
         var state = GameStateManager.CurrentState;
         if (state == GameState.Play) _played = true;
-        // Two seconds on the main screen after a level: its scene is gone and the room is drawn again.
-        if (_backHomeAt < 0 && _played && state == GameState.Idle) _backHomeAt = _seconds + 2;
+        // Settled on the main screen: two seconds in, so a level's scene is gone and the room is drawn.
+        _idleSeconds = state == GameState.Idle ? _idleSeconds + 1 : 0;
+        bool settled = _idleSeconds >= 2;
         long rss = Resident();
         _last = rss;
-        if (_seconds == _backHomeAt)
+        if (_afterFirstLevel == 0 && _played && settled)
         {
             _afterFirstLevel = rss;
             Print("after-first-level", rss);
         }
-        if (_afterFirstLevel > 0) _highestSince = Math.Max(_highestSince, rss);
+        if (_afterFirstLevel > 0 && settled)
+        {
+            _lastOnMain = rss;
+            _highestOnMain = Math.Max(_highestOnMain, rss);
+        }
         if (_seconds % 60 == 0) Print("at-" + _seconds.ToString(CultureInfo.InvariantCulture) + "s", rss);
     }
 
@@ -49,8 +56,14 @@ internal sealed class MemoryLines
         Print("end", _last);
         _self.Refresh();
         Print("peak", _self.PeakWorkingSet64);
-        if (_afterFirstLevel > 0) Print("highest-after-first-level", _highestSince);
-        else _output.WriteLine("memory after-first-level none (no level was played through to the main screen)");
+        if (_afterFirstLevel == 0)
+        {
+            _output.WriteLine("memory after-first-level none (no level was played through to the main screen)");
+            return;
+        }
+        // Flat is judged on the same screen: the main screen after the first level, and later.
+        Print("main-screen-last", _lastOnMain);
+        Print("main-screen-highest", _highestOnMain);
     }
 
     private long Resident()
@@ -62,7 +75,7 @@ internal sealed class MemoryLines
     private void Print(string when, long bytes)
     {
         var c = CultureInfo.InvariantCulture;
-        _output.WriteLine(string.Format(c, "memory {0} {1:0.0} MiB (textures {2:0.0} MiB, text atlases {3:0.0} MiB)",
-            when, bytes / 1048576.0, _backend.TextureBytes / 1048576.0, _backend.TextAtlasBytes / 1048576.0));
+        _output.WriteLine(string.Format(c, "memory {0} {1:0.0} MiB (textures {2:0.0} MiB, text atlases {3:0.0} MiB, managed heap {4:0.0} MiB)",
+            when, bytes / 1048576.0, _backend.TextureBytes / 1048576.0, _backend.TextAtlasBytes / 1048576.0, GC.GetGCMemoryInfo().TotalCommittedBytes / 1048576.0));
     }
 }

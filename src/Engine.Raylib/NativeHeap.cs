@@ -15,7 +15,7 @@ internal static partial class NativeHeap
 
     private static bool _available = OperatingSystem.IsLinux();
 
-    /// Large blocks from now on are mapped on their own (before the GL driver starts).
+    /// Large blocks from now on are mapped on their own (before the first texture).
     public static void MapLargeBlocksAlone() => Call(() => mallopt(MmapThreshold, OwnMappingFrom));
 
     /// Gives the heap's free pages back to the system (after textures were freed).

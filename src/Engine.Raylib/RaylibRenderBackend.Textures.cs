@@ -1,3 +1,4 @@
+using System.Buffers;
 using Raylib_cs;
 using RL = Raylib_cs.Raylib;
 
@@ -13,19 +14,28 @@ public sealed unsafe partial class RaylibRenderBackend
     /// mipmaps (trilinear) only when asked (bilinear otherwise); invalid (logged) when unreadable.
     public TextureHandle LoadTexture(string path, TextureLoad load)
     {
-        byte[] data;
+        // The file's bytes go through a pooled buffer: a fresh array per picture would land on the
+        // large object heap each time and grow it until a full collection.
+        byte[]? buffer = null;
         try
         {
-            data = File.ReadAllBytes(path);
+            using var file = File.OpenRead(path);
+            int length = (int)file.Length;
+            buffer = ArrayPool<byte>.Shared.Rent(length);
+            file.ReadExactly(buffer, 0, length);
+            var texture = Decode(buffer.AsSpan(0, length), load);
+            if (!texture.IsValid) Log.Warning($"[Render] cannot load texture {path}: not a readable image");
+            return texture;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Warning($"[Render] cannot load texture {path}: {e.Message}");
             return default;
         }
-        var texture = Decode(data, load);
-        if (!texture.IsValid) Log.Warning($"[Render] cannot load texture {path}: not a readable image");
-        return texture;
+        finally
+        {
+            if (buffer != null) ArrayPool<byte>.Shared.Return(buffer);
+        }
     }
 
     /// Decodes and uploads PNG bytes (JPEG too where the native build reads it); invalid otherwise.

@@ -22,6 +22,9 @@ public sealed unsafe partial class RaylibRenderBackend : IRenderBackend
     private bool _disposed;
     // A window of the target's size takes the frame as a framebuffer copy (see FramebufferBlit).
     private readonly bool _canBlit = FramebufferBlit.Available;
+    // The copy's first use costs the software driver about 25 ms (it builds its blit): frames reach
+    // the window as a drawn quad until a frame with time to spare has paid that (PrepareWindowCopy).
+    private bool _copyPrepared, _prepareCopy;
 
     /// A backend drawing into a <paramref name="width"/> x <paramref name="height"/> target.
     public RaylibRenderBackend(int width, int height)
@@ -79,7 +82,7 @@ public sealed unsafe partial class RaylibRenderBackend : IRenderBackend
 
         var box = Letterbox.Destination;
         RL.BeginDrawing();
-        if (_canBlit && box == new Rect(0, 0, Width, Height)) FramebufferBlit.ToWindow(_target);
+        if (_copyPrepared && box == new Rect(0, 0, Width, Height)) FramebufferBlit.ToWindow(_target);
         else
         {
             RL.ClearBackground(Raylib_cs.Color.Black);
@@ -88,12 +91,26 @@ public sealed unsafe partial class RaylibRenderBackend : IRenderBackend
                 new Rectangle(box.X, box.Y, box.Width, box.Height), Vector2.Zero, 0f, Raylib_cs.Color.White);
         }
         RL.EndDrawing();
+        if (_prepareCopy)
+        {
+            // Into the back buffer, which the next frame covers whole; paid in this frame's draw.
+            _prepareCopy = false;
+            _copyPrepared = true;
+            FramebufferBlit.ToWindow(_target);
+        }
         if (_texturesFreed)
         {
             // A scene's textures went this frame: their pages go back too, so memory stays flat across trips.
             _texturesFreed = false;
             NativeHeap.ReturnFreePages();
         }
+    }
+
+    /// Has the next frame pay the framebuffer copy's one-time cost as it ends (ask when frames have
+    /// time to spare); frames of the target's size after it reach the window through the copy.
+    public void PrepareWindowCopy()
+    {
+        if (!_copyPrepared && _canBlit) _prepareCopy = true;
     }
 
     /// Writes the last finished frame (the target, without bars) as a PNG; false (logged) on failure.

@@ -24,7 +24,6 @@ public sealed class RaylibWindow : IDisposable
         string? problem = DisplayProblem();
         if (problem != null) throw new DisplayUnavailableException(problem);
         RaylibLog.Install();
-        NativeHeap.MapLargeBlocksAlone();
         // raylib's library is loaded now: the click hook reads its symbols while the window opens.
         MouseButtonHook.FindAhead();
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow;
@@ -32,6 +31,9 @@ public sealed class RaylibWindow : IDisposable
         RL.SetConfigFlags(flags);
         RL.InitWindow(width, height, title);
         if (!RL.IsWindowReady()) throw new DisplayUnavailableException("the window could not be opened");
+        // After the driver's own start-up (its long-lived blocks, mapped one by one, made opening
+        // the window 15-20 ms slower) and before the first texture.
+        NativeHeap.MapLargeBlocksAlone();
         RL.SetExitKey(KeyboardKey.Null);
         RL.SetWindowMinSize(Math.Min(width, 180), Math.Min(height, 320));
         // The window paces frames itself (WaitForNextFrame), so a frame's measured draw is work, not waiting.
