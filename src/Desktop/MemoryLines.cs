@@ -20,6 +20,7 @@ internal sealed class MemoryLines
     private long _highestOnMain;
     private long _lastOnMain;
     private long _last;
+    private long _highest;
 
     public MemoryLines(TextWriter output, RaylibRenderBackend backend)
     {
@@ -37,6 +38,7 @@ internal sealed class MemoryLines
         bool settled = _idleSeconds >= 2;
         long rss = Resident();
         _last = rss;
+        _highest = Math.Max(_highest, rss);
         if (_afterFirstLevel == 0 && _played && settled)
         {
             _afterFirstLevel = rss;
@@ -54,8 +56,9 @@ internal sealed class MemoryLines
     {
         // The last second's sample: by now the host (and its textures) is gone.
         Print("end", _last);
+        // The kernel's high-water mark is brought up to date lazily, so a later sample can stand above it.
         _self.Refresh();
-        Print("peak", _self.PeakWorkingSet64);
+        Print("peak", Math.Max(_self.PeakWorkingSet64, _highest));
         if (_afterFirstLevel == 0)
         {
             _output.WriteLine("memory after-first-level none (no level was played through to the main screen)");

@@ -146,6 +146,10 @@ public sealed partial class GameHost : IDisposable
         Time.TimeSinceStart += scaled;
     }
 
+    // A scene's physics starts on a whole step, so how many frames its load took (a longer warm-up, pictures
+    // already uploaded) does not change how its bodies move.
+    internal void AlignFixedSteps() => _fixedAccumulator = 0;
+
     private void RunFixedSteps()
     {
         _fixedAccumulator += Time.DeltaTime;

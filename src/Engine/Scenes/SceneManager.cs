@@ -186,6 +186,7 @@ public static class SceneManager
         scene.GetRootObjects(roots);
         foreach (var root in roots) root.RefreshActive();
         SceneLoaded?.Invoke(scene, true);
+        host.AlignFixedSteps();
         // The scene before it is gone; what the new one did not take over is freed now.
         host.Render.Sprites.FreeReleased();
         op.Complete();

@@ -118,7 +118,7 @@ public sealed class HouseAdCard : Component
 
     private void ShowCreative(HouseCreative creative)
     {
-        if (art != null && GameHost.Current != null && Sprite.Load(creative.ArtPath) is { } sprite)
+        if (art != null && _ad?.Network.ArtOf(creative) is { } sprite)
         {
             art.Sprite = sprite;
             art.Color = Color.White;

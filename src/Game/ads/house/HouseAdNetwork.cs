@@ -15,10 +15,16 @@ public sealed class HouseAdNetwork : Component
     /// Error code of a show while another card is on screen.
     public const int BusyCode = 1;
 
+    /// Error code of a load whose creative's picture could not be read.
+    public const int ArtFailedCode = 2;
+
     private readonly List<PendingLoad> _loads = new();
     private readonly List<HouseAd> _due = new();
     private readonly List<HouseBanner> _dueBanners = new();
     private readonly List<Action> _initDone = new();
+    private readonly List<HouseAd> _awaitingArt = new();
+    private readonly List<HouseAd> _artDone = new();
+    private readonly HouseCreativeArt _art = new();
     private readonly int[] _nextCreative = new int[2];
     private HouseAdCard? _card;
     private Transform? _bannerLayer;
@@ -79,6 +85,8 @@ public sealed class HouseAdNetwork : Component
     {
         ad.IsLoading = true;
         _loads.Add(new PendingLoad(ad, null, Settings.For(ad.Kind).loadDelay));
+        // The picture the fill will most likely show is decoded while the load waits.
+        _art.Prefetch(CreativeFor(ad.Kind, peek: true));
     }
 
     internal void BeginLoad(HouseBanner banner)
@@ -87,7 +95,14 @@ public sealed class HouseAdNetwork : Component
         _loads.Add(new PendingLoad(null, banner, Settings.For(banner.Kind).loadDelay));
     }
 
-    internal void CancelLoad(HouseAd ad) => _loads.RemoveAll(l => l.Ad == ad);
+    internal void CancelLoad(HouseAd ad)
+    {
+        _loads.RemoveAll(l => l.Ad == ad);
+        _awaitingArt.Remove(ad);
+    }
+
+    /// The picture of a creative, once made (the card shows it).
+    internal Sprite? ArtOf(HouseCreative creative) => _art.Of(creative);
 
     internal void CancelLoad(HouseBanner banner) => _loads.RemoveAll(l => l.Banner == banner);
 
@@ -104,6 +119,7 @@ public sealed class HouseAdNetwork : Component
     {
         if (_initDone.Count > 0) RunInitDone();
         if (_loads.Count > 0) TickLoads(Time.UnscaledDeltaTime);
+        if (_awaitingArt.Count > 0) FinishArtWaits();
     }
 
     private void RunInitDone()
@@ -133,13 +149,42 @@ public sealed class HouseAdNetwork : Component
 
     private void Resolve(HouseAd ad)
     {
+        if (ad.IsDestroyed) { ad.IsLoading = false; return; }
+        var error = LoadError(ad.Kind, ad.UnitId);
+        if (error != null) { ad.IsLoading = false; ad.RaiseLoadFailed(error); return; }
+        ad.Creative = CreativeFor(ad.Kind, peek: false);
+        // The fill is told once its picture is uploaded (at once when it already is), so a card never shows
+        // without it and putting it up reads no file.
+        _art.Prefetch(ad.Creative);
+        _awaitingArt.Add(ad);
+        FinishArtWaits();
+    }
+
+    // Fills (or fails) the loads whose picture has been made (or could not be); the others wait another frame.
+    private void FinishArtWaits()
+    {
+        for (int i = 0; i < _awaitingArt.Count; i++)
+        {
+            var ad = _awaitingArt[i];
+            if (!ad.IsDestroyed && !_art.IsSettled(ad.Creative!, out _)) continue;
+            _awaitingArt.RemoveAt(i--);
+            _artDone.Add(ad);
+        }
+        // Told after the sweep: a listener may load or destroy an ad at once.
+        for (int i = 0; i < _artDone.Count; i++) FinishLoad(_artDone[i]);
+        _artDone.Clear();
+    }
+
+    private void FinishLoad(HouseAd ad)
+    {
         ad.IsLoading = false;
         if (ad.IsDestroyed) return;
-        var error = LoadError(ad.Kind, ad.UnitId);
-        if (error != null) { ad.RaiseLoadFailed(error); return; }
-        ad.Creative = ad.Kind == HouseAdKind.AppOpen ? HouseCreatives.AppOpen : Next(HouseCreatives.Cards, 0);
-        // The art is read now, while loading, so putting the card up later reads no file.
-        if (GameHost.Current != null) Sprite.Load(ad.Creative.ArtPath);
+        if (GameHost.Current != null && _art.Of(ad.Creative!) == null)
+        {
+            ad.Creative = null;
+            ad.RaiseLoadFailed(new HouseAdError(ArtFailedCode, "The ad's picture could not be read"));
+            return;
+        }
         ad.IsLoaded = true;
         ad.RaiseLoaded();
     }
@@ -170,6 +215,13 @@ public sealed class HouseAdNetwork : Component
         var creative = list[_nextCreative[slot] % list.Length];
         _nextCreative[slot]++;
         return creative;
+    }
+
+    // The creative a full-screen fill of that kind shows (the next in turn), taken or only looked at.
+    private HouseCreative CreativeFor(HouseAdKind kind, bool peek)
+    {
+        if (kind == HouseAdKind.AppOpen) return HouseCreatives.AppOpen;
+        return peek ? HouseCreatives.Cards[_nextCreative[0] % HouseCreatives.Cards.Length] : Next(HouseCreatives.Cards, 0);
     }
 
     private struct PendingLoad

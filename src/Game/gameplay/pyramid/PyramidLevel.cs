@@ -76,12 +76,15 @@ public sealed partial class PyramidLevel : Component
 
     // The pose picture of an entry, or null when the character has no data.
     private static Sprite? PoseSprite(LevelConfig config)
+        => PosePath(config.character, config.pose) is { } path ? Sprite.Load(path) : null;
+
+    /// The pose picture's path of a character, or null when the character or pose has no data.
+    public static string? PosePath(CharacterType type, Pose pose)
     {
-        var character = Level.FindCharacter((int)config.character);
+        var character = Level.FindCharacter((int)type);
         if (character == null) return null;
-        int pose = (int)config.pose;
-        string? path = pose >= 0 && pose < character.poseDatas.Count ? character.poseDatas[pose].sprite : null;
-        return path == null ? null : Sprite.Load(path);
+        int p = (int)pose;
+        return p >= 0 && p < character.poseDatas.Count ? character.poseDatas[p].sprite : null;
     }
 
     private void OnSipLevel(object? _) => PyramidOutcome.Win();

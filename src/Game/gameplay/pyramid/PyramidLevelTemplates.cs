@@ -10,6 +10,7 @@ public static class PyramidLevelTemplates
     public const int BackgroundOrder = -10;
 
     private static readonly Dictionary<string, Prefab> Cache = new(StringComparer.Ordinal);
+    private static readonly Dictionary<string, PyramidLevelFile> Files = new(StringComparer.Ordinal);
     private static Prefab? _character;
 
     /// The stacking character template, shared by every level.
@@ -20,10 +21,17 @@ public static class PyramidLevelTemplates
     {
         string key = Path.Combine(Application.ContentPath, path);
         if (Cache.TryGetValue(key, out var cached)) return cached;
-        var file = ContentLoader.LoadPyramidLevel(Application.ContentPath, path);
-        var template = FromFile("Pyramid " + Path.GetFileNameWithoutExtension(path), file);
+        var template = FromFile("Pyramid " + Path.GetFileNameWithoutExtension(path), FileFor(path));
         Cache[key] = template;
         return template;
+    }
+
+    /// The level file at a path (relative to the content folder), read once per run.
+    public static PyramidLevelFile FileFor(string path)
+    {
+        string key = Path.Combine(Application.ContentPath, path);
+        if (Files.TryGetValue(key, out var file)) return file;
+        return Files[key] = ContentLoader.LoadPyramidLevel(Application.ContentPath, path);
     }
 
     /// A template made from level data in memory.

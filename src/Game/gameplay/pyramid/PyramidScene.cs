@@ -23,8 +23,15 @@ public static class PyramidScene
     // Thickness of the walls, ceiling and ground body, metres: far more than a character moves in a step.
     private const float BoundsThickness = 4f;
 
-    /// Registers the builder; the boot calls it once.
-    public static void Register() => SceneManager.Register(SceneName, Build);
+    /// Sprites of the scene's own pieces.
+    public const string GroundSprite = "sprites/pyramid/ground.png", TargetLineSprite = "sprites/pyramid/target_line.png";
+
+    /// Registers the builder and what it wants loaded ahead; the boot calls it once.
+    public static void Register()
+    {
+        SceneManager.Register(SceneName, Build);
+        SceneManager.RegisterWarmup(SceneName, PyramidSprites.OfSceneToPlay);
+    }
 
     /// Fills the scene (also used directly by tests).
     public static void Build(Scene scene)
@@ -72,7 +79,7 @@ public static class PyramidScene
     {
         var obj = Child(parent, "Ground", PyramidLayers.Bounds);
         var renderer = obj.AddComponent<SpriteRenderer>();
-        renderer.Sprite = Sprite.Load("sprites/pyramid/ground.png");
+        renderer.Sprite = Sprite.Load(GroundSprite);
         renderer.SortingOrder = GroundOrder;
         var box = obj.AddComponent<BoxCollider2D>();
         box.Size = new Vector2(20f, BoundsThickness);
@@ -86,7 +93,7 @@ public static class PyramidScene
         var obj = Child(parent, "TargetLine", PyramidLayers.TargetLine);
         obj.Tag = PyramidLayers.TargetLineTag;
         var renderer = obj.AddComponent<SpriteRenderer>();
-        renderer.Sprite = Sprite.Load("sprites/pyramid/target_line.png");
+        renderer.Sprite = Sprite.Load(TargetLineSprite);
         renderer.SortingOrder = TargetLineOrder;
         var box = obj.AddComponent<BoxCollider2D>();
         box.Size = new Vector2(20f, LineThickness);

@@ -10,23 +10,26 @@ public sealed class PyramidPlayer : HostedTest
     // Probe spacing over a character's figure, metres.
     private const float ProbeStep = 0.08f;
 
-    public PyramidPlayer(int level, bool tutorialSeen = true, int seed = 5)
-        : this(level, new ScriptedInputSource(), tutorialSeen, seed)
+    public PyramidPlayer(int level, bool tutorialSeen = true, int seed = 5, int laterBuild = 0)
+        : this(level, new ScriptedInputSource(), tutorialSeen, seed, laterBuild)
     {
     }
 
-    private PyramidPlayer(int level, ScriptedInputSource fingers, bool tutorialSeen, int seed)
-        : this(level, fingers, fingers, new ManualClock(new DateTime(2026, 5, 1)), seed, tutorialSeen)
+    private PyramidPlayer(int level, ScriptedInputSource fingers, bool tutorialSeen, int seed, int laterBuild)
+        : this(level, fingers, fingers, new ManualClock(new DateTime(2026, 5, 1)), seed, tutorialSeen, laterBuild)
     {
     }
 
     /// A level whose input comes from <paramref name="input"/> (a recorder or a replay); <paramref name="fingers"/>
     /// is what the test moves (it may be fed through the recorder).
-    public PyramidPlayer(int level, IInputSource input, ScriptedInputSource fingers, IClock clock, int seed, bool tutorialSeen = true)
+    /// <paramref name="laterBuild"/> more pictures in the scene's warm-up build the level that many frames later at most.
+    public PyramidPlayer(int level, IInputSource input, ScriptedInputSource fingers, IClock clock, int seed, bool tutorialSeen = true, int laterBuild = 0)
         : base("pyramid", new HostOptions { Seed = seed, Clock = clock, ContentPath = Fixtures.ShippedContentRoot, Input = input })
     {
         Input = fingers;
         Start = GameBoot.StartDevPyramid(level, tutorialSeen);
+        if (laterBuild > 0) WarmMore(laterBuild);
+        SceneManager.SceneLoaded += (scene, _) => { if (scene.Name == PyramidScene.SceneName) BuildFrame = Time.FrameCount; };
         Bus = new BusRecorder(EventID.OnSelectPyramidCharacter, EventID.OnReleaseCharacter, EventID.OnPyramidLevelLoaded,
             EventID.OnPyramidGameOver, EventID.OnSkipPyramidLevel, EventID.OnWatchAdsToContinue);
         GameStateManager.OnStateChanged += (c, l, _) =>
@@ -41,6 +44,18 @@ public sealed class PyramidPlayer : HostedTest
     }
 
     public ScriptedInputSource Input { get; }
+
+    /// Frame in which the pyramid scene was built.
+    public long BuildFrame { get; private set; } = -1;
+
+    // Each further picture is one more texture in the warm-up, a frame more under the loading screen.
+    private static void WarmMore(int pictures)
+    {
+        var extra = Directory.GetFiles(Path.Combine(Fixtures.ShippedContentRoot, "sprites/characters"), "Char*_Pose4.png")
+            .Concat(Directory.GetFiles(Path.Combine(Fixtures.ShippedContentRoot, "sprites/characters"), "Char*_Pose3.png"))
+            .Order(StringComparer.Ordinal).Take(pictures).ToList();
+        SceneManager.RegisterWarmup(PyramidScene.SceneName, () => PyramidSprites.OfSceneToPlay().Concat(extra));
+    }
 
     public GameUIManager Start { get; }
 
@@ -204,7 +219,9 @@ public sealed class PyramidPlayer : HostedTest
                 yield return shape.Transform.TransformPoint(p);
     }
 
-    // Points 10 cm inside the edge of one character's shape that lie inside another's: a deep overlap.
+    // Points 10 cm inside the edge of one character's shape that lie inside another's: a deep overlap. A point
+    // 10 cm towards the middle that is outside the shape itself (across the gap under an arm, where the other may
+    // rest) is no point inside the edge.
     public static int DeepPoints(CharacterPyramidController c, CharacterPyramidController other)
     {
         var outline = WorldOutline(c).ToList();
@@ -214,7 +231,8 @@ public sealed class PyramidPlayer : HostedTest
         {
             var inward = centre - p;
             if (inward.Length() < 0.2f) continue;
-            if (other.fallingCol!.OverlapPoint(p + Vector2.Normalize(inward) * 0.1f)) deep++;
+            var inside = p + Vector2.Normalize(inward) * 0.1f;
+            if (c.fallingCol!.OverlapPoint(inside) && other.fallingCol!.OverlapPoint(inside)) deep++;
         }
         return deep;
     }
