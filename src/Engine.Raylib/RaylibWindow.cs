@@ -26,6 +26,7 @@ public sealed class RaylibWindow : IDisposable
         RaylibLog.Install();
         // raylib's library is loaded now: the click hook reads its symbols while the window opens.
         MouseButtonHook.FindAhead();
+        CollectionsAhead.Start();
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow;
         if (Application.VSyncCount > 0) flags |= ConfigFlags.VSyncHint;
         RL.SetConfigFlags(flags);
