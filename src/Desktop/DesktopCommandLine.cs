@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.CommandLine.Invocation;
+using System.Runtime.CompilerServices;
 using PosePatrol.Game;
 
 namespace PosePatrol.Desktop;
@@ -16,7 +17,16 @@ public static class DesktopCommandLine
     /// (the desktop runner by default), `catalogue` gives the level ranges.
     public static int Run(string[] args, TextWriter output, TextWriter error, Func<DesktopOptions, int>? game = null, ShippedCatalogue? catalogue = null)
     {
-        ParseResult parse = Build(game ?? (options => DesktopRunner.Run(options, error)), catalogue ?? ShippedCatalogue.Default).Parse(args);
+        game ??= options => DesktopRunner.Run(options, error);
+        if (PlainCommandLine.TryRead(args) is DesktopOptions plain) return game(plain);
+        return RunFull(args, output, error, game, catalogue ?? ShippedCatalogue.Default);
+    }
+
+    // Kept out of Run so a plain start never loads the command-line library.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static int RunFull(string[] args, TextWriter output, TextWriter error, Func<DesktopOptions, int> game, ShippedCatalogue catalogue)
+    {
+        ParseResult parse = Build(game, catalogue).Parse(args);
         if (parse.Action is ParseErrorAction)
         {
             foreach (string line in CommandLineProblems.Lines(parse)) error.WriteLine(line);
@@ -91,7 +101,7 @@ public static class DesktopCommandLine
     private static string? WebAddressProblem(string text) => AnalyticsAddresses.Normalize(text) == null ? "an http:// or https:// address" : null;
 
     // The file is made at start; a missing folder or a folder in its place is refused up front.
-    private static string? FrameStatsProblem(string path)
+    internal static string? FrameStatsProblem(string path)
     {
         const string allowed = "a file in an existing folder";
         if (path.Length == 0 || Directory.Exists(path)) return allowed;
@@ -100,7 +110,7 @@ public static class DesktopCommandLine
     }
 
     // Paths are fixed before the run changes its working directory.
-    private static string? FullPath(string? path) => string.IsNullOrEmpty(path) ? null : Path.GetFullPath(path);
+    internal static string? FullPath(string? path) => string.IsNullOrEmpty(path) ? null : Path.GetFullPath(path);
 
     private static Command SaveCommand()
     {
