@@ -12,7 +12,7 @@ internal sealed unsafe class RaylibFonts : IDisposable
 
     /// Text bigger than this is drawn from the one distance-field atlas of its font: a big title
     /// costs no atlas of its own (an 89 px bitmap atlas is 2048 × 1024).
-    public const int DistanceFieldAbove = 48;
+    public const int DistanceFieldAbove = 30;
 
     /// Atlases kept at once: what the screens draw (two or three fonts at a dozen sizes) with room to spare;
     /// beyond it the least recently used one goes, and comes back when it is drawn again.
