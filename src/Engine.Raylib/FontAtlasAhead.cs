@@ -48,7 +48,7 @@ public static class FontAtlasAhead
         try
         {
             byte[] data = File.ReadAllBytes(path);
-            return key == 0 ? FontAtlasImage.DistanceFieldOf(data, RaylibFonts.AllCodepoints) : FontAtlasImage.Bitmap(data, key, RaylibFonts.AllCodepoints);
+            return key == 0 ? FontAtlasImage.DistanceFieldOf(data, RaylibFonts.BasicCodepoints) : FontAtlasImage.Bitmap(data, key, RaylibFonts.BasicCodepoints);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -12,7 +12,7 @@ internal sealed unsafe class RaylibFonts : IDisposable
 
     /// Text bigger than this is drawn from the one distance-field atlas of its font: a big title
     /// costs no atlas of its own (an 89 px bitmap atlas is 2048 × 1024).
-    public const int DistanceFieldAbove = 48;
+    public const int DistanceFieldAbove = 30;
 
     /// Atlases kept at once: what the screens draw (two or three fonts at a dozen sizes) with room to spare;
     /// beyond it the least recently used one goes, and comes back when it is drawn again.
@@ -21,23 +21,36 @@ internal sealed unsafe class RaylibFonts : IDisposable
     /// Pixel size of the distance-field atlases.
     public const int SdfBaseSize = 64;
 
-    // ASCII, Latin-1 and the typographic marks the game's texts use.
-    private const string Extra = "•…–—‘’‚“”„€™×÷←→↑↓★☆♥✓✔✕✖·";
+    // Marks drawn beside ASCII: the game's texts and numbers use a few of them.
+    private const string Marks = "•…–—‘’‚“”„€™×÷°²·−←→↑↓★☆♥✓✔✕✖";
+
+    /// Key bit of an atlas that also holds Latin-1.
+    private const int WideBit = 1 << 30;
 
     private readonly List<byte[]?> _files = new() { null };
     private readonly List<string> _paths = new() { "" };
     private readonly Dictionary<long, Font> _atlases = new();
     private readonly RecentlyUsed<long> _atlasUse = new(MaxAtlases);
-    private readonly int[] _codepoints = AllCodepoints;
 
-    /// Code points every atlas holds.
-    public static readonly int[] AllCodepoints = BuildCodepoints();
+    /// Code points every atlas holds: ASCII and the marks, half the area of one with Latin-1.
+    public static readonly int[] BasicCodepoints = BuildCodepoints(latin1: false);
+
+    /// Code points of the wider atlas a line with any other character is drawn from (Latin-1 too);
+    /// a character in neither draws as '?'.
+    public static readonly int[] WideCodepoints = BuildCodepoints(latin1: true);
+
+    private static readonly HashSet<int> Basic = new(BasicCodepoints);
+
+    /// Whether every code point of a line is in <see cref="BasicCodepoints"/>.
+    public static bool AllBasic(ReadOnlySpan<int> codepoints)
+    {
+        foreach (int c in codepoints)
+            if ((c < 32 || c > 126) && !Basic.Contains(c)) return false;
+        return true;
+    }
 
     /// Memory the atlases take.
     public long AtlasBytes { get; private set; }
-
-    /// Code points every atlas holds.
-    public ReadOnlySpan<int> Codepoints => _codepoints;
 
     /// Registers a font file; 0 (the built-in font) when it cannot be read or is not TrueType.
     public FontHandle Load(string path)
@@ -59,17 +72,18 @@ internal sealed unsafe class RaylibFonts : IDisposable
     }
 
     /// The atlas to draw <paramref name="font"/> at <paramref name="pixelSize"/> with (loaded on first use);
-    /// <paramref name="distanceField"/> says it needs the distance-field shader.
-    public Font Get(FontHandle font, float pixelSize, bool allowDistanceField, out bool distanceField)
+    /// <paramref name="wide"/> asks for the atlas with Latin-1 too; <paramref name="distanceField"/>
+    /// says it needs the distance-field shader.
+    public Font Get(FontHandle font, float pixelSize, bool allowDistanceField, bool wide, out bool distanceField)
     {
         distanceField = false;
         if (font.Id <= 0 || font.Id >= _files.Count || _files[font.Id] == null) return RL.GetFontDefault();
         int size = AtlasKey(pixelSize, allowDistanceField);
         bool sdf = size == 0;
-        long key = ((long)font.Id << 32) | (uint)size;
+        long key = ((long)font.Id << 32) | (uint)(size | (wide ? WideBit : 0));
         if (!_atlases.TryGetValue(key, out var cached))
         {
-            cached = Make(font.Id, size, sdf);
+            cached = Make(font.Id, size, sdf, wide);
             _atlases[key] = cached;
             AtlasBytes += BytesOf(cached);
         }
@@ -111,33 +125,34 @@ internal sealed unsafe class RaylibFonts : IDisposable
     }
 
     // The atlas made now, or taken from a worker that started it before the window opened.
-    private Font Make(int id, int size, bool distanceField)
+    private Font Make(int id, int size, bool distanceField, bool wide)
     {
         byte[] data = _files[id]!;
-        var image = FontAtlasAhead.Take(_paths[id], size)
-            ?? (distanceField ? FontAtlasImage.DistanceFieldOf(data, _codepoints) : FontAtlasImage.Bitmap(data, size, _codepoints));
+        int[] codepoints = wide ? WideCodepoints : BasicCodepoints;
+        var image = (wide ? null : FontAtlasAhead.Take(_paths[id], size))
+            ?? (distanceField ? FontAtlasImage.DistanceFieldOf(data, codepoints) : FontAtlasImage.Bitmap(data, size, codepoints));
         if (image != null)
         {
             var font = image.Upload();
-            if (!distanceField) Log.Info($"[Render] font atlas {Path.GetFileName(_paths[id])} {size}px ({font.Texture.Width}x{font.Texture.Height})");
+            if (!distanceField) Log.Info($"[Render] font atlas {Path.GetFileName(_paths[id])} {size}px{(wide ? " with Latin-1" : "")} ({font.Texture.Width}x{font.Texture.Height})");
             return font;
         }
         if (distanceField)
         {
             Log.Warning($"[Render] font {_paths[id]} has no distance-field glyphs; large text uses the largest bitmap size");
-            return Make(id, MaxAtlasSize, false);
+            return Make(id, MaxAtlasSize, false, wide);
         }
         Log.Warning($"[Render] font {_paths[id]} could not be rasterised at {size}px; using the built-in font");
         _files[id] = null;
         return RL.GetFontDefault();
     }
 
-    private static int[] BuildCodepoints()
+    private static int[] BuildCodepoints(bool latin1)
     {
         var list = new List<int>();
         for (int c = 32; c < 127; c++) list.Add(c);
-        for (int c = 160; c < 256; c++) list.Add(c);
-        foreach (var rune in Extra.EnumerateRunes()) if (!list.Contains(rune.Value)) list.Add(rune.Value);
+        if (latin1) for (int c = 160; c < 256; c++) list.Add(c);
+        foreach (var rune in Marks.EnumerateRunes()) if (!list.Contains(rune.Value)) list.Add(rune.Value);
         return list.ToArray();
     }
 

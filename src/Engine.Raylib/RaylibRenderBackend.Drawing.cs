@@ -55,8 +55,8 @@ public sealed unsafe partial class RaylibRenderBackend
     {
         if (text.IsEmpty || pixelSize <= 0f) return;
         // Masked text keeps the mask shader, so it stays on bitmap atlases.
-        var f = _fonts.Get(font, pixelSize, _mask.Mode == MaskMode.None && _sdfShader.IsValid, out bool sdf);
         int count = ToCodepoints(text);
+        var f = _fonts.Get(font, pixelSize, _mask.Mode == MaskMode.None && _sdfShader.IsValid, !RaylibFonts.AllBasic(_codepointBuffer.AsSpan(0, count)), out bool sdf);
         // Room for the whole line in this batch, so a flush cannot drop the mask binding mid-line.
         if (_mask.Mode != MaskMode.None) Rlgl.CheckRenderBatchLimit(count * 4);
         BindMaskForDraw();
@@ -96,8 +96,8 @@ public sealed unsafe partial class RaylibRenderBackend
     public Vector2 MeasureText(FontHandle font, ReadOnlySpan<char> text, float pixelSize)
     {
         if (text.IsEmpty || pixelSize <= 0f) return new Vector2(0, pixelSize);
-        var f = _fonts.Get(font, pixelSize, _sdfShader.IsValid, out _);
         int count = ToCodepoints(text);
+        var f = _fonts.Get(font, pixelSize, _sdfShader.IsValid, !RaylibFonts.AllBasic(_codepointBuffer.AsSpan(0, count)), out _);
         float scale = pixelSize / f.BaseSize;
         float width = 0f;
         for (int i = 0; i < count; i++)

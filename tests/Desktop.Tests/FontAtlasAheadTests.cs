@@ -21,13 +21,13 @@ public sealed class FontAtlasAheadTests
     public void DistanceFieldInParts_IsTheOneMadeInOneGo()
     {
         byte[] file = File.ReadAllBytes(FontFile()!);
-        var whole = FontAtlasImage.DistanceFieldOf(file, RaylibFonts.AllCodepoints, 1)!;
-        var parts = FontAtlasImage.DistanceFieldOf(file, RaylibFonts.AllCodepoints, 4)!;
+        var whole = FontAtlasImage.DistanceFieldOf(file, RaylibFonts.BasicCodepoints, 1)!;
+        var parts = FontAtlasImage.DistanceFieldOf(file, RaylibFonts.BasicCodepoints, 4)!;
         try
         {
-            for (int i = 0; i < RaylibFonts.AllCodepoints.Length; i++)
+            for (int i = 0; i < RaylibFonts.BasicCodepoints.Length; i++)
             {
-                Assert.Equal(RaylibFonts.AllCodepoints[i], parts.Glyph(i).Codepoint);
+                Assert.Equal(RaylibFonts.BasicCodepoints[i], parts.Glyph(i).Codepoint);
                 Assert.Equal(whole.Glyph(i), parts.Glyph(i));
             }
             var (w, h, bytes) = whole.Picture();

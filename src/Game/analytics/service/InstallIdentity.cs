@@ -1,4 +1,3 @@
-using System.Security.Cryptography;
 using System.Text.Json;
 using PosePatrol.Engine;
 
@@ -35,7 +34,7 @@ internal sealed record InstallIdentity(string InstallId, string PushToken)
         {
             Log.Warning("[Firebase] " + FileName + " is unreadable (" + e.Message + "); this install gets new ids");
         }
-        var made = new InstallIdentity(Guid.NewGuid().ToString("D"), Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(32)));
+        var made = new InstallIdentity(Guid.NewGuid().ToString("D"), NewToken());
         try
         {
             AtomicFile.WriteAllBytes(path, JsonSerializer.SerializeToUtf8Bytes(new Dictionary<string, string>
@@ -49,6 +48,17 @@ internal sealed record InstallIdentity(string InstallId, string PushToken)
             Log.Error("[Firebase] cannot store " + path + ": " + e.Message);
         }
         return made;
+    }
+
+    /// 64 hex digits from the system's secure random source. Made from two new guids rather than
+    /// RandomNumberGenerator: on Linux that loads the TLS libraries (about 5 MiB resident for the
+    /// whole run) for 32 bytes, and a guid draws from the same kind of source without them.
+    internal static string NewToken()
+    {
+        Span<byte> bytes = stackalloc byte[32];
+        Guid.NewGuid().TryWriteBytes(bytes[..16]);
+        Guid.NewGuid().TryWriteBytes(bytes[16..]);
+        return Convert.ToHexStringLower(bytes);
     }
 
     private static bool IsId(string? text) => !string.IsNullOrEmpty(text) && text.Length <= 128;
