@@ -11,13 +11,7 @@ set -euo pipefail
 cd "$(dirname "$0")/.."
 minutes="${1:-10}"
 seed="${2:-1}"
-dotnet build -c Release bench/BareWindow -v q -nologo >/dev/null
-dotnet build -c Release src/Desktop -v q -nologo >/dev/null
-bare="bench/BareWindow/bin/Release/net10.0/PosePatrol.BareWindow"
-game="src/Desktop/bin/Release/net10.0/PosePatrol"
-work="$(mktemp -d)"
-trap 'rm -rf "$work"' EXIT
-xvfb=(xvfb-run -a -s "-screen 0 1280x1024x24")
+source bench/release-builds.sh
 hours=$(awk -v m="$minutes" 'BEGIN { print m / 60 }')
 
 "${xvfb[@]}" "$bare" 5 >"$work/bare.txt" 2>/dev/null

@@ -22,13 +22,7 @@ declare -A args=(
 )
 order=(bare main shop lucky gift levels result loss revive revive-coins pause level pyramid)
 if [ $# -gt 0 ]; then order=(bare "$@"); fi
-dotnet build -c Release bench/BareWindow -v q -nologo >/dev/null
-dotnet build -c Release src/Desktop -v q -nologo >/dev/null
-bare="bench/BareWindow/bin/Release/net10.0/PosePatrol.BareWindow"
-game="src/Desktop/bin/Release/net10.0/PosePatrol"
-work="$(mktemp -d)"
-trap 'rm -rf "$work"' EXIT
-xvfb=(xvfb-run -a -s "-screen 0 1280x1024x24")
+source bench/release-builds.sh
 seconds=$(awk -v f=$((warm + measured)) 'BEGIN { print f / 60 + 1 }')
 # Mean of update + draw over the measured frames of a --frame-stats file.
 mean() { awk -F, -v w="$warm" -v m="$measured" 'NR > 1 && $1 > w && $1 <= w + m { s += $2 + $3; n++ } END { printf "%.2f", n ? s / n : -1 }' "$1"; }
