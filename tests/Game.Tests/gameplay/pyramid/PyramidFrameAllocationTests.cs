@@ -13,14 +13,11 @@ public sealed class PyramidFrameAllocationTests
     public void RunningLevel_WithACharacterOnTheFinger_AllocatesNothingPerFrame()
     {
         using var game = new PyramidPlayer(11);
-        for (int i = 0; i < 3; i++) game.DropOnPile(game.Characters[i]);
-        game.Hud.currentTime = 1_000_000;
-        var held = game.Characters[3];
-        game.Press(held);
+        var held = HoldAFourthOverAPileOfThree(game);
         var hold = new Vector2(1.8f, 0f);
         game.MoveTo(hold, 20);
         game.Run(2f);
-        for (int i = 0; i < 3600; i++) UIInGame.FormatTime(i);
+        WarmClockTexts();
         var centre = PyramidPlayer.ScreenOf(hold);
         long before = GC.GetAllocatedBytesForCurrentThread();
         for (int f = 0; f < 300; f++)
@@ -39,20 +36,33 @@ public sealed class PyramidFrameAllocationTests
     public void FirstCarry_HeldInsideThePile_AllocatesNothingPerFrame()
     {
         using var game = new PyramidPlayer(11);
-        for (int i = 0; i < 3; i++) game.DropOnPile(game.Characters[i]);
-        game.Hud.currentTime = 1_000_000;
-        var held = game.Characters[3];
-        game.Press(held);
+        var held = HoldAFourthOverAPileOfThree(game);
         var (x, top) = game.PileTop();
         var inside = new Vector2(x + 0.3f, (top + PyramidPlayer.Floor) * 0.5f + 1f);
         game.MoveTo(inside, 20);
         game.Run(3f);
-        for (int i = 0; i < 3600; i++) UIInGame.FormatTime(i);
+        WarmClockTexts();
         long before = GC.GetAllocatedBytesForCurrentThread();
         game.Run(5f);
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
         Assert.True(held.hingeJoint2D!.IsConnected);
         Assert.True(PyramidPick.At(inside) != null, "the held character is not over the pile");
         Assert.Equal(0, allocated);
+    }
+
+    // Three characters on the floor, the clock stopped far from its end, the fourth on the finger.
+    private static CharacterPyramidController HoldAFourthOverAPileOfThree(PyramidPlayer game)
+    {
+        for (int i = 0; i < 3; i++) game.DropOnPile(game.Characters[i]);
+        game.Hud.currentTime = 1_000_000;
+        var held = game.Characters[3];
+        game.Press(held);
+        return held;
+    }
+
+    // The HUD clock's texts are made once; the measured frames must not pay for the first of them.
+    private static void WarmClockTexts()
+    {
+        for (int i = 0; i < 3600; i++) UIInGame.FormatTime(i);
     }
 }
