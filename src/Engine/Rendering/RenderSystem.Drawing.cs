@@ -13,16 +13,19 @@ public sealed partial class RenderSystem
         _currentMask = MaskState.None;
         int rendererCount = SortRenderers();
         int drawn = 0;
-        // An overlay that covers the whole target hides the world and the overlays under it.
+        // An overlay that covers the whole target hides the world and the overlays under it; one that
+        // covers a part of it hides what is drawn there before it.
         int firstOverlay = -1;
         for (int i = 0; i < _overlays.Count; i++) if (_overlays[i].Prepare(Backend)) firstOverlay = i;
+        CoverHiddenArea(Math.Max(0, firstOverlay));
         if (firstOverlay < 0)
         {
             firstOverlay = 0;
             for (int c = 0; c < cameraCount; c++) drawn += DrawCamera(_cameraOrder[c], rendererCount, false);
         }
         SetMask(MaskState.None);
-        for (int i = firstOverlay; i < _overlays.Count; i++) _overlays[i].Draw(Backend);
+        for (int i = firstOverlay; i < _overlays.Count; i++) _overlays[i].Draw(_drawTarget);
+        _drawTarget.Uncover();
         // Overlays may leave a mask of their own set; the top pass starts from none.
         if (_overlays.Count > 0) Backend.SetMask(MaskState.None);
         _currentMask = MaskState.None;
@@ -32,6 +35,18 @@ public sealed partial class RenderSystem
         DrawnLastFrame = drawn;
         Backend.EndFrame();
         Array.Clear(_cameraOrder, 0, cameraCount);
+    }
+
+    // The top-most drawn overlay that hides a part of the target sets what is left out until it draws it.
+    private void CoverHiddenArea(int firstOverlay)
+    {
+        _drawTarget.Uncover();
+        for (int i = _overlays.Count - 1; i >= firstOverlay; i--)
+        {
+            if (!_overlays[i].HidesArea(out var pixels)) continue;
+            _drawTarget.Cover(pixels);
+            return;
+        }
     }
 
     private int SortCameras()
@@ -72,7 +87,7 @@ public sealed partial class RenderSystem
             if (r.MaskInteraction == SpriteMaskInteraction.None)
             {
                 SetMask(MaskState.None);
-                r.Draw(Backend, view);
+                r.Draw(_drawTarget, view);
                 drawn++;
             }
             else if (DrawMasked(r, box, camera, view)) drawn++;
@@ -91,13 +106,13 @@ public sealed partial class RenderSystem
             var mask = _masks[m];
             if (mask.Sprite == null || !camera.SeesLayer(mask.SceneObject.Layer) || !mask.Bounds.Overlaps(box)) continue;
             SetMask(mask.StateFor(inside ? MaskMode.VisibleInsideMask : MaskMode.VisibleOutsideMask, view));
-            r.Draw(Backend, view);
+            r.Draw(_drawTarget, view);
             drew = true;
             if (!inside) return true;
         }
         if (inside || drew) return drew;
         SetMask(MaskState.None);
-        r.Draw(Backend, view);
+        r.Draw(_drawTarget, view);
         return true;
     }
 

@@ -23,6 +23,10 @@ public sealed class Sprite
     /// file when something that still holds the sprite draws it.
     public TextureHandle Texture => _texture.IsValid || Cache == null ? _texture : Cache.Restore(this);
 
+    /// A rectangle of the sprite's pixels (origin top-left of <see cref="Rect"/>) that are all at full
+    /// alpha (from the sidecar); empty when none is known.
+    public Rect Opaque { get; init; }
+
     /// The cache that loaded the sprite from its file (null for sprites made in code).
     internal SpriteCache? Cache { get; init; }
 
@@ -104,6 +108,7 @@ public sealed class Sprite
         {
             Cache = cache,
             UploadedAs = load,
+            Opaque = meta.Opaque,
             Path = path,
             Name = System.IO.Path.GetFileNameWithoutExtension(path),
         };
