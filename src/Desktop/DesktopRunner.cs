@@ -148,7 +148,8 @@ public static class DesktopRunner
         {
             var backend = new RaylibRenderBackend(options.Width, options.Height);
             var input = InputPlan.Create(options, replay, new RaylibInputSource(backend.WindowToTarget));
-            using var host = GameRun.NewHost(HostOptionsFor(options, dataDir, backend, input, new RaylibAudioBackend()));
+            IRenderBackend drawn = Environment.GetEnvironmentVariable("FILL_CENSUS") is string at ? new FillCensus(backend, int.Parse(at)) : backend;
+            using var host = GameRun.NewHost(HostOptionsFor(options, dataDir, drawn, input, new RaylibAudioBackend()));
             // Focus travels with the frame's input, so a recorded pause replays too.
             host.Input.FocusChanged += focused => OnFocus(host, focused, options);
             GameWiring.Boot(host, options);

@@ -3,6 +3,7 @@ namespace PosePatrol.Engine;
 public sealed partial class RenderSystem
 {
     private MaskState _currentMask;
+    private IRenderBackend _target = null!;
 
     /// Draws one frame through the backend (the host calls it once per step).
     internal void Draw()
@@ -17,15 +18,17 @@ public sealed partial class RenderSystem
         // covers a part of it hides what is drawn there before it.
         int firstOverlay = -1;
         for (int i = 0; i < _overlays.Count; i++) if (_overlays[i].Prepare(Backend)) firstOverlay = i;
-        CoverHiddenArea(Math.Max(0, firstOverlay));
+        // Draws go through the cutting backend only while something is covered.
+        _target = CoverHiddenArea(Math.Max(0, firstOverlay)) ? _drawTarget : Backend;
         if (firstOverlay < 0)
         {
             firstOverlay = 0;
             for (int c = 0; c < cameraCount; c++) drawn += DrawCamera(_cameraOrder[c], rendererCount, false);
         }
         SetMask(MaskState.None);
-        for (int i = firstOverlay; i < _overlays.Count; i++) _overlays[i].Draw(_drawTarget);
+        for (int i = firstOverlay; i < _overlays.Count; i++) _overlays[i].Draw(_target);
         _drawTarget.Uncover();
+        _target = Backend;
         // Overlays may leave a mask of their own set; the top pass starts from none.
         if (_overlays.Count > 0) Backend.SetMask(MaskState.None);
         _currentMask = MaskState.None;
@@ -38,15 +41,16 @@ public sealed partial class RenderSystem
     }
 
     // The top-most drawn overlay that hides a part of the target sets what is left out until it draws it.
-    private void CoverHiddenArea(int firstOverlay)
+    private bool CoverHiddenArea(int firstOverlay)
     {
         _drawTarget.Uncover();
         for (int i = _overlays.Count - 1; i >= firstOverlay; i--)
         {
             if (!_overlays[i].HidesArea(out var pixels)) continue;
             _drawTarget.Cover(pixels);
-            return;
+            return _drawTarget.Covered != null;
         }
+        return false;
     }
 
     private int SortCameras()
@@ -87,7 +91,7 @@ public sealed partial class RenderSystem
             if (r.MaskInteraction == SpriteMaskInteraction.None)
             {
                 SetMask(MaskState.None);
-                r.Draw(_drawTarget, view);
+                r.Draw(_target, view);
                 drawn++;
             }
             else if (DrawMasked(r, box, camera, view)) drawn++;
@@ -106,13 +110,13 @@ public sealed partial class RenderSystem
             var mask = _masks[m];
             if (mask.Sprite == null || !camera.SeesLayer(mask.SceneObject.Layer) || !mask.Bounds.Overlaps(box)) continue;
             SetMask(mask.StateFor(inside ? MaskMode.VisibleInsideMask : MaskMode.VisibleOutsideMask, view));
-            r.Draw(_drawTarget, view);
+            r.Draw(_target, view);
             drew = true;
             if (!inside) return true;
         }
         if (inside || drew) return drew;
         SetMask(MaskState.None);
-        r.Draw(_drawTarget, view);
+        r.Draw(_target, view);
         return true;
     }
 
