@@ -4,6 +4,7 @@ public sealed partial class RenderSystem
 {
     private MaskState _currentMask;
     private IRenderBackend _target = null!;
+    private readonly CoveredRenderers _covered = new();
 
     /// Draws one frame through the backend (the host calls it once per step).
     internal void Draw()
@@ -77,17 +78,21 @@ public sealed partial class RenderSystem
         return n;
     }
 
+    /// Whether a camera's pass (above the UI or not) draws a renderer, wherever it is.
+    internal static bool DrawnBy(Renderer r, Camera camera, bool aboveUi)
+        => r.DrawAboveUi == aboveUi && r.EnabledNow && r.HasContent && camera.SeesLayer(r.SceneObject.Layer);
+
     private int DrawCamera(Camera camera, int count, bool aboveUi)
     {
         var view = camera.View;
         var visible = view.WorldRect;
         int drawn = 0;
+        // The pass under the UI leaves out what a later renderer covers; the one above has only a few.
+        if (!aboveUi) _covered.Find(_sorted, count, camera, view, _masks);
         for (int i = 0; i < count; i++)
         {
             var r = _sorted[i];
-            if (r.DrawAboveUi != aboveUi || !r.EnabledNow || !r.HasContent || !camera.SeesLayer(r.SceneObject.Layer)) continue;
-            var box = r.Bounds;
-            if (!visible.Overlaps(box)) continue;
+            if (!ToDraw(i, camera, aboveUi, visible, out var box)) continue;
             if (r.MaskInteraction == SpriteMaskInteraction.None)
             {
                 SetMask(MaskState.None);
@@ -97,6 +102,20 @@ public sealed partial class RenderSystem
             else if (DrawMasked(r, box, camera, view)) drawn++;
         }
         return drawn;
+    }
+
+    private bool ToDraw(int i, Camera camera, bool aboveUi, Rect visible, out Rect box)
+    {
+        if (!aboveUi)
+        {
+            box = _covered.Box(i);
+            return _covered.Drawn(i);
+        }
+        var r = _sorted[i];
+        box = default;
+        if (!DrawnBy(r, camera, true)) return false;
+        box = r.Bounds;
+        return visible.Overlaps(box);
     }
 
     // Inside: once per mask over the renderer (nothing when none is). Outside: clipped by the
