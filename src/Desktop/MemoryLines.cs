@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Globalization;
 using PosePatrol.Engine.Raylib;
 using PosePatrol.Game;
@@ -8,11 +7,11 @@ namespace PosePatrol.Desktop;
 /// The monkey's resident-memory lines, "memory WHEN N MiB (...)", one figure each, for scripts to
 /// pick out: once the main screen is back after the first level, every simulated minute, the end,
 /// the peak, and the last and highest figures on the main screen after the first level.
-internal sealed class MemoryLines
+internal sealed class MemoryLines : IDisposable
 {
     private readonly TextWriter _output;
     private readonly RaylibRenderBackend _backend;
-    private readonly Process _self = Process.GetCurrentProcess();
+    private readonly ResidentMemory _resident = new();
     private int _seconds;
     private bool _played;
     private int _idleSeconds;
@@ -36,7 +35,7 @@ internal sealed class MemoryLines
         // Settled on the main screen: two seconds in, so a level's scene is gone and the room is drawn.
         _idleSeconds = state == GameState.Idle ? _idleSeconds + 1 : 0;
         bool settled = _idleSeconds >= 2;
-        long rss = Resident();
+        long rss = _resident.Bytes();
         _last = rss;
         _highest = Math.Max(_highest, rss);
         if (_afterFirstLevel == 0 && _played && settled)
@@ -57,8 +56,7 @@ internal sealed class MemoryLines
         // The last second's sample: by now the host (and its textures) is gone.
         Print("end", _last);
         // The kernel's high-water mark is brought up to date lazily, so a later sample can stand above it.
-        _self.Refresh();
-        Print("peak", Math.Max(_self.PeakWorkingSet64, _highest));
+        Print("peak", Math.Max(_resident.Peak(), _highest));
         if (_afterFirstLevel == 0)
         {
             _output.WriteLine("memory after-first-level none (no level was played through to the main screen)");
@@ -69,11 +67,7 @@ internal sealed class MemoryLines
         Print("main-screen-highest", _highestOnMain);
     }
 
-    private long Resident()
-    {
-        _self.Refresh();
-        return _self.WorkingSet64;
-    }
+    public void Dispose() => _resident.Dispose();
 
     private void Print(string when, long bytes)
     {
