@@ -6,7 +6,8 @@ namespace PosePatrol.Desktop;
 
 /// The monkey's resident-memory lines, "memory WHEN N MiB (...)", one figure each, for scripts to
 /// pick out: once the main screen is back after the first level, every simulated minute, the end,
-/// the peak, and the last and highest figures on the main screen after the first level.
+/// the peak, and the last and highest figures on the main screen after the first level. Each line's
+/// textures, atlases and managed heap are those of its own moment, not of the end.
 internal sealed class MemoryLines : IDisposable
 {
     private readonly TextWriter _output;
@@ -15,11 +16,13 @@ internal sealed class MemoryLines : IDisposable
     private int _seconds;
     private bool _played;
     private int _idleSeconds;
-    private long _afterFirstLevel;
-    private long _highestOnMain;
-    private long _lastOnMain;
-    private long _last;
-    private long _highest;
+    private int _collections = -1;
+    private long _managed;
+    private MemoryFigures _afterFirstLevel;
+    private MemoryFigures _highestOnMain;
+    private MemoryFigures _lastOnMain;
+    private MemoryFigures _last;
+    private MemoryFigures _highest;
 
     public MemoryLines(TextWriter output, RaylibRenderBackend backend)
     {
@@ -35,20 +38,20 @@ internal sealed class MemoryLines : IDisposable
         // Settled on the main screen: two seconds in, so a level's scene is gone and the room is drawn.
         _idleSeconds = state == GameState.Idle ? _idleSeconds + 1 : 0;
         bool settled = _idleSeconds >= 2;
-        long rss = _resident.Bytes();
-        _last = rss;
-        _highest = Math.Max(_highest, rss);
-        if (_afterFirstLevel == 0 && _played && settled)
+        var now = Now();
+        _last = now;
+        if (now.Resident > _highest.Resident) _highest = now;
+        if (_afterFirstLevel.Resident == 0 && _played && settled)
         {
-            _afterFirstLevel = rss;
-            Print("after-first-level", rss);
+            _afterFirstLevel = now;
+            Print("after-first-level", now);
         }
-        if (_afterFirstLevel > 0 && settled)
+        if (_afterFirstLevel.Resident > 0 && settled)
         {
-            _lastOnMain = rss;
-            _highestOnMain = Math.Max(_highestOnMain, rss);
+            _lastOnMain = now;
+            if (now.Resident > _highestOnMain.Resident) _highestOnMain = now;
         }
-        if (_seconds % 60 == 0) Print("at-" + _seconds.ToString(CultureInfo.InvariantCulture) + "s", rss);
+        if (_seconds % 60 == 0) Print("at-" + _seconds.ToString(CultureInfo.InvariantCulture) + "s", now);
     }
 
     public void End()
@@ -56,8 +59,9 @@ internal sealed class MemoryLines : IDisposable
         // The last second's sample: by now the host (and its textures) is gone.
         Print("end", _last);
         // The kernel's high-water mark is brought up to date lazily, so a later sample can stand above it.
-        Print("peak", Math.Max(_resident.Peak(), _highest));
-        if (_afterFirstLevel == 0)
+        long mark = _resident.Peak();
+        Print("peak", mark > _highest.Resident ? _highest with { Resident = mark } : _highest);
+        if (_afterFirstLevel.Resident == 0)
         {
             _output.WriteLine("memory after-first-level none (no level was played through to the main screen)");
             return;
@@ -69,10 +73,25 @@ internal sealed class MemoryLines : IDisposable
 
     public void Dispose() => _resident.Dispose();
 
-    private void Print(string when, long bytes)
+    // Taken every second without allocating: the managed heap's figure (from the last collection) is
+    // asked for again only after a collection.
+    private MemoryFigures Now()
     {
-        var c = CultureInfo.InvariantCulture;
-        _output.WriteLine(string.Format(c, "memory {0} {1:0.0} MiB (textures {2:0.0} MiB, text atlases {3:0.0} MiB, managed heap {4:0.0} MiB)",
-            when, bytes / 1048576.0, _backend.TextureBytes / 1048576.0, _backend.TextAtlasBytes / 1048576.0, GC.GetGCMemoryInfo().TotalCommittedBytes / 1048576.0));
+        int collections = GC.CollectionCount(0);
+        if (collections != _collections)
+        {
+            _collections = collections;
+            _managed = GC.GetGCMemoryInfo().TotalCommittedBytes;
+        }
+        return new MemoryFigures(_resident.Bytes(), _backend.TextureBytes, _backend.TextAtlasBytes, _managed);
     }
+
+    private void Print(string when, MemoryFigures f)
+    {
+        const double MiB = 1048576.0;
+        _output.WriteLine(string.Format(CultureInfo.InvariantCulture, "memory {0} {1:0.0} MiB (textures {2:0.0} MiB, text atlases {3:0.0} MiB, managed heap {4:0.0} MiB)",
+            when, f.Resident / MiB, f.Textures / MiB, f.Atlases / MiB, f.Managed / MiB));
+    }
+
+    private readonly record struct MemoryFigures(long Resident, long Textures, long Atlases, long Managed);
 }
