@@ -62,7 +62,7 @@ public sealed unsafe partial class RaylibRenderBackend
     }
 
     // raylib picks the decoder by extension; the bytes say which it is.
-    private static string? ImageType(ReadOnlySpan<byte> b)
+    internal static string? ImageType(ReadOnlySpan<byte> b)
     {
         if (PngHeader.IsPng(b)) return ".png";
         if (b.Length >= 3 && b[0] == 0xFF && b[1] == 0xD8 && b[2] == 0xFF) return ".jpg";
@@ -88,6 +88,17 @@ public sealed unsafe partial class RaylibRenderBackend
             else texture = RL.LoadTextureFromImage(image);
         }
         return Register(texture);
+    }
+
+    /// Reads, decodes and scales an image file on any thread, in C memory (see <see cref="NativePicture"/>).
+    public DecodedPicture DecodePicture(string path, float scale) => NativePicture.Decode(path, scale);
+
+    /// Uploads a picture from <see cref="DecodePicture"/> as it is (bilinear, no mip levels: it was scaled to
+    /// its drawn size) and frees its pixels.
+    public TextureHandle UploadDecoded(DecodedPicture picture)
+    {
+        using (picture)
+            return picture is NativePicture p ? Register(RL.LoadTextureFromImage(p.Image)) : default;
     }
 
     /// Size of a texture in pixels; (0, 0) for an invalid one.
