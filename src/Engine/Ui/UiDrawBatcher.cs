@@ -22,6 +22,10 @@ internal sealed class UiDrawBatcher
     /// The key of text drawn with a backend's <paramref name="textKey"/> (see <see cref="IRenderBackend.TextBatchKey"/>).
     public static long TextKey(int textKey) => (1L << 40) | (uint)textKey;
 
+    // A graphic hides what is drawn before it when its opaque area is at least this share of the target
+    // (the larger one wins); smaller ones are not worth the batch they would break.
+    private const float HidingShare = 1f / 16f;
+
     private int[] _order = new int[64];
     private long[] _keys = new long[64];
     private Rect[] _bounds = new Rect[64];
@@ -34,12 +38,21 @@ internal sealed class UiDrawBatcher
     /// pixels is (nothing before it shows), or -1 when none does.
     public int CoverStart { get; private set; }
 
+    /// Where in <see cref="Order"/> the graphic is whose opaque area (<see cref="Hidden"/>, target
+    /// pixels) hides what is drawn before it there; -1 when none does.
+    public int HiderAt { get; private set; }
+
+    /// The opaque area of the graphic at <see cref="HiderAt"/>.
+    public Rect Hidden { get; private set; }
+
     /// Orders <paramref name="items"/> for drawing: graphics that draw nothing or fall outside the
     /// target or their clip are left out.
     public void Build(List<UiDrawItem> items, IRenderBackend backend)
     {
         _count = 0;
         CoverStart = -1;
+        HiderAt = -1;
+        float hiddenArea = backend.Width * backend.Height * HidingShare;
         Grow(items.Count);
         var target = new Rect(0, 0, backend.Width, backend.Height);
         int clipDepth = 0;
@@ -55,12 +68,26 @@ internal sealed class UiDrawBatcher
             var g = item.Graphic!;
             if (!g.Footprint(backend, item, out long key, out var pixels)) continue;
             if (!pixels.Overlaps(target) || (item.Clipped && !pixels.Overlaps(item.Clip))) continue;
-            // Inside a clip it could not start the drawing: the clip's pop would come unmatched.
-            if (clipDepth == 0 && g.IsOpaqueRectangle(item) && Holds(pixels, target) && (!item.Clipped || Holds(item.Clip, target)))
+            if (g.OpaqueArea(item, out var opaque))
             {
-                CoverStart = _count;
-                Append(i, Barrier, pixels);
-                continue;
+                opaque = Rect.Intersect(opaque, item.Clipped ? Rect.Intersect(item.Clip, target) : target);
+                // Inside a clip it could not start the drawing: the clip's pop would come unmatched.
+                if (clipDepth == 0 && Holds(opaque, target))
+                {
+                    CoverStart = _count;
+                    HiderAt = -1;
+                    Append(i, Barrier, pixels);
+                    continue;
+                }
+                float area = opaque.Width * opaque.Height;
+                if (area >= hiddenArea)
+                {
+                    hiddenArea = area;
+                    HiderAt = _count;
+                    Hidden = opaque;
+                    Append(i, Barrier, pixels);
+                    continue;
+                }
             }
             Insert(i, key, Grow(pixels, Margin));
         }
