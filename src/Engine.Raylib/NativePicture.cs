@@ -49,9 +49,10 @@ internal sealed unsafe class NativePicture : DecodedPicture
         _image = default;
     }
 
-    private static Raylib_cs.Image DecodeBytes(ReadOnlySpan<byte> encoded)
+    /// Decodes PNG (or JPEG) bytes into raylib's memory; an image without data when they are neither.
+    internal static Raylib_cs.Image DecodeBytes(ReadOnlySpan<byte> encoded)
     {
-        string? type = RaylibRenderBackend.ImageType(encoded);
+        string? type = ImageType(encoded);
         if (type == null) return default;
         var fileType = System.Text.Encoding.ASCII.GetBytes(type + "\0");
         fixed (byte* data = encoded)
@@ -59,5 +60,13 @@ internal sealed unsafe class NativePicture : DecodedPicture
         {
             return RL.LoadImageFromMemory((sbyte*)ft, data, encoded.Length);
         }
+    }
+
+    // raylib picks the decoder by extension; the bytes say which it is.
+    private static string? ImageType(ReadOnlySpan<byte> b)
+    {
+        if (PngHeader.IsPng(b)) return ".png";
+        if (b.Length >= 3 && b[0] == 0xFF && b[1] == 0xD8 && b[2] == 0xFF) return ".jpg";
+        return null;
     }
 }

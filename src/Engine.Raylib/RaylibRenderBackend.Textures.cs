@@ -43,15 +43,7 @@ public sealed unsafe partial class RaylibRenderBackend
 
     private TextureHandle Decode(ReadOnlySpan<byte> encoded, TextureLoad load)
     {
-        string? type = ImageType(encoded);
-        if (type == null) return default;
-        Raylib_cs.Image image;
-        var fileType = System.Text.Encoding.ASCII.GetBytes(type + "\0");
-        fixed (byte* bytes = encoded)
-        fixed (byte* ft = fileType)
-        {
-            image = RL.LoadImageFromMemory((sbyte*)ft, bytes, encoded.Length);
-        }
+        var image = NativePicture.DecodeBytes(encoded);
         if (image.Data == null || image.Width <= 0) return default;
         int w = TextureLoad.ScaledSide(image.Width, load.Scale), h = TextureLoad.ScaledSide(image.Height, load.Scale);
         // stb's resampler weighs colour by alpha for RGBA, so edges keep no dark fringe.
@@ -59,14 +51,6 @@ public sealed unsafe partial class RaylibRenderBackend
         var texture = load.Mipmaps ? UploadMipmapped(&image) : RL.LoadTextureFromImage(image);
         RL.UnloadImage(image);
         return Register(texture);
-    }
-
-    // raylib picks the decoder by extension; the bytes say which it is.
-    internal static string? ImageType(ReadOnlySpan<byte> b)
-    {
-        if (PngHeader.IsPng(b)) return ".png";
-        if (b.Length >= 3 && b[0] == 0xFF && b[1] == 0xD8 && b[2] == 0xFF) return ".jpg";
-        return null;
     }
 
     /// Uploads RGBA8 pixels (rows top to bottom).
