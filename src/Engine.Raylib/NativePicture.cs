@@ -26,7 +26,7 @@ internal sealed unsafe class NativePicture : DecodedPicture
         try
         {
             var span = new Span<byte>(bytes, (int)length);
-            if (RandomAccess.Read(file, span, 0) != length) throw new IOException("the file ended while it was read");
+            RaylibRenderBackend.ReadAll(file, span);
             var image = DecodeBytes(span);
             if (image.Data == null || image.Width <= 0) throw new InvalidDataException("not a readable image");
             int fileWidth = image.Width, fileHeight = image.Height;

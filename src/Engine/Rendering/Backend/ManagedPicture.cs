@@ -11,9 +11,11 @@ public sealed class ManagedPicture : DecodedPicture
     /// Reads and decodes a PNG, scaled by <paramref name="scale"/> (any thread); throws when it cannot be read.
     public static ManagedPicture Decode(string path, float scale)
     {
-        var image = PngDecoder.Decode(path);
-        var shrunk = RgbaShrink.To(image, TextureLoad.ScaledSide(image.Width, scale), TextureLoad.ScaledSide(image.Height, scale));
-        return new ManagedPicture(shrunk, image.Width, image.Height);
+        byte[] png = File.ReadAllBytes(path);
+        var (w, h) = PngHeader.TryReadSize(png) ?? throw new InvalidDataException("PNG: not a PNG file (bad signature).");
+        // Scaled while decoding: the full-size picture (megabytes of garbage on the large object heap) is never made.
+        var image = PngDecoder.Decode(png, TextureLoad.ScaledSide(w, scale), TextureLoad.ScaledSide(h, scale));
+        return new ManagedPicture(image, w, h);
     }
 
     /// Nothing to free: the pixels are the collector's.
