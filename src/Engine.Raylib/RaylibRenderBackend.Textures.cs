@@ -15,14 +15,15 @@ public sealed unsafe partial class RaylibRenderBackend
     public TextureHandle LoadTexture(string path, TextureLoad load)
     {
         // The file's bytes go through a pooled buffer: a fresh array per picture would land on the
-        // large object heap each time and grow it until a full collection.
+        // large object heap each time and grow it until a full collection. A bare handle, not a
+        // stream: no stream objects and buffer per picture when a scene's pictures come back.
         byte[]? buffer = null;
         try
         {
-            using var file = File.OpenRead(path);
-            int length = (int)file.Length;
+            using var file = File.OpenHandle(path);
+            int length = (int)RandomAccess.GetLength(file);
             buffer = ArrayPool<byte>.Shared.Rent(length);
-            file.ReadExactly(buffer, 0, length);
+            ReadAll(file, buffer.AsSpan(0, length));
             var texture = Decode(buffer.AsSpan(0, length), load);
             if (!texture.IsValid) Log.Warning($"[Render] cannot load texture {path}: not a readable image");
             return texture;
@@ -35,6 +36,16 @@ public sealed unsafe partial class RaylibRenderBackend
         finally
         {
             if (buffer != null) ArrayPool<byte>.Shared.Return(buffer);
+        }
+    }
+
+    private static void ReadAll(Microsoft.Win32.SafeHandles.SafeFileHandle file, Span<byte> into)
+    {
+        for (int done = 0; done < into.Length;)
+        {
+            int read = RandomAccess.Read(file, into[done..], done);
+            if (read == 0) throw new EndOfStreamException("the file ended early");
+            done += read;
         }
     }
 

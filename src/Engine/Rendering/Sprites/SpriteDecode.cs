@@ -56,9 +56,11 @@ public sealed class SpriteDecode
         {
             var meta = SpriteSidecar.ForImage(full);
             var load = meta.LoadFor(pictureScale);
-            var image = PngDecoder.Decode(full);
-            var shrunk = RgbaShrink.To(image, TextureLoad.ScaledSide(image.Width, load.Scale), TextureLoad.ScaledSide(image.Height, load.Scale));
-            return new Decoded(shrunk, image.Width, image.Height, meta, load with { Mipmaps = false }, null);
+            byte[] png = File.ReadAllBytes(full);
+            var (w, h) = PngHeader.TryReadSize(png) ?? throw new InvalidDataException("PNG: not a PNG file (bad signature).");
+            // Scaled while decoding: the full-size picture (megabytes of garbage on the large object heap) is never made.
+            var image = PngDecoder.Decode(png, TextureLoad.ScaledSide(w, load.Scale), TextureLoad.ScaledSide(h, load.Scale));
+            return new Decoded(image, w, h, meta, load with { Mipmaps = false }, null);
         }
         catch (Exception e) when (e is IOException or InvalidDataException or UnauthorizedAccessException or FormatException or ArgumentException)
         {
