@@ -9,7 +9,6 @@ public sealed unsafe partial class RaylibRenderBackend
 {
     private Rect[] _clips = new Rect[8];
     private int _clipCount;
-    private MaskState _mask;
     private bool _inDistanceField;
     private int[] _codepointBuffer = new int[256];
 
@@ -31,6 +30,7 @@ public sealed unsafe partial class RaylibRenderBackend
         uint id = t.Id != 0 ? t.Id : _white.Id;
         int n = Math.Min(positions.Length, uvs.Length) / 3 * 3;
         EndDistanceField();
+        DrawDeferredOutside();
         var (r, g, b, a) = tint.ToBytes();
         // Keep each run well inside one batch so the mask binding is never lost mid-run.
         for (int start = 0; start < n; start += 300)
@@ -57,6 +57,7 @@ public sealed unsafe partial class RaylibRenderBackend
         // Masked text keeps the mask shader, so it stays on bitmap atlases.
         int count = ToCodepoints(text);
         var f = _fonts.Get(font, pixelSize, _mask.Mode == MaskMode.None && _sdfShader.IsValid, !RaylibFonts.AllBasic(_codepointBuffer.AsSpan(0, count)), out bool sdf);
+        DrawDeferredOutside();
         // Room for the whole line in this batch, so a flush cannot drop the mask binding mid-line.
         if (_mask.Mode != MaskMode.None) Rlgl.CheckRenderBatchLimit(count * 4);
         BindMaskForDraw();
@@ -115,6 +116,7 @@ public sealed unsafe partial class RaylibRenderBackend
     /// Clips later draws to a pixel rectangle (nested clips intersect).
     public void PushClip(Rect pixels)
     {
+        DrawDeferredOutside();
         var r = _clipCount > 0 ? Rect.Intersect(_clips[_clipCount - 1], pixels) : pixels;
         if (_clipCount == _clips.Length) Array.Resize(ref _clips, _clips.Length * 2);
         _clips[_clipCount++] = r;
@@ -125,26 +127,10 @@ public sealed unsafe partial class RaylibRenderBackend
     public void PopClip()
     {
         if (_clipCount == 0) return;
+        DrawDeferredOutside();
         _clipCount--;
         if (_clipCount == 0) RL.EndScissorMode();
         else ApplyClip(_clips[_clipCount - 1]);
-    }
-
-    /// Sets the mask later draws are clipped by (ignored when the mask shader is unavailable).
-    public void SetMask(in MaskState mask)
-    {
-        if (!_maskShader.IsValid) return;
-        EndDistanceField();
-        bool wasMasked = _mask.Mode != MaskMode.None;
-        _mask = mask;
-        if (mask.Mode == MaskMode.None)
-        {
-            if (wasMasked) RL.EndShaderMode();
-            return;
-        }
-        Rlgl.DrawRenderBatchActive();
-        if (!wasMasked) RL.BeginShaderMode(_maskShader.Shader);
-        _maskShader.SetPlacement(mask);
     }
 
     private static void ApplyClip(Rect r)
@@ -156,9 +142,21 @@ public sealed unsafe partial class RaylibRenderBackend
 
     private void EmitQuad(uint textureId, in Quad q, Rect uv, Color tint)
     {
-        var (r, g, b, a) = tint.ToBytes();
-        if (a == 0) return;
+        if (tint.ToBytes().A == 0) return;
         EndDistanceField();
+        if (_mask.Mode != MaskMode.None && MaskReach.IsUpright(q))
+        {
+            EmitMaskedQuad(textureId, q, uv, tint);
+            return;
+        }
+        DrawDeferredOutside();
+        EmitWholeQuad(textureId, q, uv, tint);
+    }
+
+    // One quad in the current shader (the mask's bound again first when it is on).
+    private void EmitWholeQuad(uint textureId, in Quad q, Rect uv, Color tint)
+    {
+        var (r, g, b, a) = tint.ToBytes();
         Rlgl.CheckRenderBatchLimit(4);
         BindMaskForDraw();
         BeginDraw(DrawMode.Quads, textureId);
@@ -179,14 +177,6 @@ public sealed unsafe partial class RaylibRenderBackend
         Rlgl.SetTexture(textureId);
         Rlgl.Begin(mode);
         Rlgl.SetTexture(textureId);
-    }
-
-    // A batch flush resets the extra texture units, so the mask is bound again before each draw.
-    private void BindMaskForDraw()
-    {
-        if (_mask.Mode == MaskMode.None) return;
-        var t = Lookup(_mask.Texture);
-        _maskShader.BindMask(t.Id != 0 ? t : _white);
     }
 
     private int ToCodepoints(ReadOnlySpan<char> text)

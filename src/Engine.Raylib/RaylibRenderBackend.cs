@@ -63,6 +63,7 @@ public sealed unsafe partial class RaylibRenderBackend : IRenderBackend
         Rlgl.DisableBackfaceCulling();
         _clipCount = 0;
         _mask = MaskState.None;
+        _outsideCount = 0;
         _inDistanceField = false;
         _inFrame = true;
     }
