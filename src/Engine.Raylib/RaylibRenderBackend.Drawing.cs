@@ -17,17 +17,20 @@ public sealed unsafe partial class RaylibRenderBackend
     {
         var t = Lookup(texture);
         if (t.Id == 0) return;
-        EmitQuad(t.Id, quad, uv, tint);
+        ChooseSampling(texture.Id, t, PixelExact.Is(quad, uv, t.Width, t.Height));
+        EmitQuad(texture.Id, t.Id, quad, uv, tint);
+        MarkDrawn(texture.Id);
     }
 
     /// Draws a filled quad.
-    public void DrawQuad(in Quad quad, Color color) => EmitQuad(_white.Id, quad, new Rect(0, 0, 1, 1), color);
+    public void DrawQuad(in Quad quad, Color color) => EmitQuad(0, _white.Id, quad, new Rect(0, 0, 1, 1), color);
 
     /// Draws a textured triangle list; positions in target pixels, uv in 0..1.
     public void DrawTriangles(TextureHandle texture, ReadOnlySpan<Vector2> positions, ReadOnlySpan<Vector2> uvs, Color tint)
     {
         var t = Lookup(texture);
         uint id = t.Id != 0 ? t.Id : _white.Id;
+        if (t.Id != 0) ChooseSampling(texture.Id, t, false);
         int n = Math.Min(positions.Length, uvs.Length) / 3 * 3;
         EndDistanceField();
         DrawDeferredOutside();
@@ -36,7 +39,7 @@ public sealed unsafe partial class RaylibRenderBackend
         for (int start = 0; start < n; start += 300)
         {
             int end = Math.Min(n, start + 300);
-            Rlgl.CheckRenderBatchLimit(end - start);
+            if (Rlgl.CheckRenderBatchLimit(end - start)) Flushed();
             BindMaskForDraw();
             BeginDraw(DrawMode.Triangles, id);
             Rlgl.Color4ub(r, g, b, a);
@@ -48,6 +51,7 @@ public sealed unsafe partial class RaylibRenderBackend
             Rlgl.End();
             Rlgl.SetTexture(0);
         }
+        if (t.Id != 0) MarkDrawn(texture.Id);
     }
 
     /// Draws one line of text with its top-left at <paramref name="position"/>.
@@ -59,7 +63,7 @@ public sealed unsafe partial class RaylibRenderBackend
         var f = _fonts.Get(font, pixelSize, _mask.Mode == MaskMode.None && _sdfShader.IsValid, !RaylibFonts.AllBasic(_codepointBuffer.AsSpan(0, count)), out bool sdf);
         DrawDeferredOutside();
         // Room for the whole line in this batch, so a flush cannot drop the mask binding mid-line.
-        if (_mask.Mode != MaskMode.None) Rlgl.CheckRenderBatchLimit(count * 4);
+        if (_mask.Mode != MaskMode.None && Rlgl.CheckRenderBatchLimit(count * 4)) Flushed();
         BindMaskForDraw();
         if (sdf) BeginDistanceField();
         else EndDistanceField();
@@ -83,6 +87,7 @@ public sealed unsafe partial class RaylibRenderBackend
     {
         if (_inDistanceField) return;
         RL.BeginShaderMode(_sdfShader.Shader);
+        Flushed();
         _inDistanceField = true;
     }
 
@@ -90,6 +95,7 @@ public sealed unsafe partial class RaylibRenderBackend
     {
         if (!_inDistanceField) return;
         RL.EndShaderMode();
+        Flushed();
         _inDistanceField = false;
     }
 
@@ -121,6 +127,7 @@ public sealed unsafe partial class RaylibRenderBackend
         if (_clipCount == _clips.Length) Array.Resize(ref _clips, _clips.Length * 2);
         _clips[_clipCount++] = r;
         ApplyClip(r);
+        Flushed();
     }
 
     /// Ends the innermost clip.
@@ -131,6 +138,7 @@ public sealed unsafe partial class RaylibRenderBackend
         _clipCount--;
         if (_clipCount == 0) RL.EndScissorMode();
         else ApplyClip(_clips[_clipCount - 1]);
+        Flushed();
     }
 
     private static void ApplyClip(Rect r)
@@ -140,13 +148,13 @@ public sealed unsafe partial class RaylibRenderBackend
         RL.BeginScissorMode(x, y, w, h);
     }
 
-    private void EmitQuad(uint textureId, in Quad q, Rect uv, Color tint)
+    private void EmitQuad(int handle, uint textureId, in Quad q, Rect uv, Color tint)
     {
         if (tint.ToBytes().A == 0) return;
         EndDistanceField();
         if (_mask.Mode != MaskMode.None && MaskReach.IsUpright(q))
         {
-            EmitMaskedQuad(textureId, q, uv, tint);
+            EmitMaskedQuad(handle, textureId, q, uv, tint);
             return;
         }
         DrawDeferredOutside();
@@ -157,7 +165,7 @@ public sealed unsafe partial class RaylibRenderBackend
     private void EmitWholeQuad(uint textureId, in Quad q, Rect uv, Color tint)
     {
         var (r, g, b, a) = tint.ToBytes();
-        Rlgl.CheckRenderBatchLimit(4);
+        if (Rlgl.CheckRenderBatchLimit(4)) Flushed();
         BindMaskForDraw();
         BeginDraw(DrawMode.Quads, textureId);
         Rlgl.Color4ub(r, g, b, a);

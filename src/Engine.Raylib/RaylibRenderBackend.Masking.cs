@@ -15,6 +15,7 @@ public sealed partial class RaylibRenderBackend
 
     private struct OutsidePiece
     {
+        public int Handle;
         public uint Texture;
         public Quad Quad;
         public Rect Uv;
@@ -27,6 +28,8 @@ public sealed partial class RaylibRenderBackend
         if (!_maskShader.IsValid) return;
         EndDistanceField();
         bool wasMasked = _mask.Mode != MaskMode.None;
+        // Every way out of here flushes the batch (a shader or its uniforms change).
+        Flushed();
         if (_outsideCount > 0)
         {
             RL.EndShaderMode();
@@ -41,13 +44,16 @@ public sealed partial class RaylibRenderBackend
         }
         _maskReach = MaskReach.Of(mask.PixelToUv);
         Rlgl.DrawRenderBatchActive();
+        // The mask is read between texels.
+        var maskTexture = Lookup(mask.Texture);
+        if (maskTexture.Id != 0) ChooseSampling(mask.Texture.Id, maskTexture, false);
         if (!wasMasked) RL.BeginShaderMode(_maskShader.Shader);
         _maskShader.SetPlacement(mask);
     }
 
     // Only the part of the quad the mask can reach goes through the mask shader; the rest is
     // left out (visible inside) or kept for the default shader (visible outside).
-    private void EmitMaskedQuad(uint textureId, in Quad q, Rect uv, Color tint)
+    private void EmitMaskedQuad(int handle, uint textureId, in Quad q, Rect uv, Color tint)
     {
         var bounds = MaskReach.Bounds(q);
         int bands = MaskReach.Split(bounds, _maskReach, _bands, out var inside);
@@ -61,6 +67,7 @@ public sealed partial class RaylibRenderBackend
         {
             if (_outsideCount == _outside.Length) Array.Resize(ref _outside, _outside.Length * 2);
             ref var piece = ref _outside[_outsideCount++];
+            piece.Handle = handle;
             piece.Texture = textureId;
             piece.Tint = tint;
             piece.Quad = _bands[i] == bounds ? q : MaskReach.Piece(q, uv, _bands[i], out piece.Uv);
@@ -76,6 +83,7 @@ public sealed partial class RaylibRenderBackend
         RL.EndShaderMode();
         DrawOutsidePieces();
         RL.BeginShaderMode(_maskShader.Shader);
+        Flushed();
     }
 
     private void DrawOutsidePieces()
@@ -86,6 +94,7 @@ public sealed partial class RaylibRenderBackend
         {
             ref var p = ref _outside[i];
             EmitWholeQuad(p.Texture, p.Quad, p.Uv, p.Tint);
+            MarkDrawn(p.Handle);
         }
         _outsideCount = 0;
         _mask = mask;

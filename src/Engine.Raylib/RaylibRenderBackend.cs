@@ -55,6 +55,7 @@ public sealed unsafe partial class RaylibRenderBackend : IRenderBackend
     public void BeginFrame(Color clear)
     {
         RL.BeginTextureMode(_target);
+        Flushed();
         RL.ClearBackground(ToRaylib(clear));
         // Alpha adds up to opaque in the target, so the shown frame and screenshots have no holes.
         Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
