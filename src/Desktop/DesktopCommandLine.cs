@@ -54,12 +54,13 @@ public static class DesktopCommandLine
         var remoteConfig = OptionRules.Text("--remote-config", "URL", "Fetch remote configuration from URL", WebAddressProblem);
         var analyticsUrl = OptionRules.Text("--analytics-url", "URL", "Also post analytics events in batches to URL", WebAddressProblem);
         var frameStats = OptionRules.Text("--frame-stats", "FILE", "Write each frame's update and draw ms, bytes allocated and collections to FILE", FrameStatsProblem);
+        var drawCensus = OptionRules.Number("--draw-census", "Log the target pixels frame N fills per texture, and its texture and clip changes", 1);
         var offline = new Option<bool>("--offline") { Description = "Behave as without a network (remote configuration, event sending, ads)" };
 
         var root = new RootCommand("Pose Patrol: drag the characters onto their slots and strike the pose before time runs out.")
         {
             dataDir, seed, level, pyramid, screen, window, fullscreen, frames, screenshot, headless, runUnfocused, record, replay,
-            remoteConfig, analyticsUrl, offline, frameStats,
+            remoteConfig, analyticsUrl, offline, frameStats, drawCensus,
         };
         root.SetAction(parse =>
         {
@@ -85,6 +86,7 @@ public static class DesktopCommandLine
                 AnalyticsUrl = AnalyticsAddresses.Normalize(parse.GetValue(analyticsUrl)),
                 Offline = parse.GetValue(offline),
                 FrameStats = FullPath(parse.GetValue(frameStats)),
+                DrawCensus = parse.GetValue(drawCensus),
             };
             return game(options);
         });

@@ -64,6 +64,9 @@ public sealed record DesktopOptions
     /// Write one line of figures per frame to this file, or null.
     public string? FrameStats { get; init; }
 
+    /// Log what frame N draws (see <see cref="Desktop.DrawCensus"/>), or null.
+    public int? DrawCensus { get; init; }
+
     /// Every outside service behaves as without a network.
     public bool Offline { get; init; }
 

@@ -103,10 +103,14 @@ public static class DesktopRunner
         Reachability = options.Offline ? NetworkReachability.NotReachable : null,
     };
 
+    // With --draw-census the frames are drawn through a census of that frame.
+    private static IRenderBackend Counted(DesktopOptions options, IRenderBackend backend)
+        => options.DrawCensus is int frame ? new DrawCensus(backend, frame, Log.Info) : backend;
+
     private static int RunHeadless(DesktopOptions options, string dataDir, InputRecording? replay, FrameMeter meter)
     {
         var input = InputPlan.Create(options, replay, null);
-        using var host = GameRun.NewHost(HostOptionsFor(options, dataDir, new HeadlessRenderBackend(options.Width, options.Height), input));
+        using var host = GameRun.NewHost(HostOptionsFor(options, dataDir, Counted(options, new HeadlessRenderBackend(options.Width, options.Height)), input));
         GameWiring.Boot(host, options);
         using var stop = new CtrlC();
         int frames = 0;
@@ -148,7 +152,7 @@ public static class DesktopRunner
         {
             var backend = new RaylibRenderBackend(options.Width, options.Height);
             var input = InputPlan.Create(options, replay, new RaylibInputSource(backend.WindowToTarget));
-            using var host = GameRun.NewHost(HostOptionsFor(options, dataDir, backend, input, new RaylibAudioBackend()));
+            using var host = GameRun.NewHost(HostOptionsFor(options, dataDir, Counted(options, backend), input, new RaylibAudioBackend()));
             // Focus travels with the frame's input, so a recorded pause replays too.
             host.Input.FocusChanged += focused => OnFocus(host, focused, options);
             GameWiring.Boot(host, options);

@@ -23,7 +23,7 @@ public static class WindowedMonkeyRun
         }
         using var window = new RaylibWindow(DesktopOptions.DefaultWidth, DesktopOptions.DefaultHeight, "Pose Patrol monkey");
         var backend = new RaylibRenderBackend(DesktopOptions.DefaultWidth, DesktopOptions.DefaultHeight);
-        var memory = new MemoryLines(output, backend);
+        using var memory = new MemoryLines(output, backend);
         int code = MonkeyRun.Play(hours, seed, output, backend, new RaylibAudioBackend(), memory.EachSecond);
         memory.End();
         return code;

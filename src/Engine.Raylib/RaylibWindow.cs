@@ -23,6 +23,7 @@ public sealed class RaylibWindow : IDisposable
     {
         string? problem = DisplayProblem();
         if (problem != null) throw new DisplayUnavailableException(problem);
+        ComposeTable.LeaveEmpty();
         RaylibLog.Install();
         // raylib's library is loaded now: the click hook reads its symbols while the window opens.
         MouseButtonHook.FindAhead();

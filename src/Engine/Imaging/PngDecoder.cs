@@ -18,12 +18,19 @@ public static class PngDecoder
         public byte[]? Palette;
         public byte[]? PaletteAlpha;
         public int[]? KeyColor; // tRNS of grey/RGB: the one fully transparent colour
-        public readonly MemoryStream Data = new();
+        // The image data is never longer than the file: one buffer, not a growing one.
+        public readonly MemoryStream Data;
         public bool SeenHeader, SeenEnd;
+
+        public State(int fileLength) => Data = new MemoryStream(fileLength);
     }
 
     /// Decodes a PNG file.
-    public static RgbaImage Decode(string path)
+    public static RgbaImage Decode(string path) => Decode(path, int.MaxValue, int.MaxValue);
+
+    /// Decodes a PNG file scaled down to at most <paramref name="width"/> × <paramref name="height"/>
+    /// (as <see cref="RgbaShrink"/> does), a row at a time: the full-size picture is never held.
+    public static RgbaImage Decode(string path, int width, int height)
     {
         byte[] bytes;
         try { bytes = File.ReadAllBytes(path); }
@@ -31,16 +38,19 @@ public static class PngDecoder
         {
             throw new InvalidDataException($"PNG: cannot read '{path}': {e.Message}", e);
         }
-        try { return Decode(bytes); }
+        try { return Decode(bytes, width, height); }
         catch (InvalidDataException e) { throw new InvalidDataException($"{e.Message} (file '{path}')", e); }
     }
 
     /// Decodes PNG bytes.
-    public static RgbaImage Decode(ReadOnlySpan<byte> png)
+    public static RgbaImage Decode(ReadOnlySpan<byte> png) => Decode(png, int.MaxValue, int.MaxValue);
+
+    /// Decodes PNG bytes scaled down to at most <paramref name="width"/> × <paramref name="height"/>.
+    public static RgbaImage Decode(ReadOnlySpan<byte> png, int width, int height)
     {
         if (png.Length < Signature.Length || !png[..Signature.Length].SequenceEqual(Signature))
             throw new InvalidDataException("PNG: not a PNG file (bad signature).");
-        var state = new State();
+        var state = new State(png.Length);
         int pos = Signature.Length;
         while (!state.SeenEnd)
         {
@@ -48,8 +58,11 @@ public static class PngDecoder
             pos = ReadChunk(png, pos, state);
         }
         if (!state.SeenHeader) throw new InvalidDataException("PNG: missing IHDR chunk.");
-        byte[] raw = Inflate(state);
-        return new RgbaImage(state.Width, state.Height, ToRgba(Unfilter(raw, state), state));
+        IRgbaRows rows = width >= state.Width && height >= state.Height
+            ? new RgbaRowCopy(state.Width, state.Height)
+            : new RgbaShrinkRows(state.Width, state.Height, width, height);
+        DecodeRows(state, rows);
+        return rows.Image;
     }
 
     private static int ReadChunk(ReadOnlySpan<byte> png, int pos, State state)
@@ -114,40 +127,37 @@ public static class PngDecoder
 
     private static int Channels(int colorType) => colorType switch { 0 => 1, 2 => 3, 3 => 1, 4 => 2, _ => 4 };
 
-    private static byte[] Inflate(State state)
-    {
-        int stride = state.Width * Channels(state.ColorType);
-        var raw = new byte[(long)state.Height * (stride + 1)];
-        state.Data.Position = 0;
-        try
-        {
-            using var z = new ZLibStream(state.Data, CompressionMode.Decompress);
-            int read = z.ReadAtLeast(raw, raw.Length, throwOnEndOfStream: false);
-            if (read < raw.Length)
-                throw new InvalidDataException($"PNG: image data ends after {read} of {raw.Length} bytes (truncated).");
-        }
-        catch (InvalidDataException e) when (!e.Message.StartsWith("PNG:", StringComparison.Ordinal))
-        {
-            throw new InvalidDataException($"PNG: compressed image data is damaged ({e.Message}).", e);
-        }
-        return raw;
-    }
-
-    // Undoes the per-row filters in place; returns the pixel rows without the filter bytes.
-    private static byte[] Unfilter(byte[] raw, State state)
+    // Inflates, unfilters and converts one row at a time, handing each to the rows' target.
+    private static void DecodeRows(State state, IRgbaRows into)
     {
         int bpp = Channels(state.ColorType);
         int stride = state.Width * bpp;
-        var pixels = new byte[(long)state.Height * stride];
+        var line = new byte[stride + 1];
+        var row = new byte[stride];
+        var prior = new byte[stride];
+        var rgba = new byte[state.Width * 4];
+        long total = (long)state.Height * (stride + 1);
+        state.Data.Position = 0;
+        using var z = new ZLibStream(state.Data, CompressionMode.Decompress);
         for (int y = 0; y < state.Height; y++)
         {
-            int filter = raw[y * (stride + 1)];
-            var src = raw.AsSpan(y * (stride + 1) + 1, stride);
-            var row = pixels.AsSpan(y * stride, stride);
-            var prior = y > 0 ? pixels.AsSpan((y - 1) * stride, stride) : Span<byte>.Empty;
-            UnfilterRow(filter, src, row, prior, bpp, y);
+            int read = ReadLine(z, line);
+            if (read < line.Length)
+                throw new InvalidDataException($"PNG: image data ends after {(long)y * line.Length + read} of {total} bytes (truncated).");
+            UnfilterRow(line[0], line.AsSpan(1), row, y > 0 ? prior : Span<byte>.Empty, bpp, y);
+            ToRgba(row, rgba, state);
+            into.Row(y, rgba);
+            (row, prior) = (prior, row);
         }
-        return pixels;
+    }
+
+    private static int ReadLine(ZLibStream z, byte[] line)
+    {
+        try { return z.ReadAtLeast(line, line.Length, throwOnEndOfStream: false); }
+        catch (InvalidDataException e)
+        {
+            throw new InvalidDataException($"PNG: compressed image data is damaged ({e.Message}).", e);
+        }
     }
 
     private static void UnfilterRow(int filter, ReadOnlySpan<byte> src, Span<byte> row, ReadOnlySpan<byte> prior, int bpp, int y)
@@ -178,19 +188,16 @@ public static class PngDecoder
         return pb <= pc ? b : c;
     }
 
-    private static byte[] ToRgba(byte[] px, State state)
+    private static void ToRgba(ReadOnlySpan<byte> px, Span<byte> rgba, State state)
     {
-        int n = state.Width * state.Height;
-        var rgba = new byte[(long)n * 4];
-        for (int i = 0; i < n; i++)
+        for (int i = 0; i < state.Width; i++)
         {
             var (r, g, b, a) = PixelAt(px, i, state);
             rgba[i * 4] = r; rgba[i * 4 + 1] = g; rgba[i * 4 + 2] = b; rgba[i * 4 + 3] = a;
         }
-        return rgba;
     }
 
-    private static (byte, byte, byte, byte) PixelAt(byte[] px, int i, State state)
+    private static (byte, byte, byte, byte) PixelAt(ReadOnlySpan<byte> px, int i, State state)
     {
         switch (state.ColorType)
         {

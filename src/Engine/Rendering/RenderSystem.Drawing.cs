@@ -3,6 +3,8 @@ namespace PosePatrol.Engine;
 public sealed partial class RenderSystem
 {
     private MaskState _currentMask;
+    private IRenderBackend _target = null!;
+    private readonly CoveredRenderers _covered = new();
 
     /// Draws one frame through the backend (the host calls it once per step).
     internal void Draw()
@@ -13,16 +15,21 @@ public sealed partial class RenderSystem
         _currentMask = MaskState.None;
         int rendererCount = SortRenderers();
         int drawn = 0;
-        // An overlay that covers the whole target hides the world and the overlays under it.
+        // An overlay that covers the whole target hides the world and the overlays under it; one that
+        // covers a part of it hides what is drawn there before it.
         int firstOverlay = -1;
         for (int i = 0; i < _overlays.Count; i++) if (_overlays[i].Prepare(Backend)) firstOverlay = i;
+        // Draws go through the cutting backend only while something is covered.
+        _target = CoverHiddenArea(Math.Max(0, firstOverlay)) ? _drawTarget : Backend;
         if (firstOverlay < 0)
         {
             firstOverlay = 0;
             for (int c = 0; c < cameraCount; c++) drawn += DrawCamera(_cameraOrder[c], rendererCount, false);
         }
         SetMask(MaskState.None);
-        for (int i = firstOverlay; i < _overlays.Count; i++) _overlays[i].Draw(Backend);
+        for (int i = firstOverlay; i < _overlays.Count; i++) _overlays[i].Draw(_target);
+        _drawTarget.Uncover();
+        _target = Backend;
         // Overlays may leave a mask of their own set; the top pass starts from none.
         if (_overlays.Count > 0) Backend.SetMask(MaskState.None);
         _currentMask = MaskState.None;
@@ -32,6 +39,14 @@ public sealed partial class RenderSystem
         DrawnLastFrame = drawn;
         Backend.EndFrame();
         Array.Clear(_cameraOrder, 0, cameraCount);
+    }
+
+    // The drawn overlays cover what they hide, until they draw what hides it.
+    private bool CoverHiddenArea(int firstOverlay)
+    {
+        _drawTarget.Uncover();
+        for (int i = firstOverlay; i < _overlays.Count; i++) _overlays[i].CoverHidden(_drawTarget);
+        return _drawTarget.Covering;
     }
 
     private int SortCameras()
@@ -58,26 +73,44 @@ public sealed partial class RenderSystem
         return n;
     }
 
+    /// Whether a camera's pass (above the UI or not) draws a renderer, wherever it is.
+    internal static bool DrawnBy(Renderer r, Camera camera, bool aboveUi)
+        => r.DrawAboveUi == aboveUi && r.EnabledNow && r.HasContent && camera.SeesLayer(r.SceneObject.Layer);
+
     private int DrawCamera(Camera camera, int count, bool aboveUi)
     {
         var view = camera.View;
         var visible = view.WorldRect;
         int drawn = 0;
+        // The pass under the UI leaves out what a later renderer covers; the one above has only a few.
+        if (!aboveUi) _covered.Find(_sorted, count, camera, view, _masks);
         for (int i = 0; i < count; i++)
         {
             var r = _sorted[i];
-            if (r.DrawAboveUi != aboveUi || !r.EnabledNow || !r.HasContent || !camera.SeesLayer(r.SceneObject.Layer)) continue;
-            var box = r.Bounds;
-            if (!visible.Overlaps(box)) continue;
+            if (!ToDraw(i, camera, aboveUi, visible, out var box)) continue;
             if (r.MaskInteraction == SpriteMaskInteraction.None)
             {
                 SetMask(MaskState.None);
-                r.Draw(Backend, view);
+                r.Draw(_target, view);
                 drawn++;
             }
             else if (DrawMasked(r, box, camera, view)) drawn++;
         }
         return drawn;
+    }
+
+    private bool ToDraw(int i, Camera camera, bool aboveUi, Rect visible, out Rect box)
+    {
+        if (!aboveUi)
+        {
+            box = _covered.Box(i);
+            return _covered.Drawn(i);
+        }
+        var r = _sorted[i];
+        box = default;
+        if (!DrawnBy(r, camera, true)) return false;
+        box = r.Bounds;
+        return visible.Overlaps(box);
     }
 
     // Inside: once per mask over the renderer (nothing when none is). Outside: clipped by the
@@ -91,13 +124,13 @@ public sealed partial class RenderSystem
             var mask = _masks[m];
             if (mask.Sprite == null || !camera.SeesLayer(mask.SceneObject.Layer) || !mask.Bounds.Overlaps(box)) continue;
             SetMask(mask.StateFor(inside ? MaskMode.VisibleInsideMask : MaskMode.VisibleOutsideMask, view));
-            r.Draw(Backend, view);
+            r.Draw(_target, view);
             drew = true;
             if (!inside) return true;
         }
         if (inside || drew) return drew;
         SetMask(MaskState.None);
-        r.Draw(Backend, view);
+        r.Draw(_target, view);
         return true;
     }
 

@@ -12,6 +12,8 @@ public sealed partial class RenderSystem : IDisposable
     private readonly List<Renderer> _renderers = new();
     private readonly List<SpriteMask> _masks = new();
     private readonly List<IOverlayDrawer> _overlays = new();
+    // What the frame's renderers and overlays draw through: the backend, less what the UI hides.
+    private readonly CoveredAreaBackend _drawTarget;
     private Renderer[] _sorted = new Renderer[64];
     private int _sortedCount;
     private bool _orderDirty = true;
@@ -24,6 +26,7 @@ public sealed partial class RenderSystem : IDisposable
     internal RenderSystem(IRenderBackend backend)
     {
         Backend = backend;
+        _drawTarget = new CoveredAreaBackend(backend);
         Sprites = new SpriteCache(backend);
     }
 

@@ -54,6 +54,14 @@ public abstract class Renderer : Component
     /// Draws through the backend with the camera's mapping.
     internal abstract void Draw(IRenderBackend backend, in CameraView view);
 
+    /// An upright world rectangle the renderer fills with opaque pixels (where its mask lets it draw);
+    /// false when it is not known to have one.
+    internal virtual bool OpaqueArea(out Rect world)
+    {
+        world = default;
+        return false;
+    }
+
     protected internal override void OnEnable() => GameHost.Require().Render.Add(this);
 
     protected internal override void OnDisable() => GameHost.Current?.Render.Remove(this);

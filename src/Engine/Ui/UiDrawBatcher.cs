@@ -34,12 +34,16 @@ internal sealed class UiDrawBatcher
     /// pixels is (nothing before it shows), or -1 when none does.
     public int CoverStart { get; private set; }
 
+    /// The graphics whose opaque areas hide what is drawn before them (after <see cref="Build"/>).
+    public UiHiders Hiders { get; } = new();
+
     /// Orders <paramref name="items"/> for drawing: graphics that draw nothing or fall outside the
     /// target or their clip are left out.
     public void Build(List<UiDrawItem> items, IRenderBackend backend)
     {
         _count = 0;
         CoverStart = -1;
+        Hiders.Begin(items.Count, backend);
         Grow(items.Count);
         var target = new Rect(0, 0, backend.Width, backend.Height);
         int clipDepth = 0;
@@ -55,15 +59,21 @@ internal sealed class UiDrawBatcher
             var g = item.Graphic!;
             if (!g.Footprint(backend, item, out long key, out var pixels)) continue;
             if (!pixels.Overlaps(target) || (item.Clipped && !pixels.Overlaps(item.Clip))) continue;
-            // Inside a clip it could not start the drawing: the clip's pop would come unmatched.
-            if (clipDepth == 0 && g.IsOpaqueRectangle(item) && Holds(pixels, target) && (!item.Clipped || Holds(item.Clip, target)))
+            if (g.OpaqueArea(item, out var opaque))
             {
-                CoverStart = _count;
-                Append(i, Barrier, pixels);
-                continue;
+                opaque = Rect.Intersect(opaque, item.Clipped ? Rect.Intersect(item.Clip, target) : target);
+                // Inside a clip it could not start the drawing: the clip's pop would come unmatched.
+                if (clipDepth == 0 && Holds(opaque, target))
+                {
+                    CoverStart = _count;
+                    Append(i, Barrier, pixels);
+                    continue;
+                }
+                Hiders.Offer(i, opaque);
             }
             Insert(i, key, Grow(pixels, Margin));
         }
+        Hiders.Place(Order, CoverStart);
     }
 
     private static bool Holds(Rect outer, Rect inner)

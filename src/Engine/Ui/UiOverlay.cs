@@ -14,5 +14,7 @@ internal sealed class UiOverlay : IOverlayDrawer
 
     public bool Prepare(IRenderBackend backend) => _ui.Prepare(backend);
 
+    public void CoverHidden(CoveredAreaBackend covered) => _ui.CoverHidden(covered);
+
     public void Draw(IRenderBackend backend) => _ui.DrawPrepared(backend);
 }

@@ -53,6 +53,59 @@ public sealed class PngDecoderTests
         for (int i = 0; i < W * H; i++) Assert.Equal(Expected(colorType, samples, i), image.GetPixel(i % W, i / W));
     }
 
+    // Decoded to a smaller size, each pixel is the alpha-weighted average of the source box it covers,
+    // worked out here from the full decode; a side asked larger keeps the file's.
+    [Theory]
+    [InlineData(6, 3, 2)]
+    [InlineData(6, 7, 1)]
+    [InlineData(3, 1, 5)]
+    [InlineData(4, 4, 4)]
+    [InlineData(6, 7, 5)]
+    [InlineData(0, 10, 3)]
+    public void Decode_ToASmallerSize_AveragesTheBoxes(int colorType, int width, int height)
+    {
+        var png = PngWriter.Encode(W, H, colorType, Samples(colorType), -1,
+            colorType == 3 ? Palette : null, colorType == 3 ? PaletteAlpha : null);
+        var full = PngDecoder.Decode(png);
+        var small = PngDecoder.Decode(png, width, height);
+        int w = Math.Min(width, W), h = Math.Min(height, H);
+        Assert.Equal((w, h), (small.Width, small.Height));
+        for (int y = 0; y < h; y++)
+            for (int x = 0; x < w; x++)
+                Assert.Equal(BoxAverage(full, x * W / w, (x + 1) * W / w, y * H / h, (y + 1) * H / h), small.GetPixel(x, y));
+    }
+
+    private static (byte, byte, byte, byte) BoxAverage(RgbaImage image, int x0, int x1, int y0, int y1)
+    {
+        if (x1 - x0 == 1 && y1 - y0 == 1) return image.GetPixel(x0, y0);
+        double r = 0, g = 0, b = 0, a = 0;
+        for (int y = y0; y < y1; y++)
+            for (int x = x0; x < x1; x++)
+            {
+                var p = image.GetPixel(x, y);
+                r += p.R * p.A; g += p.G * p.A; b += p.B * p.A; a += p.A;
+            }
+        byte Mean(double sum) => a == 0 ? (byte)0 : (byte)Math.Floor(sum / a + 0.5);
+        return (Mean(r), Mean(g), Mean(b), (byte)Math.Floor(a / ((x1 - x0) * (y1 - y0)) + 0.5));
+    }
+
+    // A big picture decoded to a quarter of its sides never holds the full-size pixels.
+    [Fact]
+    public void Decode_ToASmallerSize_DoesNotMakeTheFullPicture()
+    {
+        const int side = 1024;
+        var samples = new byte[side * side * 4];
+        for (int i = 0; i < samples.Length; i++) samples[i] = (byte)(i / 4 % side / 4);
+        var png = PngWriter.Encode(side, side, 6, samples, 1);
+        PngDecoder.Decode(png, 16, 16);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        var small = PngDecoder.Decode(png, side / 4, side / 4);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Equal(side / 4, small.Width);
+        long fullPicture = (long)side * side * 4;
+        Assert.True(allocated < fullPicture / 4 + png.Length, $"{allocated} B for a {fullPicture} B picture");
+    }
+
     // A grey or RGB tRNS colour key makes exactly the matching pixels transparent.
     [Theory]
     [InlineData(0, new byte[] { 0, 7 }, new byte[] { 7, 9 })]

@@ -34,6 +34,12 @@ public sealed class SpriteLoadingTests : HostFixture
         Assert.Equal(mipmaps, s.Mipmaps);
     }
 
+    [Theory]
+    [InlineData("{}", 0f, 0f, 0f, 0f)]
+    [InlineData("{ \"opaque\": [4, 2, 56.5, 60] }", 4f, 2f, 56.5f, 60f)]
+    public void Sidecar_ParsesOpaqueArea(string json, float x, float y, float w, float h)
+        => Assert.Equal(new Rect(x, y, w, h), SpriteSidecar.Parse(json).Opaque);
+
     // Malformed sidecars are rejected rather than half-applied.
     [Theory]
     [InlineData("[1, 2]")]
@@ -47,6 +53,9 @@ public sealed class SpriteLoadingTests : HostFixture
     [InlineData("{ \"pivot\": [0.5, 0.5 ")]
     [InlineData("{ \"drawnScale\": 0 }")]
     [InlineData("{ \"mipmaps\": \"yes\" }")]
+    [InlineData("{ \"opaque\": [1, 2, 3] }")]
+    [InlineData("{ \"opaque\": [-1, 2, 3, 4] }")]
+    [InlineData("{ \"opaque\": [1, 2, 0, 4] }")]
     public void Sidecar_RejectsMalformed(string json)
     {
         var e = Record.Exception(() => SpriteSidecar.Parse(json));
@@ -56,7 +65,7 @@ public sealed class SpriteLoadingTests : HostFixture
     // A PNG loads with the size from its header and its sidecar's settings; a bad sidecar falls back to the defaults.
     [Theory]
     [InlineData(null, 0.5f, 0.5f, 100f)]
-    [InlineData("{ \"pivot\": [0, 1], \"pixelsPerUnit\": 32 }", 0f, 1f, 32f)]
+    [InlineData("{ \"pivot\": [0, 1], \"pixelsPerUnit\": 32, \"opaque\": [0, 0, 128, 64] }", 0f, 1f, 32f)]
     [InlineData("not json", 0.5f, 0.5f, 100f)]
     public void Load_ReadsSizeAndSidecar(string? sidecar, float px, float py, float ppu)
     {
@@ -68,6 +77,7 @@ public sealed class SpriteLoadingTests : HostFixture
         Assert.Equal(ppu, sprite.PixelsPerUnit);
         Assert.Equal(128 / ppu, sprite.Size.X, 4);
         Assert.Equal("hero", sprite.Name);
+        Assert.Equal(sidecar?.Contains("opaque") == true ? new Rect(0, 0, 128, 64) : default, sprite.Opaque);
     }
 
     // Sprites are cached by path, and a missing file gives null (once, also cached).

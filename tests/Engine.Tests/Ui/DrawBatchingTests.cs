@@ -121,4 +121,60 @@ public sealed class DrawBatchingTests
         Assert.Equal(expected, f.Backend.TextureOrder());
         Assert.Single(f.Backend.Draws, d => d.Kind == "quad");
     }
+
+    // A panel whose picture is opaque inside a 4-pixel edge (400 px on the target: 25 px, then a
+    // 2 px margin) hides what is drawn under it before it: a world sprite and a UI picture wholly
+    // under it are left out, a world sprite across its right edge is cut to the part that shows
+    // (with the texture's matching part), what is over the panel is drawn whole. A panel that is
+    // not fully opaque hides nothing.
+    [Theory]
+    [InlineData(1f, true)]
+    [InlineData(0.99f, false)]
+    public void OpaquePanel_HidesWhatIsDrawnUnderIt(float alpha, bool hides)
+    {
+        using var f = new RenderFixture();
+        var under = f.Renderer(f.Square(), 0f, 0f, name: "under");
+        var across = f.Renderer(f.Square(), 2f, 0f, name: "across");
+        var below = Picture(new SceneObject("below").AddComponent<Canvas>(), f.Square(), new Vector2(200, 200), Vector2.Zero);
+        var canvas = new SceneObject("canvas").AddComponent<Canvas>();
+        canvas.SortingOrder = 1;
+        var texture = f.Backend.CreateTexture(64, 64, new byte[64 * 64 * 4]);
+        var panelSprite = Sprite.Create(texture, new Rect(0, 0, 64, 64), new Vector2(0.5f, 0.5f), opaque: new Rect(4, 4, 56, 56));
+        var panel = Picture(canvas, panelSprite, new Vector2(800, 800), Vector2.Zero);
+        panel.Color = Color.White.WithAlpha(alpha);
+        var top = Picture(canvas, f.Square(), new Vector2(200, 200), Vector2.Zero);
+        f.Frame();
+        int u = under.Sprite!.Texture.Id, a = across.Sprite!.Texture.Id, b = below.Sprite!.Texture.Id, t = top.Sprite!.Texture.Id;
+        Assert.Equal(hides ? new[] { a, texture.Id, t } : new[] { u, a, b, texture.Id, t }, f.Backend.TextureOrder());
+        var cut = f.Backend.Draws.First(d => d.Texture == a);
+        // The sprite spans x 438..502 (u 0..1); the cover ends at 443.
+        float left = hides ? 443f : 438f;
+        Assert.Equal(left, cut.Quad.TopLeft.X, 3);
+        Assert.Equal(502f, cut.Quad.TopRight.X, 3);
+        Assert.Equal((left - 438f) / 64f, cut.Uv.X, 4);
+        Assert.Equal(1f, cut.Uv.XMax, 4);
+        var over = f.Backend.Draws.Single(d => d.Texture == t);
+        Assert.Equal(100f, over.Quad.TopRight.X - over.Quad.TopLeft.X, 3);
+    }
+
+    // Opaque cells on a panel: the panel, drawn first, is cut around both; a cell listed before the
+    // panel (under it) hides nothing of it.
+    [Fact]
+    public void OpaqueCells_CutThePanelUnderThem()
+    {
+        using var f = new RenderFixture();
+        f.Camera.Enabled = false;
+        var canvas = new SceneObject("canvas").AddComponent<Canvas>();
+        var texture = f.Backend.CreateTexture(64, 64, new byte[64 * 64 * 4]);
+        var opaque = Sprite.Create(texture, new Rect(0, 0, 64, 64), new Vector2(0.5f, 0.5f), opaque: new Rect(0, 0, 64, 64));
+        Picture(canvas, opaque, new Vector2(120, 120), new Vector2(-300, 0), "under");
+        var panel = Picture(canvas, f.Square(), new Vector2(1000, 400), Vector2.Zero, "panel");
+        Picture(panel, opaque, new Vector2(200, 200), new Vector2(-200, 0), "cell a");
+        Picture(panel, opaque, new Vector2(200, 200), new Vector2(200, 0), "cell b");
+        f.Frame();
+        var pieces = f.Backend.Draws.Where(d => d.Texture == panel.Sprite!.Texture.Id).ToList();
+        // 500 x 200 px less two cells of 100 x 100 px, each kept 2 px clear of its edge.
+        Assert.Equal(500f * 200f - 2 * 96f * 96f, pieces.Sum(d => (d.Quad.TopRight.X - d.Quad.TopLeft.X) * (d.Quad.BottomLeft.Y - d.Quad.TopLeft.Y)), 1);
+        Assert.Equal(3, f.Backend.Draws.Count(d => d.Texture == texture.Id));
+    }
 }

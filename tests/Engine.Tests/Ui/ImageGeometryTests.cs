@@ -74,6 +74,29 @@ public class ImageGeometryTests
         Assert.Equal(0.75f, uvs[0].Y, 0.001f);
     }
 
+    // A 64-pixel picture with a 16-pixel border, opaque at x 4..60, y 2..58 (from the top): simple, the
+    // area scales with the rectangle (y up); sliced, its insets keep the border's scale (2 here), and
+    // shrink with borders that do not fit. An area that does not hold the stretched centre is none.
+    [Theory]
+    [InlineData(false, 4f, 2f, 56f, 56f, 640f, 640f, 40f, 60f, 600f, 620f)]
+    [InlineData(true, 4f, 2f, 56f, 56f, 640f, 320f, 8f, 12f, 632f, 316f)]
+    [InlineData(true, 4f, 2f, 56f, 56f, 32f, 320f, 4f, 12f, 28f, 316f)]
+    [InlineData(true, 20f, 2f, 40f, 56f, 640f, 320f, float.NaN, 0f, 0f, 0f)]
+    public void OpaqueArea_FollowsTheDrawnPicture(bool sliced, float ox, float oy, float ow, float oh, float width, float height,
+        float minX, float minY, float maxX, float maxY)
+    {
+        var sprite = Sprite.Create(new TextureHandle(1), 64, 64, new Rect(0, 0, 64, 64), new Vector2(0.5f, 0.5f), 50f,
+            new Vector4(16), new Rect(ox, oy, ow, oh));
+        var r = new Rect(0, 0, width, height);
+        var area = sliced ? ImageGeometry.SlicedOpaque(r, sprite, 2f) : ImageGeometry.SimpleOpaque(r, sprite);
+        if (float.IsNaN(minX))
+        {
+            Assert.Null(area);
+            return;
+        }
+        Assert.Equal(new Rect(minX, minY, maxX - minX, maxY - minY), area);
+    }
+
     // A filled image draws through the backend: radial as triangles, horizontal as one cropped quad.
     [Theory]
     [InlineData(FillMethod.Radial360, 1, 0)]

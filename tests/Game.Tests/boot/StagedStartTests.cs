@@ -4,6 +4,7 @@ namespace PosePatrol.Game.Tests;
 
 /// The plain start's order: its first frame draws the splash alone, the base scene and the
 /// screens follow a piece a frame, the UI game manager last; a content error still stops the run.
+/// The splash's first frame uses no mask.
 public sealed class StagedStartTests : IDisposable
 {
     private readonly TempFolder _folder = new();
@@ -19,6 +20,8 @@ public sealed class StagedStartTests : IDisposable
         _game.Frame();
         Assert.True(SceneQuery.FindObjectOfType<SplashScreen>()!.IsShown);
         Assert.True(_game.Host.Render.DrawnLastFrame > 0);
+        // A mask's shader costs the software driver 5-8 ms on its first use.
+        Assert.Null(SceneQuery.FindObjectOfType<SpriteMask>(true));
         Assert.Null(SceneQuery.FindObjectOfType<DataManager>(true));
         Assert.Null(DataManager.GameConfig);
 

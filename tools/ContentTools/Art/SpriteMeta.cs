@@ -7,12 +7,15 @@ namespace PosePatrol.ContentTools.Art;
 // and the 9-slice border in pixels (left, bottom, right, top). DrawnScale is the largest size the
 // game draws the sprite at on the 1080 x 1920 reference picture, in multiples of its pixels (the
 // game uploads smaller pictures' textures scaled down to it); Mipmaps is for one also drawn much
-// smaller than that.
+// smaller than that. Opaque is a rectangle of pixels all at full alpha, which hide what is under them.
 public sealed record SpriteMeta(double PivotX, double PivotY, double PixelsPerUnit, int[]? Border = null)
 {
     public double DrawnScale { get; init; } = 1;
 
     public bool Mipmaps { get; init; }
+
+    // [x, y, width, height] of pixels all at full alpha (see OpaqueArea), or null.
+    public int[]? Opaque { get; init; }
 
     public static SpriteMeta Plain => new(0.5, 0.5, 100);
 
@@ -33,6 +36,7 @@ public sealed record SpriteMeta(double PivotX, double PivotY, double PixelsPerUn
         if (Border != null) node["border"] = Json.Numbers(Border.Select(b => (double)b).ToArray());
         if (DrawnScale != 1) node["drawnScale"] = Json.Num(DrawnScale);
         if (Mipmaps) node["mipmaps"] = true;
+        if (Opaque != null) node["opaque"] = Json.Numbers(Opaque.Select(v => (double)v).ToArray());
         return Json.Bytes(node);
     }
 }

@@ -18,14 +18,15 @@ public static class PngHeader
     public static bool IsPng(ReadOnlySpan<byte> head)
         => head.Length >= 4 && head[0] == 0x89 && head[1] == (byte)'P' && head[2] == (byte)'N' && head[3] == (byte)'G';
 
-    /// (width, height), or null when the file is missing or not a PNG.
+    /// (width, height), or null when the file is missing or not a PNG. Read through a bare handle: a
+    /// stream would bring a 4 KB buffer, and sizes are read for every picture a scene warms up.
     public static (int Width, int Height)? TryReadSize(string path)
     {
         try
         {
             Span<byte> head = stackalloc byte[24];
-            using var f = File.OpenRead(path);
-            return f.Read(head) < 24 ? null : TryReadSize(head);
+            using var f = File.OpenHandle(path);
+            return RandomAccess.Read(f, head, 0) < 24 ? null : TryReadSize(head);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

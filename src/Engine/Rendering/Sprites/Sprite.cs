@@ -23,6 +23,10 @@ public sealed class Sprite
     /// file when something that still holds the sprite draws it.
     public TextureHandle Texture => _texture.IsValid || Cache == null ? _texture : Cache.Restore(this);
 
+    /// A rectangle of the sprite's pixels (origin top-left of <see cref="Rect"/>) that are all at full
+    /// alpha (from the sidecar); empty when none is known.
+    public Rect Opaque { get; init; }
+
     /// The cache that loaded the sprite from its file (null for sprites made in code).
     internal SpriteCache? Cache { get; init; }
 
@@ -79,15 +83,15 @@ public sealed class Sprite
         : new Rect(Rect.X / TextureWidth, Rect.Y / TextureHeight, Rect.Width / TextureWidth, Rect.Height / TextureHeight);
 
     /// Makes a sprite from part of a texture the current host's backend owns.
-    public static Sprite Create(TextureHandle texture, Rect rect, Vector2 pivot, float pixelsPerUnit = 100f, Vector4 border = default)
+    public static Sprite Create(TextureHandle texture, Rect rect, Vector2 pivot, float pixelsPerUnit = 100f, Vector4 border = default, Rect opaque = default)
     {
         var (w, h) = GameHost.Require().Render.Backend.GetTextureSize(texture);
-        return Create(texture, w, h, rect, pivot, pixelsPerUnit, border);
+        return Create(texture, w, h, rect, pivot, pixelsPerUnit, border, opaque);
     }
 
     /// Makes a sprite from part of a texture of a known size (no backend needed).
-    public static Sprite Create(TextureHandle texture, int textureWidth, int textureHeight, Rect rect, Vector2 pivot, float pixelsPerUnit = 100f, Vector4 border = default)
-        => new(texture, textureWidth, textureHeight, rect, pivot, pixelsPerUnit, border);
+    public static Sprite Create(TextureHandle texture, int textureWidth, int textureHeight, Rect rect, Vector2 pivot, float pixelsPerUnit = 100f, Vector4 border = default, Rect opaque = default)
+        => new(texture, textureWidth, textureHeight, rect, pivot, pixelsPerUnit, border) { Opaque = opaque };
 
     /// Loads (once, then cached) a PNG by path relative to the content folder, with its
     /// optional "&lt;file&gt;.png.json" sidecar; null (logged) when it cannot be read.
@@ -104,6 +108,7 @@ public sealed class Sprite
         {
             Cache = cache,
             UploadedAs = load,
+            Opaque = meta.Opaque,
             Path = path,
             Name = System.IO.Path.GetFileNameWithoutExtension(path),
         };

@@ -65,6 +65,18 @@ public sealed class SpriteRenderer : Renderer, IColorTarget
             backend.DrawTexture(s.Texture, QuadOf(local.X, local.Y, local.XMax, local.YMax, toPixels), Flip(uv, FlipX, FlipY), Color);
     }
 
+    // Only a simple, unflipped, upright drawing whose sprite says where it is opaque.
+    internal override bool OpaqueArea(out Rect world)
+    {
+        world = default;
+        var s = Sprite;
+        if (s == null || s.Opaque.Width <= 0 || DrawMode != SpriteDrawMode.Simple || FlipX || FlipY || Color.A < 1f) return false;
+        var m = Transform.LocalToWorld;
+        if (m.M12 != 0f || m.M21 != 0f || ImageGeometry.SimpleOpaque(LocalRect(), s) is not Rect local) return false;
+        world = BoundsOf(local, m);
+        return true;
+    }
+
     /// Pixel quad of a local rectangle (x0..x1, y0..y1 with y up) through a local-to-pixel matrix.
     internal static Quad QuadOf(float x0, float y0, float x1, float y1, in Matrix3x2 toPixels) => new(
         Vector2.Transform(new Vector2(x0, y1), toPixels),

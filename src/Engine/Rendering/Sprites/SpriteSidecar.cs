@@ -4,11 +4,13 @@ using System.Text.Json;
 namespace PosePatrol.Engine;
 
 /// Import settings stored beside a sprite's PNG as "&lt;file&gt;.png.json":
-/// { "pivot": [px, py], "pixelsPerUnit": 100, "border": [l, b, r, t], "drawnScale": 1, "mipmaps": false }.
+/// { "pivot": [px, py], "pixelsPerUnit": 100, "border": [l, b, r, t], "drawnScale": 1, "mipmaps": false,
+/// "opaque": [x, y, w, h] }.
 /// `drawnScale` is the largest size the sprite is drawn at on the 1080 × 1920 reference picture, as a
 /// multiple of its stored pixels: a smaller picture gets the texture scaled down to match. `mipmaps`
-/// is for a sprite that is also drawn much smaller than that.
-public readonly record struct SpriteSidecar(Vector2 Pivot, float PixelsPerUnit, Vector4 Border, float DrawnScale = 1f, bool Mipmaps = false)
+/// is for a sprite that is also drawn much smaller than that. `opaque` is a rectangle of the picture
+/// (pixels, origin top-left) where every pixel is at full alpha: what is drawn under it there is hidden.
+public readonly record struct SpriteSidecar(Vector2 Pivot, float PixelsPerUnit, Vector4 Border, float DrawnScale = 1f, bool Mipmaps = false, Rect Opaque = default)
 {
     /// Pixels per world unit when none is given.
     public const float DefaultPixelsPerUnit = 100f;
@@ -85,6 +87,12 @@ public readonly record struct SpriteSidecar(Vector2 Pivot, float PixelsPerUnit, 
             result = result with { DrawnScale = v };
         }
         if (root.TryGetProperty("mipmaps", out var mipmaps)) result = result with { Mipmaps = mipmaps.GetBoolean() };
+        if (root.TryGetProperty("opaque", out var opaque))
+        {
+            var o = ReadNumbers(opaque, 4, "opaque");
+            if (o[0] < 0 || o[1] < 0 || !(o[2] > 0) || !(o[3] > 0)) throw new FormatException("opaque must be a rectangle inside the picture");
+            result = result with { Opaque = new Rect(o[0], o[1], o[2], o[3]) };
+        }
         return result;
     }
 

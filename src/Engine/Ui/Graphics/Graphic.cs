@@ -44,8 +44,13 @@ public abstract class Graphic : Component, IColorTarget
     /// <see cref="UiDrawBatcher"/>) and pixel bounds that hold every pixel it touches; false when it draws nothing.
     internal abstract bool Footprint(IRenderBackend backend, in UiDrawItem item, out long key, out Rect pixels);
 
-    /// Whether the entry draws opaque pixels over all of its upright rectangle, hiding what lies under it.
-    internal virtual bool IsOpaqueRectangle(in UiDrawItem item) => false;
+    /// An upright pixel rectangle the entry fills with opaque pixels, hiding what lies under it there;
+    /// false when it is not known to have one.
+    internal virtual bool OpaqueArea(in UiDrawItem item, out Rect pixels)
+    {
+        pixels = default;
+        return false;
+    }
 
     /// Draws the graphic with the placement and group alpha of its draw-list entry.
     internal abstract void DrawInto(IRenderBackend backend, in UiDrawItem item);

@@ -71,10 +71,28 @@ public sealed class Image : Graphic
         return true;
     }
 
-    // Only a flat colour is known to be opaque: a picture's own alpha is not looked at.
-    internal override bool IsOpaqueRectangle(in UiDrawItem item)
-        => Shown is not { Texture.IsValid: true } && Type != ImageType.Filled && DrawColor(item).A >= 1f
-            && item.ToScreen.M12 == 0f && item.ToScreen.M21 == 0f;
+    // A flat colour is opaque all over; a picture where its sidecar says so. Filled images never are
+    // (only part of them is drawn), nor a turned one (the area is kept upright).
+    internal override bool OpaqueArea(in UiDrawItem item, out Rect pixels)
+    {
+        pixels = default;
+        if (Type == ImageType.Filled || DrawColor(item).A < 1f || item.ToScreen.M12 != 0f || item.ToScreen.M21 != 0f) return false;
+        var shown = Shown;
+        var local = item.Rect;
+        if (shown is { Texture.IsValid: true })
+        {
+            if (PreserveAspect && Type != ImageType.Sliced && shown.Rect.Height > 0)
+                local = ImageGeometry.PreserveAspect(local, shown.Rect.Width / shown.Rect.Height);
+            bool sliced = Type == ImageType.Sliced && shown.Border != Vector4.Zero;
+            var area = sliced ? ImageGeometry.SlicedOpaque(local, shown, ReferencePixelsPerUnit / shown.PixelsPerUnit)
+                : ImageGeometry.SimpleOpaque(local, shown);
+            if (area is not Rect found) return false;
+            local = found;
+        }
+        if (local.Width <= 0 || local.Height <= 0) return false;
+        pixels = UiWalker.ScreenBounds(local, item.ToScreen);
+        return true;
+    }
 
     internal override void DrawInto(IRenderBackend backend, in UiDrawItem item)
     {

@@ -109,4 +109,35 @@ internal static class ImageGeometry
         }
         return n;
     }
+
+    /// The local rectangle (y up) a simple image of <paramref name="sprite"/> over <paramref name="r"/>
+    /// covers with its opaque pixels; null when the sprite has none.
+    public static Rect? SimpleOpaque(Rect r, Sprite sprite)
+    {
+        var o = sprite.Opaque;
+        float w = sprite.Rect.Width, h = sprite.Rect.Height;
+        if (o.Width <= 0 || o.Height <= 0 || w <= 0 || h <= 0) return null;
+        float x0 = r.X + o.X / w * r.Width, x1 = r.X + o.XMax / w * r.Width;
+        // The sprite's rows run down, the rectangle's y up.
+        float top = r.YMax - o.Y / h * r.Height, bottom = r.YMax - o.YMax / h * r.Height;
+        return new Rect(x0, bottom, x1 - x0, top - bottom);
+    }
+
+    /// The same for a 9-sliced image with the border drawn <paramref name="borderScale"/> local units a
+    /// sprite pixel: only an opaque rectangle that holds the stretched centre stays one when stretched.
+    public static Rect? SlicedOpaque(Rect r, Sprite sprite, float borderScale)
+    {
+        var o = sprite.Opaque;
+        var b = sprite.Border;
+        float w = sprite.Rect.Width, h = sprite.Rect.Height;
+        if (o.Width <= 0 || o.Height <= 0) return null;
+        float left = o.X, top = o.Y, right = w - o.XMax, bottom = h - o.YMax;
+        if (left > b.X || bottom > b.Y || right > b.Z || top > b.W) return null;
+        var border = b * borderScale;
+        // Borders that do not fit shrink together (as Sliced draws them).
+        float sx = border.X + border.Z > r.Width && border.X + border.Z > 0 ? r.Width / (border.X + border.Z) : 1f;
+        float sy = border.Y + border.W > r.Height && border.Y + border.W > 0 ? r.Height / (border.Y + border.W) : 1f;
+        float kx = borderScale * sx, ky = borderScale * sy;
+        return new Rect(r.X + left * kx, r.Y + bottom * ky, r.Width - (left + right) * kx, r.Height - (top + bottom) * ky);
+    }
 }

@@ -10,6 +10,9 @@ internal static class RevivePanelBuilder
 {
     private static readonly Vector2 Centre = new(0.5f);
     private static readonly Color Muted = new(0.45f, 0.42f, 0.55f, 1f);
+    private const float RingSize = 380f;
+    // The rim's picture is made for the lucky wheel, 800 units across.
+    private const float RimPictureSize = 800f;
 
     public static void Build(UIGameOver screen, RectTransform panel)
     {
@@ -34,8 +37,9 @@ internal static class RevivePanelBuilder
     // The ring empties as time runs out, a dot rides its edge; tapping it hurries the count.
     private static void CountdownRing(UIGameOver screen, Transform box)
     {
-        var ring = Rect(box, "CountDown", Centre, new Vector2(380f), new Vector2(0f, 180f));
-        Image(ring, Ui("wheel_rim"), Color.White);
+        var ring = Rect(box, "CountDown", Centre, new Vector2(RingSize), new Vector2(0f, 180f));
+        // A texture of the ring's own size: the wheel's is four times the pixels, sampled sparsely.
+        Image(ring, Sprite.LoadSmall("sprites/ui/wheel_rim.png", RingSize / RimPictureSize), Color.White);
         screen.rebornBySkipButton = ring.SceneObject.AddComponent<Button>();
         screen.rebornBySkipButton.PressedScale = 0.95f;
         var fill = Image(Rect(ring.Transform, "Fill", Centre, new Vector2(350f), Vector2.Zero), Ui("button_round"), Color.White, raycast: false);

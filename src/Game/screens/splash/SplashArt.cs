@@ -9,6 +9,9 @@ internal sealed class SplashArt
 {
     private static Task<ShapePicture[]>? _ahead;
 
+    // The badge's sunburst in world units: 16 rays, 0.2 opaque, inside a disc.
+    private const float SunburstRadius = 1.184f, SunburstRayWidth = 0.222f;
+
     public SplashArt()
     {
         var pictures = TakeAhead() ?? Pictures();
@@ -17,9 +20,9 @@ internal sealed class SplashArt
         Rounded = SpriteShapes.Upload(pictures[2]);
         Star = SpriteShapes.Upload(pictures[3]);
         Backdrop = SpriteShapes.Upload(pictures[4]);
-        // Limbs and rays turn about one end, so they share the rounded texture with another pivot.
+        Sunburst = SpriteShapes.Upload(pictures[5]);
+        // Limbs turn about one end, so they share the rounded texture with another pivot.
         Limb = Sprite.Create(Rounded.Texture, 64, 64, Rounded.Rect, new Vector2(0.5f, 0.88f), 100f, Rounded.Border);
-        Ray = Sprite.Create(Rounded.Texture, 64, 64, Rounded.Rect, new Vector2(0.5f, 0f), 100f, Rounded.Border);
     }
 
     /// Starts making the pixels on a worker; the next splash built takes them.
@@ -39,7 +42,14 @@ internal sealed class SplashArt
         SpriteShapes.RoundedRectPicture(64, 64, 24),
         SpriteShapes.StarPicture(256, 5, 0.5f),
         SpriteShapes.VerticalGradientPicture(new Color(0.36f, 0.42f, 0.95f), new Color(1f, 0.72f, 0.56f)),
+        SunburstOf(256),
     ];
+
+    private static ShapePicture SunburstOf(int pixels)
+    {
+        float radius = pixels * 0.5f - 2f, pixelsPerUnit = radius / SunburstRadius;
+        return SunburstPicture.Make(pixels, pixelsPerUnit, 16, SunburstRayWidth * pixelsPerUnit, 0.2f, radius);
+    }
 
     public Sprite Circle { get; }
     public Sprite Soft { get; }
@@ -47,5 +57,5 @@ internal sealed class SplashArt
     public Sprite Star { get; }
     public Sprite Backdrop { get; }
     public Sprite Limb { get; }
-    public Sprite Ray { get; }
+    public Sprite Sunburst { get; }
 }

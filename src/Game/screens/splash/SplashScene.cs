@@ -114,20 +114,9 @@ public static class SplashScene
 
     private static void AddBadge(SplashArt art)
     {
-        var burst = Child(null, "Sunburst", 0, 3.65f);
-        var mask = burst.AddComponent<SpriteMask>();
-        // A hard-edged disc: a soft one's flat rim would show its texels at the cutoff.
-        mask.Sprite = art.Circle;
-        burst.Transform.LocalScale = new Vector3(1.85f, 1.85f, 1);
-        mask.AlphaCutoff = 0.5f;
-        var rays = Child(burst, "Rays", 0, 0);
-        rays.AddComponent<SplashMotion>().SpinDegreesPerSecond = 12f;
-        for (int i = 0; i < 16; i++)
-        {
-            var ray = Sliced(rays, "Ray", art.Ray, 0, 0, new Vector2(0.12f, 1.4f), new Color(1f, 1f, 1f, 0.2f), -20);
-            ray.Transform.LocalEulerAngles = new Vector3(0, 0, i * 22.5f);
-            ray.MaskInteraction = SpriteMaskInteraction.VisibleInsideMask;
-        }
+        // Rays already cut to their disc: turning the picture turns them inside it.
+        var burst = Sprite(null, "Sunburst", art.Sunburst, 0, 3.65f, art.Sunburst.Size.X, Color.White, -20);
+        burst.SceneObject.AddComponent<SplashMotion>().SpinDegreesPerSecond = 12f;
         var badge = Child(null, "Badge", 0, 3.65f);
         var wobble = badge.AddComponent<SplashMotion>();
         wobble.SwayDegrees = 8f;

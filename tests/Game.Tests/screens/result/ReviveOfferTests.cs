@@ -26,6 +26,18 @@ public sealed class ReviveOfferTests : IDisposable
 
     private bool Shown(Component? c) => c != null && c.SceneObject.ActiveInHierarchy;
 
+    // The ring shows the lucky wheel's rim at 380 of its 800 units: from a texture made that small.
+    [Fact]
+    public void Ring_IsUploadedAtTheSizeItIsDrawn()
+    {
+        var game = OpenOffer(RebornBy.Ads);
+        var ring = Result.rebornBySkipButton!.GetComponent<Image>()!.Sprite!;
+        var backend = game.Host.Render.Backend;
+        var (ringWidth, _) = backend.GetTextureSize(ring.Texture);
+        var (wheelWidth, _) = backend.GetTextureSize(Sprite.Load("sprites/ui/wheel_rim.png")!.Texture);
+        Assert.Equal(MathF.Round(wheelWidth * 380f / 800f), ringWidth, 1f);
+    }
+
     // From 5 down: "no thanks" from 3, the ring and its dot follow the time left, "!?" at the end, nothing more.
     [Fact]
     public void Countdown_RunsFromFive_NoThanksFromThree_EndsOnQuestionMarks()
