@@ -28,19 +28,6 @@ internal static class MaskReach
         return new Rect(x0, y0, x1 - x0, y1 - y0);
     }
 
-    /// Whether a quad is an upright rectangle (mirrored or not), so it can be cut along pixel rows and columns.
-    public static bool IsUpright(in Quad q)
-        => q.TopLeft.Y == q.TopRight.Y && q.BottomLeft.Y == q.BottomRight.Y
-        && q.TopLeft.X == q.BottomLeft.X && q.TopRight.X == q.BottomRight.X;
-
-    /// The pixel rectangle an upright quad covers.
-    public static Rect Bounds(in Quad q)
-    {
-        float x0 = MathF.Min(q.TopLeft.X, q.TopRight.X), x1 = MathF.Max(q.TopLeft.X, q.TopRight.X);
-        float y0 = MathF.Min(q.TopLeft.Y, q.BottomLeft.Y), y1 = MathF.Max(q.TopLeft.Y, q.BottomLeft.Y);
-        return new Rect(x0, y0, x1 - x0, y1 - y0);
-    }
-
     /// Cuts an upright quad's pixel rectangle at the reach: the part inside it (empty when none) and
     /// up to four bands around it that together cover the rest; returns the bands' count.
     public static int Split(Rect quad, Rect reach, Span<Rect> outside, out Rect inside)

@@ -12,7 +12,7 @@ internal static class PixelExact
 
     public static bool Is(in Quad q, Rect uv, int textureWidth, int textureHeight)
     {
-        if (!MaskReach.IsUpright(q)) return false;
+        if (!CoveredQuads.Upright(q)) return false;
         float texelsX = uv.Width * textureWidth, texelsY = uv.Height * textureHeight;
         float width = q.TopRight.X - q.TopLeft.X, height = q.BottomLeft.Y - q.TopLeft.Y;
         if (!Near(MathF.Abs(width), texelsX) || !Near(MathF.Abs(height), texelsY)) return false;

@@ -152,7 +152,7 @@ public sealed unsafe partial class RaylibRenderBackend
     {
         if (tint.ToBytes().A == 0) return;
         EndDistanceField();
-        if (_mask.Mode != MaskMode.None && MaskReach.IsUpright(q))
+        if (_mask.Mode != MaskMode.None && CoveredQuads.Upright(q))
         {
             EmitMaskedQuad(handle, textureId, q, uv, tint);
             return;

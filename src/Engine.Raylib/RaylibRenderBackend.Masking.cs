@@ -55,7 +55,7 @@ public sealed partial class RaylibRenderBackend
     // left out (visible inside) or kept for the default shader (visible outside).
     private void EmitMaskedQuad(int handle, uint textureId, in Quad q, Rect uv, Color tint)
     {
-        var bounds = MaskReach.Bounds(q);
+        var bounds = CoveredQuads.Box(q);
         int bands = MaskReach.Split(bounds, _maskReach, _bands, out var inside);
         if (inside.Width > 0)
         {

@@ -77,22 +77,19 @@ public sealed class MaskReachTests
         var uv = new Rect(0.25f, 0.5f, 0.5f, 0.25f);
         var pixels = new Rect(100, 200, 60, 40);
         var piece = MaskReach.Piece(quad, uv, pixels, out var pieceUv);
-        Assert.Equal(pixels, MaskReach.Bounds(piece));
-        Assert.True(MaskReach.IsUpright(piece));
+        // The piece sits on the pixels asked for, turned as the quad is.
+        Assert.Equal(mirrorX ? pixels.XMax : pixels.X, piece.TopLeft.X);
+        Assert.Equal(mirrorY ? pixels.YMax : pixels.Y, piece.TopLeft.Y);
+        Assert.Equal(mirrorX ? pixels.X : pixels.XMax, piece.BottomRight.X);
+        Assert.Equal(mirrorY ? pixels.Y : pixels.YMax, piece.BottomRight.Y);
+        Assert.Equal(piece.TopLeft.Y, piece.TopRight.Y);
+        Assert.Equal(piece.TopLeft.X, piece.BottomLeft.X);
         foreach (var corner in new[] { (piece.TopLeft, 0f, 0f), (piece.TopRight, 1f, 0f), (piece.BottomRight, 1f, 1f), (piece.BottomLeft, 0f, 1f) })
         {
             var expected = UvOf(quad, uv, corner.Item1);
             Assert.Equal(expected.X, pieceUv.X + corner.Item2 * pieceUv.Width, 5);
             Assert.Equal(expected.Y, pieceUv.Y + corner.Item3 * pieceUv.Height, 5);
         }
-    }
-
-    [Fact]
-    public void OnlyUprightQuads_AreCut()
-    {
-        Assert.True(MaskReach.IsUpright(Quad.FromRect(new Rect(3, 4, 50, 60))));
-        var turned = new Quad(new Vector2(10, 0), new Vector2(60, 5), new Vector2(55, 55), new Vector2(5, 50));
-        Assert.False(MaskReach.IsUpright(turned));
     }
 
     // Pixel centres on a part's top or left edge belong to it, as the rasteriser decides.
