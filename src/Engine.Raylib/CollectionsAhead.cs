@@ -1,10 +1,12 @@
+using System.Runtime.CompilerServices;
 using Raylib_cs;
 
 namespace PosePatrol.Engine.Raylib;
 
 /// The backend's collections of raylib structs (texture slots, font atlases) are generic code the
 /// precompiled build cannot hold, so their first use compiles them: about 30 methods, 3-4 ms of the
-/// main thread before the first frame. Used once on a worker while the window opens, they are ready.
+/// main thread before the first frame. Used once on a worker while the window opens, they are ready
+/// (and so is the input source's key table, made by reflection over the key enum).
 internal static class CollectionsAhead
 {
     private static Task? _started;
@@ -32,5 +34,7 @@ internal static class CollectionsAhead
         }
         foreach (var _ in atlases.Values) { }
         atlases.Clear();
+        // The input source's key table is made from the key enum's values (reflection, generic code).
+        RuntimeHelpers.RunClassConstructor(typeof(RaylibInputSource).TypeHandle);
     }
 }

@@ -73,7 +73,11 @@ public static unsafe class MouseButtonHook
     private static (string? Path, Dictionary<string, ulong> Symbols) Find()
     {
         string? path = LoadedLibrary("libraylib.so");
-        return (path, path == null ? new Dictionary<string, ulong>() : ElfSymbols.Read(path, Needed));
+        var symbols = path == null ? new Dictionary<string, ulong>() : ElfSymbols.Read(path, Needed);
+        // The install reads the table on the main thread: its lookups' generic code compiles here instead.
+        foreach (string name in Needed)
+            if (symbols.Count > 0 && symbols.ContainsKey(name)) _ = symbols[name];
+        return (path, symbols);
     }
 
     private static string? LoadedLibrary(string fileName)

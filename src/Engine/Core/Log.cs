@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace PosePatrol.Engine;
 
 /// The engine log: one line per message with time and level, to the console and to an optional file.
@@ -73,7 +71,7 @@ public static class Log
             if (console || _file != null)
             {
                 string line = string.Concat(
-                    DateTime.Now.ToString("HH:mm:ss.fff", CultureInfo.InvariantCulture),
+                    Stamp(DateTime.Now, StampBuffer),
                     level switch { LogLevel.Warning => " WARN  ", LogLevel.Error => " ERROR ", _ => " INFO  " },
                     message);
                 try
@@ -88,6 +86,27 @@ public static class Log
             }
         }
         MessageLogged?.Invoke(level, message);
+    }
+
+    private static readonly char[] StampBuffer = new char[12];
+
+    /// The time of day as "HH:mm:ss.fff" in <paramref name="into"/> (12 characters). Written by hand:
+    /// the first formatted date costs the start-up about a millisecond of set-up and compiling.
+    internal static ReadOnlySpan<char> Stamp(DateTime time, Span<char> into)
+    {
+        Digits(into, 0, time.Hour, 2);
+        into[2] = ':';
+        Digits(into, 3, time.Minute, 2);
+        into[5] = ':';
+        Digits(into, 6, time.Second, 2);
+        into[8] = '.';
+        Digits(into, 9, time.Millisecond, 3);
+        return into[..12];
+    }
+
+    private static void Digits(Span<char> into, int at, int value, int count)
+    {
+        for (int i = at + count - 1; i >= at; i--, value /= 10) into[i] = (char)('0' + value % 10);
     }
 
     private static void CloseFileLocked()
