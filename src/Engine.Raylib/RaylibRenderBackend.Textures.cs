@@ -39,7 +39,8 @@ public sealed unsafe partial class RaylibRenderBackend
         }
     }
 
-    private static void ReadAll(Microsoft.Win32.SafeHandles.SafeFileHandle file, Span<byte> into)
+    /// Fills <paramref name="into"/> from the file's start; throws when the file is shorter.
+    internal static void ReadAll(Microsoft.Win32.SafeHandles.SafeFileHandle file, Span<byte> into)
     {
         for (int done = 0; done < into.Length;)
         {
@@ -54,15 +55,7 @@ public sealed unsafe partial class RaylibRenderBackend
 
     private TextureHandle Decode(ReadOnlySpan<byte> encoded, TextureLoad load)
     {
-        string? type = ImageType(encoded);
-        if (type == null) return default;
-        Raylib_cs.Image image;
-        var fileType = System.Text.Encoding.ASCII.GetBytes(type + "\0");
-        fixed (byte* bytes = encoded)
-        fixed (byte* ft = fileType)
-        {
-            image = RL.LoadImageFromMemory((sbyte*)ft, bytes, encoded.Length);
-        }
+        var image = NativePicture.DecodeBytes(encoded);
         if (image.Data == null || image.Width <= 0) return default;
         int w = TextureLoad.ScaledSide(image.Width, load.Scale), h = TextureLoad.ScaledSide(image.Height, load.Scale);
         // stb's resampler weighs colour by alpha for RGBA, so edges keep no dark fringe.
@@ -70,14 +63,6 @@ public sealed unsafe partial class RaylibRenderBackend
         var texture = load.Mipmaps ? UploadMipmapped(&image) : RL.LoadTextureFromImage(image);
         RL.UnloadImage(image);
         return Register(texture);
-    }
-
-    // raylib picks the decoder by extension; the bytes say which it is.
-    private static string? ImageType(ReadOnlySpan<byte> b)
-    {
-        if (PngHeader.IsPng(b)) return ".png";
-        if (b.Length >= 3 && b[0] == 0xFF && b[1] == 0xD8 && b[2] == 0xFF) return ".jpg";
-        return null;
     }
 
     /// Uploads RGBA8 pixels (rows top to bottom).
@@ -99,6 +84,17 @@ public sealed unsafe partial class RaylibRenderBackend
             else texture = RL.LoadTextureFromImage(image);
         }
         return Register(texture);
+    }
+
+    /// Reads, decodes and scales an image file on any thread, in C memory (see <see cref="NativePicture"/>).
+    public DecodedPicture DecodePicture(string path, float scale) => NativePicture.Decode(path, scale);
+
+    /// Uploads a picture from <see cref="DecodePicture"/> as it is (bilinear, no mip levels: it was scaled to
+    /// its drawn size) and frees its pixels.
+    public TextureHandle UploadDecoded(DecodedPicture picture)
+    {
+        using (picture)
+            return picture is NativePicture p ? Register(RL.LoadTextureFromImage(p.Image)) : default;
     }
 
     /// Size of a texture in pixels; (0, 0) for an invalid one.

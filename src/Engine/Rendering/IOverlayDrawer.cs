@@ -10,14 +10,11 @@ public interface IOverlayDrawer
     /// the whole target with opaque pixels, so nothing under it (world cameras, lower overlays) is drawn.
     bool Prepare(IRenderBackend backend) => false;
 
-    /// After <see cref="Prepare"/>: target pixels the overlay's drawing covers with opaque pixels, so
-    /// the world cameras and lower overlays need not draw there. Its <see cref="Draw"/> gets a
-    /// <see cref="CoveredAreaBackend"/> covering them, and ends the cover once it draws what hides them.
-    bool HidesArea(out Rect pixels)
-    {
-        pixels = default;
-        return false;
-    }
+    /// After <see cref="Prepare"/>: covers on <paramref name="covered"/> the target pixels the overlay's
+    /// drawing fills with opaque pixels, so the world cameras and lower overlays need not draw there.
+    /// Its <see cref="Draw"/> then gets that backend (while anything is covered) and ends each cover
+    /// as it draws what hides it.
+    void CoverHidden(CoveredAreaBackend covered) { }
 
     /// Draws through the backend; called between the frame's begin and end.
     void Draw(IRenderBackend backend);

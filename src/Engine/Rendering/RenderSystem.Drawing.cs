@@ -41,17 +41,12 @@ public sealed partial class RenderSystem
         Array.Clear(_cameraOrder, 0, cameraCount);
     }
 
-    // The top-most drawn overlay that hides a part of the target sets what is left out until it draws it.
+    // The drawn overlays cover what they hide, until they draw what hides it.
     private bool CoverHiddenArea(int firstOverlay)
     {
         _drawTarget.Uncover();
-        for (int i = _overlays.Count - 1; i >= firstOverlay; i--)
-        {
-            if (!_overlays[i].HidesArea(out var pixels)) continue;
-            _drawTarget.Cover(pixels);
-            return _drawTarget.Covered != null;
-        }
-        return false;
+        for (int i = firstOverlay; i < _overlays.Count; i++) _overlays[i].CoverHidden(_drawTarget);
+        return _drawTarget.Covering;
     }
 
     private int SortCameras()

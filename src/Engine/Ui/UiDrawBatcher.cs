@@ -22,10 +22,6 @@ internal sealed class UiDrawBatcher
     /// The key of text drawn with a backend's <paramref name="textKey"/> (see <see cref="IRenderBackend.TextBatchKey"/>).
     public static long TextKey(int textKey) => (1L << 40) | (uint)textKey;
 
-    // A graphic hides what is drawn before it when its opaque area is at least this share of the target
-    // (the larger one wins); smaller ones are not worth the batch they would break.
-    private const float HidingShare = 1f / 16f;
-
     private int[] _order = new int[64];
     private long[] _keys = new long[64];
     private Rect[] _bounds = new Rect[64];
@@ -38,12 +34,8 @@ internal sealed class UiDrawBatcher
     /// pixels is (nothing before it shows), or -1 when none does.
     public int CoverStart { get; private set; }
 
-    /// Where in <see cref="Order"/> the graphic is whose opaque area (<see cref="Hidden"/>, target
-    /// pixels) hides what is drawn before it there; -1 when none does.
-    public int HiderAt { get; private set; }
-
-    /// The opaque area of the graphic at <see cref="HiderAt"/>.
-    public Rect Hidden { get; private set; }
+    /// The graphics whose opaque areas hide what is drawn before them (after <see cref="Build"/>).
+    public UiHiders Hiders { get; } = new();
 
     /// Orders <paramref name="items"/> for drawing: graphics that draw nothing or fall outside the
     /// target or their clip are left out.
@@ -51,8 +43,7 @@ internal sealed class UiDrawBatcher
     {
         _count = 0;
         CoverStart = -1;
-        HiderAt = -1;
-        float hiddenArea = backend.Width * backend.Height * HidingShare;
+        Hiders.Begin(items.Count, backend);
         Grow(items.Count);
         var target = new Rect(0, 0, backend.Width, backend.Height);
         int clipDepth = 0;
@@ -75,22 +66,14 @@ internal sealed class UiDrawBatcher
                 if (clipDepth == 0 && Holds(opaque, target))
                 {
                     CoverStart = _count;
-                    HiderAt = -1;
                     Append(i, Barrier, pixels);
                     continue;
                 }
-                float area = opaque.Width * opaque.Height;
-                if (area >= hiddenArea)
-                {
-                    hiddenArea = area;
-                    HiderAt = _count;
-                    Hidden = opaque;
-                    Append(i, Barrier, pixels);
-                    continue;
-                }
+                Hiders.Offer(i, opaque);
             }
             Insert(i, key, Grow(pixels, Margin));
         }
+        Hiders.Place(Order, CoverStart);
     }
 
     private static bool Holds(Rect outer, Rect inner)

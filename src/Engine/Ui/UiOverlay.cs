@@ -14,7 +14,7 @@ internal sealed class UiOverlay : IOverlayDrawer
 
     public bool Prepare(IRenderBackend backend) => _ui.Prepare(backend);
 
-    public bool HidesArea(out Rect pixels) => _ui.HidesArea(out pixels);
+    public void CoverHidden(CoveredAreaBackend covered) => _ui.CoverHidden(covered);
 
     public void Draw(IRenderBackend backend) => _ui.DrawPrepared(backend);
 }

@@ -104,24 +104,21 @@ internal sealed class UiSystem
         return _batcher.CoverStart >= 0;
     }
 
-    /// After <see cref="Prepare"/>: the target pixels a graphic of the list covers with opaque pixels,
-    /// so what is drawn before it there is hidden.
-    public bool HidesArea(out Rect pixels)
-    {
-        pixels = _batcher.Hidden;
-        return _batcher.HiderAt >= 0;
-    }
+    /// After <see cref="Prepare"/>: covers the target pixels that graphics of the list fill with opaque
+    /// pixels, so what is drawn before each of them there is left out.
+    public void CoverHidden(CoveredAreaBackend covered) => _batcher.Hiders.Cover(covered);
 
     /// Draws the prepared list, from the top-most graphic that covers the target when one does.
-    /// Through a <see cref="CoveredAreaBackend"/> covering <see cref="HidesArea"/>, the cover ends
-    /// where the graphic that hides it is drawn.
+    /// Through the <see cref="CoveredAreaBackend"/> given to <see cref="CoverHidden"/>, each cover
+    /// ends where the graphic that hides it is drawn.
     public void DrawPrepared(IRenderBackend backend)
     {
         // The list stays in its own order for hit tests; only the drawing is batched.
         var order = _batcher.Order;
+        var covered = backend as CoveredAreaBackend;
         for (int n = Math.Max(0, _batcher.CoverStart); n < order.Length; n++)
         {
-            if (n == _batcher.HiderAt && backend is CoveredAreaBackend covered) covered.Uncover();
+            if (covered != null) _batcher.Hiders.Drawing(n, covered);
             var item = _items[order[n]];
             switch (item.Kind)
             {

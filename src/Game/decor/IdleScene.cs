@@ -39,22 +39,35 @@ public static class IdleScene
     /// The thought bubble's picture (its pivot at the tail).
     public const string BubbleSprite = "sprites/level/bubble.png";
 
+    /// Native scale of a dreamer's pose: the dreamers stand twice as big as a level draws its characters (the
+    /// size pose sidecars give, 1.1 times the reference picture), so their pictures are their own, at 2.2 times
+    /// (poses have 160 pixels per unit; native size is 100).
+    public const float DreamerPoseScale = 2.2f * 160f / 100f;
+
     private static (string Root, RoomLayout Layout)? _layout;
 
     /// Registers the builder; the boot calls it once.
     public static void Register() => SceneManager.Register(SceneName, Build);
 
-    /// The sprites the room's build wants with the profile's current decor: the eight slots' items,
-    /// the dreamers and their bubble (for loading them ahead of a trip back to the main screen).
+    /// The sprites the room's build wants with the profile's current decor: the eight slots' items and the
+    /// dreamers' bubble (for loading them ahead of a trip back to the main screen); the dreamers' poses,
+    /// at <see cref="DreamerPoseScale"/>, are <see cref="DreamerPoses"/>.
     public static List<string> Sprites()
     {
         var paths = new List<string> { BubbleSprite };
-        foreach (var d in Dreamers)
-            if (DataManager.CharacterAsset?.GetPoseSprite(d.Look, d.Pose) is { } pose) paths.Add(pose);
         DecorItem?[] current = [DataManager.CurrentSkin, DataManager.CurrentWindow, DataManager.CurrentFloor, DataManager.CurrentCeilling,
             DataManager.CurrentCarpet, DataManager.CurrentChair, DataManager.CurrentTable, DataManager.CurrentLamp];
         foreach (var item in current)
             if (!string.IsNullOrEmpty(item?.main)) paths.Add(item.main);
+        return paths;
+    }
+
+    /// The dreamers' pose sprites, loaded at <see cref="DreamerPoseScale"/>.
+    public static List<string> DreamerPoses()
+    {
+        var paths = new List<string>();
+        foreach (var d in Dreamers)
+            if (DataManager.CharacterAsset?.GetPoseSprite(d.Look, d.Pose) is { } pose) paths.Add(pose);
         return paths;
     }
 
@@ -100,7 +113,7 @@ public static class IdleScene
         obj.Transform.LocalPosition = position;
         obj.Transform.LocalScale = new Vector3(scale, scale, 1f);
         var figure = obj.AddComponent<SpriteRenderer>();
-        figure.Sprite = path == null ? null : Sprite.Load(path);
+        figure.Sprite = path == null ? null : Sprite.LoadSmall(path, DreamerPoseScale);
         figure.SortingOrder = order;
         var dreams = obj.AddComponent<CharacterBubbleController>();
         dreams.timeDelayAppear = delay;

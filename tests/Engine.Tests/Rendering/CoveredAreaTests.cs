@@ -72,6 +72,22 @@ public sealed class CoveredAreaTests
         }
     }
 
+    // Two covers cut one quad around both; uncovering one (its graphic is being drawn) cuts around the other only.
+    [Fact]
+    public void SeveralCovers_EachEndsOnItsOwn()
+    {
+        var (covered, inner) = Backends();
+        int second = covered.Cover(new Rect(302, 102, 96, 96));
+        var quad = Quad.FromRect(new Rect(50, 50, 400, 200));
+        covered.DrawQuad(quad, Color.White);
+        Assert.Equal(400 * 200 - 2 * 92 * 92, inner.Draws.Sum(d => MathF.Abs(Cross(d.Quad))), 1);
+        inner.Draws.Clear();
+        covered.Uncover(second);
+        covered.DrawQuad(quad, Color.White);
+        Assert.Equal(400 * 200 - 92 * 92, inner.Draws.Sum(d => MathF.Abs(Cross(d.Quad))), 1);
+        Assert.All(inner.Draws, d => Assert.False(Rect.Intersect(LeftOut, Bounds(d.Quad)) is { Width: > 0, Height: > 0 }));
+    }
+
     // A turned quad, triangles and text are not cut: they are left out only when wholly inside; once
     // uncovered everything is drawn.
     [Fact]

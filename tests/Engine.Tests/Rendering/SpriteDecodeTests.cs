@@ -19,8 +19,8 @@ public sealed class SpriteDecodeTests : HostFixture
     private bool PollUntilDone(SpriteDecode decode)
     {
         var watch = Stopwatch.StartNew();
-        while (!decode.Poll(Host.Render.Backend) && watch.Elapsed.TotalSeconds < 20) Frame();
-        return decode.Poll(Host.Render.Backend);
+        while (!decode.Poll() && watch.Elapsed.TotalSeconds < 20) Frame();
+        return decode.Poll();
     }
 
     [Fact]
@@ -31,7 +31,7 @@ public sealed class SpriteDecodeTests : HostFixture
         for (int y = 0; y < 4; y++) pixels[(y * 2) * 4] = 255;
         for (int y = 0; y < 4; y++) pixels[(y * 2) * 4 + 3] = 255;
         string path = Write("pic.png", PngEncoder.Encode(new RgbaImage(2, 4, pixels)));
-        var decode = new SpriteDecode(path, 0.5f);
+        var decode = new SpriteDecode(Host.Render.Backend, path, 0.5f);
 
         Assert.True(PollUntilDone(decode));
         Assert.False(decode.Failed);
@@ -54,11 +54,11 @@ public sealed class SpriteDecodeTests : HostFixture
         Log.MessageLogged += listen;
         try
         {
-            var decode = new SpriteDecode(path, 1f);
+            var decode = new SpriteDecode(Host.Render.Backend, path, 1f);
             Assert.True(PollUntilDone(decode));
             Assert.True(decode.Failed);
             Assert.Null(decode.Sprite);
-            Assert.True(decode.Poll(Host.Render.Backend));
+            Assert.True(decode.Poll());
         }
         finally
         {

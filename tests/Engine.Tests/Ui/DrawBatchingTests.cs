@@ -156,4 +156,25 @@ public sealed class DrawBatchingTests
         var over = f.Backend.Draws.Single(d => d.Texture == t);
         Assert.Equal(100f, over.Quad.TopRight.X - over.Quad.TopLeft.X, 3);
     }
+
+    // Opaque cells on a panel: the panel, drawn first, is cut around both; a cell listed before the
+    // panel (under it) hides nothing of it.
+    [Fact]
+    public void OpaqueCells_CutThePanelUnderThem()
+    {
+        using var f = new RenderFixture();
+        f.Camera.Enabled = false;
+        var canvas = new SceneObject("canvas").AddComponent<Canvas>();
+        var texture = f.Backend.CreateTexture(64, 64, new byte[64 * 64 * 4]);
+        var opaque = Sprite.Create(texture, new Rect(0, 0, 64, 64), new Vector2(0.5f, 0.5f), opaque: new Rect(0, 0, 64, 64));
+        Picture(canvas, opaque, new Vector2(120, 120), new Vector2(-300, 0), "under");
+        var panel = Picture(canvas, f.Square(), new Vector2(1000, 400), Vector2.Zero, "panel");
+        Picture(panel, opaque, new Vector2(200, 200), new Vector2(-200, 0), "cell a");
+        Picture(panel, opaque, new Vector2(200, 200), new Vector2(200, 0), "cell b");
+        f.Frame();
+        var pieces = f.Backend.Draws.Where(d => d.Texture == panel.Sprite!.Texture.Id).ToList();
+        // 500 x 200 px less two cells of 100 x 100 px, each kept 2 px clear of its edge.
+        Assert.Equal(500f * 200f - 2 * 96f * 96f, pieces.Sum(d => (d.Quad.TopRight.X - d.Quad.TopLeft.X) * (d.Quad.BottomLeft.Y - d.Quad.TopLeft.Y)), 1);
+        Assert.Equal(3, f.Backend.Draws.Count(d => d.Texture == texture.Id));
+    }
 }

@@ -5,13 +5,15 @@ namespace PosePatrol.ContentTools.Art;
 
 public static class SpriteWriter
 {
-    // Writes content/<path> and, when the sprite is not a plain centred 100 ppu one, its sidecar
-    // (with its opaque area); the PNG's bytes as written.
+    // Writes content/<path> and, when the sprite is not a plain centred 100 ppu one or has an opaque
+    // area, its sidecar; the PNG's bytes as written.
     public static byte[] Write(ContentSink sink, string contentPath, SKBitmap bitmap, SpriteMeta? meta = null)
     {
         byte[] png = Png.Encode(bitmap);
         sink.WriteContent(contentPath, png);
-        if (meta != null) sink.WriteContent(contentPath + ".json", (meta with { Opaque = OpaqueArea.Find(bitmap, meta.Border) }).ToJson());
+        var opaque = OpaqueArea.Find(bitmap, meta?.Border);
+        // A plain sprite gets a sidecar only to say where it is opaque.
+        if (meta != null || opaque != null) sink.WriteContent(contentPath + ".json", ((meta ?? SpriteMeta.Plain) with { Opaque = opaque }).ToJson());
         return png;
     }
 }

@@ -29,8 +29,9 @@ public static class CharacterGenerator
     public static void Generate(ContentSink sink)
     {
         var meta = SpriteMeta.Feet(CharacterCanvas.PixelsPerUnit);
-        // The room's dreamers draw poses at twice a level's size: full size, and mipmaps for the level.
-        var poseMeta = meta with { DrawnScale = 2.2, Mipmaps = true };
+        // The size a pose or pyramid level draws them at most, with mipmaps for its smaller characters; the
+        // room's two dreamers, twice as big, load pictures of their own at full size.
+        var poseMeta = meta with { DrawnScale = 1.1, Mipmaps = true };
         var jobs = Enumerable.Range(0, CharacterLooks.All.Count * PosesPerCharacter).ToArray();
         Parallel.ForEach(jobs, job =>
         {

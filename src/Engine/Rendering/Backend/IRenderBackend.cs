@@ -25,6 +25,18 @@ public interface IRenderBackend : IDisposable
     /// Uploads RGBA8 pixels (rows top to bottom).
     TextureHandle CreateTexture(int width, int height, ReadOnlySpan<byte> rgba);
 
+    /// Reads, decodes and scales an image file on the calling thread, which may be any thread (it touches no
+    /// GL state); throws IOException or InvalidDataException when the file cannot be read as a picture.
+    DecodedPicture DecodePicture(string path, float scale) => ManagedPicture.Decode(path, scale);
+
+    /// Uploads a picture from <see cref="DecodePicture"/> (main thread) and frees its pixels; invalid when
+    /// the upload fails.
+    TextureHandle UploadDecoded(DecodedPicture picture)
+    {
+        using (picture)
+            return picture is ManagedPicture p ? CreateTexture(p.Pixels.Width, p.Pixels.Height, p.Pixels.Pixels) : default;
+    }
+
     /// Size of a texture in pixels; (0, 0) for an invalid one.
     (int Width, int Height) GetTextureSize(TextureHandle texture);
 

@@ -16,7 +16,7 @@ internal sealed class HouseCreativeArt
     public void Prefetch(HouseCreative creative)
     {
         if (GameHost.Current is not { } host || _art.ContainsKey(creative.ArtPath)) return;
-        _art[creative.ArtPath] = new SpriteDecode(creative.ArtPath, host.Render.Sprites.PictureScale, decodeOnMainThread);
+        _art[creative.ArtPath] = new SpriteDecode(host.Render.Backend, creative.ArtPath, host.Render.Sprites.PictureScale, decodeOnMainThread);
     }
 
     /// Whether a creative's picture has been made or has failed; a failure is forgotten, so a later load tries
@@ -25,7 +25,7 @@ internal sealed class HouseCreativeArt
     {
         failed = false;
         if (GameHost.Current is not { } host || !_art.TryGetValue(creative.ArtPath, out var decode)) return true;
-        if (!decode.Poll(host.Render.Backend)) return false;
+        if (!decode.Poll()) return false;
         failed = decode.Failed;
         if (failed) _art.Remove(creative.ArtPath);
         return true;

@@ -15,7 +15,10 @@ public sealed class FileExtend : Singleton<FileExtend>
     /// Largest image a download may bring.
     private const int MaxDownloadBytes = 16 * 1024 * 1024;
 
-    private static readonly HttpClient Http = new() { Timeout = Timeout.InfiniteTimeSpan };
+    // Made by the first download: a run that downloads nothing never loads the network and TLS libraries.
+    private static HttpClient? _http;
+
+    private static HttpClient Http => LazyInitializer.EnsureInitialized(ref _http, () => new HttpClient { Timeout = Timeout.InfiniteTimeSpan });
 
     /// Raised each frame while an image download waits, with its progress 0..1.
     public static event Action<float>? OnProcessChanged;

@@ -23,12 +23,15 @@ public sealed partial class LevelManager
         var paths = state == GameState.Complete ? LevelSprites.OfNextLevel() : new List<string>();
         paths.AddRange(IdleScene.Sprites());
         StopCoroutine(_warmNext);
-        _warmNext = StartCoroutine(LoadAhead(new SpriteWarmup(paths, NextLevelTexturesPerFrame)));
+        _warmNext = StartCoroutine(LoadAhead(new SpriteWarmup(paths, NextLevelTexturesPerFrame),
+            new SpriteWarmup(IdleScene.DreamerPoses(), NextLevelTexturesPerFrame, nativeScale: IdleScene.DreamerPoseScale)));
     }
 
-    private static IEnumerator LoadAhead(SpriteWarmup warmup)
+    private static IEnumerator LoadAhead(SpriteWarmup first, SpriteWarmup then)
     {
         var sprites = GameHost.Require().Render.Sprites;
-        while (!warmup.Step(sprites)) yield return null;
+        while (!first.Step(sprites)) yield return null;
+        yield return null;
+        while (!then.Step(sprites)) yield return null;
     }
 }
