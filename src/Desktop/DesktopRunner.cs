@@ -15,10 +15,6 @@ public static class DesktopRunner
     private const string Title = "Pose Patrol";
     private const float FixedFrame = 1f / 60f;
 
-    // Frames this cheap, a few in a row (past the start-up's pieces), leave time for the window copy's one-time cost.
-    private const double QuietFrameMs = 12;
-    private const int QuietFramesBeforeCopy = 3;
-
     /// Runs with the given options; the process exit code. Problems that stop the run before
     /// or during start-up are one line on `error`; the log file has the details.
     public static int Run(DesktopOptions options, TextWriter error)
@@ -170,7 +166,7 @@ public static class DesktopRunner
         var watch = Stopwatch.StartNew();
         double last = 0;
         Task<bool>? pendingShot = null;
-        int quiet = 0;
+        var copyTiming = new WindowCopyTiming();
         while (!window.ShouldClose && !Application.IsQuitting && !input.ReplayFinished && !(options.FrameLimit is int n && frames >= n))
         {
             double now = watch.Elapsed.TotalSeconds;
@@ -187,8 +183,7 @@ public static class DesktopRunner
             }
             window.Update();
             meter.Measure(host);
-            quiet = host.LastFrame.TotalMs < QuietFrameMs ? quiet + 1 : 0;
-            if (quiet == QuietFramesBeforeCopy) backend.PrepareWindowCopy();
+            if (copyTiming.AfterFrame(host.LastFrame)) backend.PrepareWindowCopy();
             if (window.ScreenshotPressed) pendingShot = backend.SaveScreenshotInBackground(Path.Combine(shots, ScreenshotName()));
             window.WaitForNextFrame();
         }

@@ -9,7 +9,6 @@ public sealed unsafe partial class RaylibRenderBackend
 {
     private Rect[] _clips = new Rect[8];
     private int _clipCount;
-    private MaskState _mask;
     private bool _inDistanceField;
     private int[] _codepointBuffer = new int[256];
 
@@ -18,25 +17,29 @@ public sealed unsafe partial class RaylibRenderBackend
     {
         var t = Lookup(texture);
         if (t.Id == 0) return;
-        EmitQuad(t.Id, quad, uv, tint);
+        ChooseSampling(texture.Id, t, PixelExact.Is(quad, uv, t.Width, t.Height));
+        EmitQuad(texture.Id, t.Id, quad, uv, tint);
+        MarkDrawn(texture.Id);
     }
 
     /// Draws a filled quad.
-    public void DrawQuad(in Quad quad, Color color) => EmitQuad(_white.Id, quad, new Rect(0, 0, 1, 1), color);
+    public void DrawQuad(in Quad quad, Color color) => EmitQuad(0, _white.Id, quad, new Rect(0, 0, 1, 1), color);
 
     /// Draws a textured triangle list; positions in target pixels, uv in 0..1.
     public void DrawTriangles(TextureHandle texture, ReadOnlySpan<Vector2> positions, ReadOnlySpan<Vector2> uvs, Color tint)
     {
         var t = Lookup(texture);
         uint id = t.Id != 0 ? t.Id : _white.Id;
+        if (t.Id != 0) ChooseSampling(texture.Id, t, false);
         int n = Math.Min(positions.Length, uvs.Length) / 3 * 3;
         EndDistanceField();
+        DrawDeferredOutside();
         var (r, g, b, a) = tint.ToBytes();
         // Keep each run well inside one batch so the mask binding is never lost mid-run.
         for (int start = 0; start < n; start += 300)
         {
             int end = Math.Min(n, start + 300);
-            Rlgl.CheckRenderBatchLimit(end - start);
+            if (Rlgl.CheckRenderBatchLimit(end - start)) Flushed();
             BindMaskForDraw();
             BeginDraw(DrawMode.Triangles, id);
             Rlgl.Color4ub(r, g, b, a);
@@ -48,6 +51,7 @@ public sealed unsafe partial class RaylibRenderBackend
             Rlgl.End();
             Rlgl.SetTexture(0);
         }
+        if (t.Id != 0) MarkDrawn(texture.Id);
     }
 
     /// Draws one line of text with its top-left at <paramref name="position"/>.
@@ -57,8 +61,9 @@ public sealed unsafe partial class RaylibRenderBackend
         // Masked text keeps the mask shader, so it stays on bitmap atlases.
         int count = ToCodepoints(text);
         var f = _fonts.Get(font, pixelSize, _mask.Mode == MaskMode.None && _sdfShader.IsValid, !RaylibFonts.AllBasic(_codepointBuffer.AsSpan(0, count)), out bool sdf);
+        DrawDeferredOutside();
         // Room for the whole line in this batch, so a flush cannot drop the mask binding mid-line.
-        if (_mask.Mode != MaskMode.None) Rlgl.CheckRenderBatchLimit(count * 4);
+        if (_mask.Mode != MaskMode.None && Rlgl.CheckRenderBatchLimit(count * 4)) Flushed();
         BindMaskForDraw();
         if (sdf) BeginDistanceField();
         else EndDistanceField();
@@ -82,6 +87,7 @@ public sealed unsafe partial class RaylibRenderBackend
     {
         if (_inDistanceField) return;
         RL.BeginShaderMode(_sdfShader.Shader);
+        Flushed();
         _inDistanceField = true;
     }
 
@@ -89,6 +95,7 @@ public sealed unsafe partial class RaylibRenderBackend
     {
         if (!_inDistanceField) return;
         RL.EndShaderMode();
+        Flushed();
         _inDistanceField = false;
     }
 
@@ -115,36 +122,23 @@ public sealed unsafe partial class RaylibRenderBackend
     /// Clips later draws to a pixel rectangle (nested clips intersect).
     public void PushClip(Rect pixels)
     {
+        DrawDeferredOutside();
         var r = _clipCount > 0 ? Rect.Intersect(_clips[_clipCount - 1], pixels) : pixels;
         if (_clipCount == _clips.Length) Array.Resize(ref _clips, _clips.Length * 2);
         _clips[_clipCount++] = r;
         ApplyClip(r);
+        Flushed();
     }
 
     /// Ends the innermost clip.
     public void PopClip()
     {
         if (_clipCount == 0) return;
+        DrawDeferredOutside();
         _clipCount--;
         if (_clipCount == 0) RL.EndScissorMode();
         else ApplyClip(_clips[_clipCount - 1]);
-    }
-
-    /// Sets the mask later draws are clipped by (ignored when the mask shader is unavailable).
-    public void SetMask(in MaskState mask)
-    {
-        if (!_maskShader.IsValid) return;
-        EndDistanceField();
-        bool wasMasked = _mask.Mode != MaskMode.None;
-        _mask = mask;
-        if (mask.Mode == MaskMode.None)
-        {
-            if (wasMasked) RL.EndShaderMode();
-            return;
-        }
-        Rlgl.DrawRenderBatchActive();
-        if (!wasMasked) RL.BeginShaderMode(_maskShader.Shader);
-        _maskShader.SetPlacement(mask);
+        Flushed();
     }
 
     private static void ApplyClip(Rect r)
@@ -154,12 +148,24 @@ public sealed unsafe partial class RaylibRenderBackend
         RL.BeginScissorMode(x, y, w, h);
     }
 
-    private void EmitQuad(uint textureId, in Quad q, Rect uv, Color tint)
+    private void EmitQuad(int handle, uint textureId, in Quad q, Rect uv, Color tint)
+    {
+        if (tint.ToBytes().A == 0) return;
+        EndDistanceField();
+        if (_mask.Mode != MaskMode.None && CoveredQuads.Upright(q))
+        {
+            EmitMaskedQuad(handle, textureId, q, uv, tint);
+            return;
+        }
+        DrawDeferredOutside();
+        EmitWholeQuad(textureId, q, uv, tint);
+    }
+
+    // One quad in the current shader (the mask's bound again first when it is on).
+    private void EmitWholeQuad(uint textureId, in Quad q, Rect uv, Color tint)
     {
         var (r, g, b, a) = tint.ToBytes();
-        if (a == 0) return;
-        EndDistanceField();
-        Rlgl.CheckRenderBatchLimit(4);
+        if (Rlgl.CheckRenderBatchLimit(4)) Flushed();
         BindMaskForDraw();
         BeginDraw(DrawMode.Quads, textureId);
         Rlgl.Color4ub(r, g, b, a);
@@ -179,14 +185,6 @@ public sealed unsafe partial class RaylibRenderBackend
         Rlgl.SetTexture(textureId);
         Rlgl.Begin(mode);
         Rlgl.SetTexture(textureId);
-    }
-
-    // A batch flush resets the extra texture units, so the mask is bound again before each draw.
-    private void BindMaskForDraw()
-    {
-        if (_mask.Mode == MaskMode.None) return;
-        var t = Lookup(_mask.Texture);
-        _maskShader.BindMask(t.Id != 0 ? t : _white);
     }
 
     private int ToCodepoints(ReadOnlySpan<char> text)

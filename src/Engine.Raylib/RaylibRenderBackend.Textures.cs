@@ -127,7 +127,7 @@ public sealed unsafe partial class RaylibRenderBackend
         return RL.LoadTextureFromImage(*image);
     }
 
-    // A texture with mip levels is filtered trilinear, one without bilinear.
+    // A texture with mip levels is filtered trilinear, one without bilinear (point while drawn pixel-exact).
     private TextureHandle Register(Texture2D texture)
     {
         if (texture.Id == 0)
@@ -135,16 +135,18 @@ public sealed unsafe partial class RaylibRenderBackend
             Log.Warning("[Render] texture upload failed");
             return default;
         }
-        RL.SetTextureFilter(texture, texture.Mipmaps > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
+        RL.SetTextureFilter(texture, UploadFilter(texture));
         RL.SetTextureWrap(texture, TextureWrap.Clamp);
         TextureBytes += BytesOf(texture);
         // Ids of freed textures are taken again, so trips between scenes do not grow the table.
         if (_freeTextureIds.TryPop(out int id))
         {
             _textures[id] = texture;
+            TrackSampling(id);
             return new TextureHandle(id);
         }
         _textures.Add(texture);
+        TrackSampling(_textures.Count - 1);
         return new TextureHandle(_textures.Count - 1);
     }
 

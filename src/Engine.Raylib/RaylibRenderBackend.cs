@@ -55,6 +55,7 @@ public sealed unsafe partial class RaylibRenderBackend : IRenderBackend
     public void BeginFrame(Color clear)
     {
         RL.BeginTextureMode(_target);
+        Flushed();
         RL.ClearBackground(ToRaylib(clear));
         // Alpha adds up to opaque in the target, so the shown frame and screenshots have no holes.
         Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
@@ -63,6 +64,7 @@ public sealed unsafe partial class RaylibRenderBackend : IRenderBackend
         Rlgl.DisableBackfaceCulling();
         _clipCount = 0;
         _mask = MaskState.None;
+        _outsideCount = 0;
         _inDistanceField = false;
         _inFrame = true;
     }

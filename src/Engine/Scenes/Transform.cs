@@ -166,12 +166,14 @@ public sealed class Transform
     /// Finds a direct child by name, or a path of names separated by '/'.
     public Transform? Find(string path)
     {
+        // Walked by spans: screens look their parts up each time they open, and split paths were garbage.
         Transform? current = this;
-        foreach (var part in path.Split('/'))
+        foreach (var range in path.AsSpan().Split('/'))
         {
+            var part = path.AsSpan(range);
             Transform? next = null;
             for (int i = 0; i < current._children.Count; i++)
-                if (current._children[i].SceneObject.Name == part) { next = current._children[i]; break; }
+                if (part.SequenceEqual(current._children[i].SceneObject.Name)) { next = current._children[i]; break; }
             if (next == null) return null;
             current = next;
         }

@@ -21,8 +21,15 @@ public static class LevelPropsGenerator
         Write(sink, "sprites/pyramid/target_line.png", 720, 28, DrawTargetLine, SpriteMeta.Centre(Ppu) with { DrawnScale = Wide });
         Write(sink, "sprites/level/frame.png", PhotoPainter.FrameWidth, PhotoPainter.FrameHeight, PhotoPainter.Frame, new SpriteMeta(0.5, 0.5, PhotoPainter.Ppu, PhotoPainter.Border) { DrawnScale = Photo });
         Write(sink, "sprites/level/border.png", 160, 160, DrawBorder, new SpriteMeta(0.5, 0.5, Ppu, [40, 40, 40, 40]));
-        Write(sink, "sprites/level/cover.png", PhotoPainter.CoverSize, PhotoPainter.CoverSize, PhotoPainter.Cover, SpriteMeta.Centre(PhotoPainter.CoverPpu) with { DrawnScale = 5.5 });
+        Write(sink, "sprites/level/cover.png", PhotoPainter.CoverKept, PhotoPainter.CoverKept, KeptCover, SpriteMeta.Centre(PhotoPainter.CoverPpu) with { DrawnScale = 5.5 });
         Write(sink, "sprites/level/mask.png", PhotoPainter.FrameWidth, PhotoPainter.FrameHeight, PhotoPainter.Mask, SpriteMeta.Centre(PhotoPainter.Ppu) with { DrawnScale = Photo });
+    }
+
+    // The middle of the painted cover, pixel for pixel.
+    private static void KeptCover(SKCanvas c, int w, int h)
+    {
+        c.Translate(-(PhotoPainter.CoverSize - w) / 2, -(PhotoPainter.CoverSize - h) / 2);
+        PhotoPainter.Cover(c, PhotoPainter.CoverSize, PhotoPainter.CoverSize);
     }
 
     private static void Write(ContentSink sink, string path, int w, int h, Action<SKCanvas, int, int> draw, SpriteMeta meta)

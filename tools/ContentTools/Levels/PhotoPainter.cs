@@ -23,8 +23,10 @@ public static class PhotoPainter
     // 9-slice patches (left, bottom, right, top): corners hold the tape and the stickers.
     public static readonly int[] Border = [112, 112, 112, 76];
 
-    // Cover: 40 m across, so it fills the view in either zoom, wherever it was left.
-    public const int CoverSize = 1024;
+    // Cover: painted as a stage 40 m across, of which the middle 30 m is kept. That still fills the view in
+    // either zoom, wherever it was left: a loss shows it 5.5 m below the play view's centre (7.1 m half
+    // height) before zooming out to 9.5 m there, a win zooms out to 11 m around its centre.
+    public const int CoverSize = 1024, CoverKept = 768;
     public const double CoverPpu = CoverSize / 40.0;
 
     public static void Frame(SKCanvas c, int w, int h)
