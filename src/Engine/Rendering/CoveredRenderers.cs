@@ -1,8 +1,8 @@
 namespace PosePatrol.Engine;
 
-/// Finds, for one camera's pass under the UI, the renderers it draws: in its view and not covered
-/// wholly by a later one's opaque pixels (a judged photo's background under its opaque cover), with
-/// their world boxes.
+/// Tells, for one camera's pass under the UI, which renderers are covered wholly by a later one's
+/// opaque pixels (a judged photo's background under its opaque cover). Only the few renderers that
+/// could cover are looked at before the draw; when none covers anything the draw is one plain walk.
 internal sealed class CoveredRenderers
 {
     // A renderer hides others when its opaque area is at least this share of the view.
@@ -11,56 +11,67 @@ internal sealed class CoveredRenderers
     private const float EdgePixels = 2f;
     private const int MaxCovers = 4;
 
+    // Places in the sorted list of the renderers that could cover, lowest first.
+    private readonly List<int> _candidates = new();
+    private bool _candidatesStale = true;
     private readonly Rect[] _covers = new Rect[MaxCovers];
     private readonly SpriteMaskInteraction[] _coverMasks = new SpriteMaskInteraction[MaxCovers];
     private readonly int[] _coverFirstMask = new int[MaxCovers];
-    private bool[] _drawn = new bool[64];
-    private Rect[] _boxes = new Rect[64];
+    private readonly int[] _coverPlace = new int[MaxCovers];
     private int _coverCount;
+    // Covers placed after the renderer last asked about (a prefix: covers are found top-down).
+    private int _above;
 
-    /// Whether the renderer at a place of the last <see cref="Find"/>'s list is drawn.
-    public bool Drawn(int i) => _drawn[i];
+    /// The sorted list or a renderer's chance to cover changed: look for the candidates again.
+    public void MarkStale() => _candidatesStale = true;
 
-    /// The world box of a drawn renderer.
-    public Rect Box(int i) => _boxes[i];
-
-    /// Walks the list from the top down: a renderer in view is hidden when a cover above it holds its
-    /// box and draws where it would (no mask, or outside the same first mask).
-    public void Find(Renderer[] sorted, int count, Camera camera, in CameraView view, List<SpriteMask> masks)
+    /// Finds the covers of a pass among the candidates, top-down: a candidate in view, not itself
+    /// covered, opaque over a worthy area and drawn where it is opaque. False when there are none.
+    public bool Find(Renderer[] sorted, int count, Camera camera, in CameraView view, List<SpriteMask> masks)
     {
-        if (_drawn.Length < count)
-        {
-            _drawn = new bool[Math.Max(count, _drawn.Length * 2)];
-            _boxes = new Rect[_drawn.Length];
-        }
-        Array.Clear(_drawn, 0, count);
+        RefreshCandidates(sorted, count);
         _coverCount = 0;
         var visible = view.WorldRect;
         float margin = EdgePixels / view.PixelsPerUnit;
         float worthy = visible.Width * visible.Height * HidingShare;
-        for (int i = count - 1; i >= 0; i--)
+        for (int c = _candidates.Count - 1; c >= 0 && _coverCount < MaxCovers; c--)
         {
-            var r = sorted[i];
-            if (!RenderSystem.DrawnBy(r, camera, false)) continue;
+            int place = _candidates[c];
+            var r = sorted[place];
+            if (r.MaskInteraction == SpriteMaskInteraction.VisibleInsideMask || !RenderSystem.DrawnBy(r, camera, false)) continue;
+            if (!r.OpaqueArea(out var opaque) || opaque.Width * opaque.Height < worthy) continue;
             var box = r.Bounds;
             if (!visible.Overlaps(box)) continue;
-            int firstMask = r.MaskInteraction == SpriteMaskInteraction.None ? -1 : FirstMaskOver(box, camera, masks);
-            if (Covered(box, r.MaskInteraction, firstMask)) continue;
-            _drawn[i] = true;
-            _boxes[i] = box;
-            if (_coverCount < MaxCovers && r.MaskInteraction != SpriteMaskInteraction.VisibleInsideMask
-                && r.OpaqueArea(out var opaque) && opaque.Width * opaque.Height >= worthy)
-            {
-                _covers[_coverCount] = new Rect(opaque.X + margin, opaque.Y + margin, opaque.Width - 2 * margin, opaque.Height - 2 * margin);
-                _coverMasks[_coverCount] = r.MaskInteraction;
-                _coverFirstMask[_coverCount++] = firstMask;
-            }
+            int firstMask = FirstMaskOver(r, box, camera, masks);
+            if (Covered(box, r.MaskInteraction, firstMask, _coverCount)) continue;
+            _covers[_coverCount] = new Rect(opaque.X + margin, opaque.Y + margin, opaque.Width - 2 * margin, opaque.Height - 2 * margin);
+            _coverMasks[_coverCount] = r.MaskInteraction;
+            _coverFirstMask[_coverCount] = firstMask;
+            _coverPlace[_coverCount++] = place;
         }
+        _above = _coverCount;
+        return _coverCount > 0;
     }
 
-    private bool Covered(Rect box, SpriteMaskInteraction mask, int firstMask)
+    /// Whether a renderer in view, at a place of the sorted list, is wholly under a cover placed
+    /// after it. Asked in rising place order after <see cref="Find"/>.
+    public bool Covered(int place, Renderer r, Rect box, Camera camera, List<SpriteMask> masks)
     {
-        for (int c = 0; c < _coverCount; c++)
+        while (_above > 0 && _coverPlace[_above - 1] <= place) _above--;
+        return _above > 0 && Covered(box, r.MaskInteraction, FirstMaskOver(r, box, camera, masks), _above);
+    }
+
+    private void RefreshCandidates(Renderer[] sorted, int count)
+    {
+        if (!_candidatesStale) return;
+        _candidatesStale = false;
+        _candidates.Clear();
+        for (int i = 0; i < count; i++) if (sorted[i].CouldCover) _candidates.Add(i);
+    }
+
+    private bool Covered(Rect box, SpriteMaskInteraction mask, int firstMask, int covers)
+    {
+        for (int c = 0; c < covers; c++)
         {
             var cover = _covers[c];
             if (box.X < cover.X || box.Y < cover.Y || box.XMax > cover.XMax || box.YMax > cover.YMax) continue;
@@ -71,8 +82,9 @@ internal sealed class CoveredRenderers
     }
 
     // The mask a renderer drawn outside masks is clipped by (see RenderSystem.DrawMasked), or -1.
-    private static int FirstMaskOver(Rect box, Camera camera, List<SpriteMask> masks)
+    private static int FirstMaskOver(Renderer r, Rect box, Camera camera, List<SpriteMask> masks)
     {
+        if (r.MaskInteraction == SpriteMaskInteraction.None) return -1;
         for (int m = 0; m < masks.Count; m++)
         {
             var mask = masks[m];

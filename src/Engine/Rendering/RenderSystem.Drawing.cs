@@ -70,6 +70,7 @@ public sealed partial class RenderSystem
         if (_sortedCount > n) Array.Clear(_sorted, n, _sortedCount - n);
         _sortedCount = n;
         _sorted.AsSpan(0, n).Sort(ByDrawOrder);
+        _covered.MarkStale();
         return n;
     }
 
@@ -83,11 +84,13 @@ public sealed partial class RenderSystem
         var visible = view.WorldRect;
         int drawn = 0;
         // The pass under the UI leaves out what a later renderer covers; the one above has only a few.
-        if (!aboveUi) _covered.Find(_sorted, count, camera, view, _masks);
+        bool covers = !aboveUi && _covered.Find(_sorted, count, camera, view, _masks);
         for (int i = 0; i < count; i++)
         {
             var r = _sorted[i];
-            if (!ToDraw(i, camera, aboveUi, visible, out var box)) continue;
+            if (!DrawnBy(r, camera, aboveUi)) continue;
+            var box = r.Bounds;
+            if (!visible.Overlaps(box) || (covers && _covered.Covered(i, r, box, camera, _masks))) continue;
             if (r.MaskInteraction == SpriteMaskInteraction.None)
             {
                 SetMask(MaskState.None);
@@ -97,20 +100,6 @@ public sealed partial class RenderSystem
             else if (DrawMasked(r, box, camera, view)) drawn++;
         }
         return drawn;
-    }
-
-    private bool ToDraw(int i, Camera camera, bool aboveUi, Rect visible, out Rect box)
-    {
-        if (!aboveUi)
-        {
-            box = _covered.Box(i);
-            return _covered.Drawn(i);
-        }
-        var r = _sorted[i];
-        box = default;
-        if (!DrawnBy(r, camera, true)) return false;
-        box = r.Bounds;
-        return visible.Overlaps(box);
     }
 
     // Inside: once per mask over the renderer (nothing when none is). Outside: clipped by the

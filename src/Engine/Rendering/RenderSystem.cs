@@ -101,6 +101,9 @@ public sealed partial class RenderSystem : IDisposable
     // A renderer's order changed: sort before the next draw.
     internal void MarkOrderChanged() => _orderDirty = true;
 
+    // A renderer's sprite now could, or no longer could, hide what is under it.
+    internal void MarkCoverChanged() => _covered.MarkStale();
+
     // Swap-remove keeps removal O(1); the draw order comes from the sort, not the list.
     internal void Remove(Renderer renderer)
     {

@@ -39,6 +39,12 @@ public abstract class Renderer : Component
         if (RegistryIndex >= 0) GameHost.Current?.Render.MarkOrderChanged();
     }
 
+    // Called when CouldCover may have changed.
+    private protected void CoverChanged()
+    {
+        if (RegistryIndex >= 0) GameHost.Current?.Render.MarkCoverChanged();
+    }
+
     /// Draws after the overlays (above the UI) through the main camera, for coins and confetti over screens.
     public bool DrawAboveUi { get; set; }
 
@@ -53,6 +59,9 @@ public abstract class Renderer : Component
 
     /// Draws through the backend with the camera's mapping.
     internal abstract void Draw(IRenderBackend backend, in CameraView view);
+
+    /// Whether it could ever have an <see cref="OpaqueArea"/>; the render system keeps the few that could.
+    internal virtual bool CouldCover => false;
 
     /// An upright world rectangle the renderer fills with opaque pixels (where its mask lets it draw);
     /// false when it is not known to have one.

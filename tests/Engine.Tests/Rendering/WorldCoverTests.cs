@@ -33,4 +33,23 @@ public sealed class WorldCoverTests
         Assert.Equal(backDrawn, drawn.Contains(back.Sprite!.Texture.Id));
         Assert.Contains(texture.Id, drawn);
     }
+
+    // Between frames, with no order changed: the cover gets its opaque sprite, then turns see-through.
+    [Fact]
+    public void Background_FollowsACoverThatChangesBetweenFrames()
+    {
+        using var f = new RenderFixture();
+        var back = f.Renderer(f.Square(), order: 0, name: "back");
+        var cover = f.Renderer(f.Square(ppu: 10f), order: 5, name: "cover");
+        var texture = f.Backend.CreateTexture(64, 64, new byte[64 * 64 * 4]);
+        var opaque = Sprite.Create(texture, new Rect(0, 0, 64, 64), new Vector2(0.5f, 0.5f), 10f, opaque: new Rect(4, 4, 56, 56));
+        var drawn = new List<bool>();
+        foreach (var step in new Action[] { () => { }, () => cover.Sprite = opaque, () => cover.Color = Color.White.WithAlpha(0.5f) })
+        {
+            step();
+            f.Frame();
+            drawn.Add(f.Backend.Draws.Any(d => d.Texture == back.Sprite!.Texture.Id));
+        }
+        Assert.Equal(new[] { true, false, true }, drawn);
+    }
 }

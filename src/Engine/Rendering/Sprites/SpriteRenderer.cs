@@ -7,9 +7,19 @@ public sealed class SpriteRenderer : Renderer, IColorTarget
 {
     private Vector2 _size = Vector2.One;
     private bool _sizeSet;
+    private Sprite? _sprite;
 
     /// The sprite to draw; nothing is drawn without one.
-    public Sprite? Sprite { get; set; }
+    public Sprite? Sprite
+    {
+        get => _sprite;
+        set
+        {
+            bool could = CouldCover;
+            _sprite = value;
+            if (CouldCover != could) CoverChanged();
+        }
+    }
 
     /// Tint multiplied with the sprite's pixels (alpha included).
     public Color Color { get; set; } = Color.White;
@@ -64,6 +74,8 @@ public sealed class SpriteRenderer : Renderer, IColorTarget
         else
             backend.DrawTexture(s.Texture, QuadOf(local.X, local.Y, local.XMax, local.YMax, toPixels), Flip(uv, FlipX, FlipY), Color);
     }
+
+    internal override bool CouldCover => _sprite is { Opaque.Width: > 0 };
 
     // Only a simple, unflipped, upright drawing whose sprite says where it is opaque.
     internal override bool OpaqueArea(out Rect world)
