@@ -7,39 +7,28 @@ namespace PosePatrol.Game.Tests;
 /// revive and the win that follow it.
 public sealed class CoverViewTests
 {
-    public enum Ending { Win, LossReviveWin }
-
     // A float's worth of slack, so a view that just meets the edge passes.
     private const float Slack = 1e-4f;
 
     // Frames watched of plain play, where the camera rests.
     private const int PlayFrames = 30;
 
-    /// Every shipped level, with each way to end it. The first level's tutorial holds its countdown
-    /// there, so a first try at it is won, never lost.
-    public static TheoryData<int, string, Ending> Endings()
-    {
-        var table = new TheoryData<int, string, Ending>();
-        foreach (object[] row in AllLevelsTests.Levels())
-            foreach (var ending in Enum.GetValues<Ending>())
-                if (!(ending == Ending.LossReviveWin && (int)row[0] == 0)) table.Add((int)row[0], (string)row[1], ending);
-        return table;
-    }
-
-    // Each frame's view of the main camera lies inside the cover's drawn bounds, and the zooms the
-    // watch went through really did show more than play does.
+    // Each frame's view of the main camera lies inside the cover's drawn bounds, and the zooms watched
+    // really did show more than play does. A level is lost, revived and won in one run (a boot costs
+    // more than the frames); the first level's tutorial holds its countdown, so that one is only won.
     [Theory]
-    [MemberData(nameof(Endings))]
-    public void EveryFrame_ShowsNothingPastTheCover(int index, string file, Ending ending)
+    [MemberData(nameof(AllLevelsTests.Levels), MemberType = typeof(AllLevelsTests))]
+    public void EveryFrame_ShowsNothingPastTheCover(int index, string file)
     {
         using var game = new LoopFixture("cover", devLevel: index);
         game.UntilPlaying();
+        Assert.Equal(index, LoopFixture.User.level);
         // The hint-tutorial level holds its countdown until the hint button is pressed.
         if (LoopFixture.User.level == UIInGame.levelToUnlockHint && !LoopFixture.User.isHintTutShowed)
             game.Click(game.Ui.inGameScreen!.hintButtonAnimator!);
         float play = Watch(game, file + " in play", PlayFrames);
 
-        if (ending == Ending.LossReviveWin)
+        if (LoopFixture.User.isTutShowed)
         {
             var hud = game.Ui.inGameScreen!;
             hud.currentTime = Math.Min(hud.currentTime, 1);
