@@ -33,6 +33,16 @@ public sealed class OpaqueAreaTests
         Assert.Equal(expected, area == null ? null : string.Join(",", area));
     }
 
+    // A picture is blank only when no pixel of it shows.
+    [Theory]
+    [InlineData(0, 0, true)]
+    [InlineData(20, 21, false)]
+    public void Blank_OnlyWhenNothingShows(int from, int to, bool blank)
+    {
+        using var bitmap = Picture(from, to, false);
+        Assert.Equal(blank, OpaqueArea.Blank(bitmap));
+    }
+
     // Every shipped opaque area is opaque in its picture and, on a 9-sliced one, holds the stretched centre.
     [Fact]
     public void ShippedOpaqueAreas_AreOpaque()

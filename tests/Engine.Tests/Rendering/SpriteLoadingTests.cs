@@ -24,14 +24,16 @@ public sealed class SpriteLoadingTests : HostFixture
 
     // How big a sprite is drawn and whether it wants mipmaps: plain ones are drawn at most at their own size, without mipmaps.
     [Theory]
-    [InlineData("{}", 1f, false)]
-    [InlineData("{ \"drawnScale\": 2.5 }", 2.5f, false)]
-    [InlineData("{ \"mipmaps\": true, \"drawnScale\": 0.25 }", 0.25f, true)]
-    public void Sidecar_ParsesDrawnScaleAndMipmaps(string json, float drawnScale, bool mipmaps)
+    [InlineData("{}", 1f, false, false)]
+    [InlineData("{ \"drawnScale\": 2.5 }", 2.5f, false, false)]
+    [InlineData("{ \"mipmaps\": true, \"drawnScale\": 0.25 }", 0.25f, true, false)]
+    [InlineData("{ \"blank\": true }", 1f, false, true)]
+    public void Sidecar_ParsesDrawnScaleMipmapsAndBlank(string json, float drawnScale, bool mipmaps, bool blank)
     {
         var s = SpriteSidecar.Parse(json);
         Assert.Equal(drawnScale, s.DrawnScale);
         Assert.Equal(mipmaps, s.Mipmaps);
+        Assert.Equal(blank, s.Blank);
     }
 
     [Theory]
@@ -53,6 +55,7 @@ public sealed class SpriteLoadingTests : HostFixture
     [InlineData("{ \"pivot\": [0.5, 0.5 ")]
     [InlineData("{ \"drawnScale\": 0 }")]
     [InlineData("{ \"mipmaps\": \"yes\" }")]
+    [InlineData("{ \"blank\": 1 }")]
     [InlineData("{ \"opaque\": [1, 2, 3] }")]
     [InlineData("{ \"opaque\": [-1, 2, 3, 4] }")]
     [InlineData("{ \"opaque\": [1, 2, 0, 4] }")]
@@ -78,6 +81,24 @@ public sealed class SpriteLoadingTests : HostFixture
         Assert.Equal(128 / ppu, sprite.Size.X, 4);
         Assert.Equal("hero", sprite.Name);
         Assert.Equal(sidecar?.Contains("opaque") == true ? new Rect(0, 0, 128, 64) : default, sprite.Opaque);
+    }
+
+    // A picture its sidecar calls blank is drawn neither by a renderer nor by an image, and the image
+    // still takes the pointer.
+    [Theory]
+    [InlineData(true, 0)]
+    [InlineData(false, 2)]
+    public void BlankPicture_IsNotDrawn(bool blank, int draws)
+    {
+        var sprite = Sprite.Load(WritePng("slot.png", 4, 4, blank ? "{ \"blank\": true }" : null))!;
+        new SceneObject("Main Camera") { Tag = Camera.MainCameraTag }.AddComponent<Camera>();
+        new SceneObject("slot").AddComponent<SpriteRenderer>().Sprite = sprite;
+        var canvas = new SceneObject("canvas").AddComponent<Canvas>();
+        var image = Ui.UiFixture.NewImage(canvas, "picture", new Vector2(200, 200));
+        image.Sprite = sprite;
+        Frame();
+        Assert.Equal(draws, ((HeadlessRenderBackend)Host.Render.Backend).DrawCalls);
+        Assert.Same(image, UiSystem.Current.Raycast(new Vector2(Host.Render.Width / 2f, Host.Render.Height / 2f)));
     }
 
     // Sprites are cached by path, and a missing file gives null (once, also cached).

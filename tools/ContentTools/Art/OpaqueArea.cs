@@ -38,6 +38,15 @@ public static class OpaqueArea
         return [x0, y0, x1 - x0, y1 - y0];
     }
 
+    // Whether no pixel of the picture shows.
+    public static bool Blank(SKBitmap bitmap)
+    {
+        for (int y = 0; y < bitmap.Height; y++)
+            for (int x = 0; x < bitmap.Width; x++)
+                if (bitmap.GetPixel(x, y).Alpha != 0) return false;
+        return true;
+    }
+
     private static bool Opaque(SKBitmap bitmap, int x0, int y0, int x1, int y1)
     {
         for (int y = y0; y < y1; y++)

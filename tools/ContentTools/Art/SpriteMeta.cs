@@ -17,6 +17,9 @@ public sealed record SpriteMeta(double PivotX, double PivotY, double PixelsPerUn
     // [x, y, width, height] of pixels all at full alpha (see OpaqueArea), or null.
     public int[]? Opaque { get; init; }
 
+    // No pixel shows at all (an empty decor slot): the game draws nothing for it.
+    public bool Blank { get; init; }
+
     public static SpriteMeta Plain => new(0.5, 0.5, 100);
 
     public static SpriteMeta Feet(double ppu) => new(0.5, 0, ppu);
@@ -36,6 +39,7 @@ public sealed record SpriteMeta(double PivotX, double PivotY, double PixelsPerUn
         if (Border != null) node["border"] = Json.Numbers(Border.Select(b => (double)b).ToArray());
         if (DrawnScale != 1) node["drawnScale"] = Json.Num(DrawnScale);
         if (Mipmaps) node["mipmaps"] = true;
+        if (Blank) node["blank"] = true;
         if (Opaque != null) node["opaque"] = Json.Numbers(Opaque.Select(v => (double)v).ToArray());
         return Json.Bytes(node);
     }

@@ -12,8 +12,10 @@ public static class SpriteWriter
         byte[] png = Png.Encode(bitmap);
         sink.WriteContent(contentPath, png);
         var opaque = OpaqueArea.Find(bitmap, meta?.Border);
-        // A plain sprite gets a sidecar only to say where it is opaque.
-        if (meta != null || opaque != null) sink.WriteContent(contentPath + ".json", ((meta ?? SpriteMeta.Plain) with { Opaque = opaque }).ToJson());
+        bool blank = OpaqueArea.Blank(bitmap);
+        // A plain sprite gets a sidecar only to say where it is opaque, or that nothing of it shows.
+        if (meta != null || opaque != null || blank)
+            sink.WriteContent(contentPath + ".json", ((meta ?? SpriteMeta.Plain) with { Opaque = opaque, Blank = blank }).ToJson());
         return png;
     }
 }

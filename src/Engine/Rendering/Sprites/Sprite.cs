@@ -27,6 +27,9 @@ public sealed class Sprite
     /// alpha (from the sidecar); empty when none is known.
     public Rect Opaque { get; init; }
 
+    /// No pixel of the picture shows (from the sidecar): nothing is drawn for it.
+    public bool Blank { get; init; }
+
     /// The cache that loaded the sprite from its file (null for sprites made in code).
     internal SpriteCache? Cache { get; init; }
 
@@ -109,6 +112,7 @@ public sealed class Sprite
             Cache = cache,
             UploadedAs = load,
             Opaque = meta.Opaque,
+            Blank = meta.Blank,
             Path = path,
             Name = System.IO.Path.GetFileNameWithoutExtension(path),
         };

@@ -39,7 +39,7 @@ public sealed class SpriteRenderer : Renderer, IColorTarget
     /// World-space box of the drawing.
     public override Rect Bounds => BoundsOf(LocalRect(), Transform.LocalToWorld);
 
-    internal override bool HasContent => Sprite != null && Color.A > 0f;
+    internal override bool HasContent => Sprite is { Blank: false } && Color.A > 0f;
 
     /// Local rectangle (world units, around the pivot, y up) the sprite covers, after flips.
     internal Rect LocalRect()

@@ -5,12 +5,13 @@ namespace PosePatrol.Engine;
 
 /// Import settings stored beside a sprite's PNG as "&lt;file&gt;.png.json":
 /// { "pivot": [px, py], "pixelsPerUnit": 100, "border": [l, b, r, t], "drawnScale": 1, "mipmaps": false,
-/// "opaque": [x, y, w, h] }.
+/// "opaque": [x, y, w, h], "blank": false }.
 /// `drawnScale` is the largest size the sprite is drawn at on the 1080 × 1920 reference picture, as a
 /// multiple of its stored pixels: a smaller picture gets the texture scaled down to match. `mipmaps`
 /// is for a sprite that is also drawn much smaller than that. `opaque` is a rectangle of the picture
 /// (pixels, origin top-left) where every pixel is at full alpha: what is drawn under it there is hidden.
-public readonly record struct SpriteSidecar(Vector2 Pivot, float PixelsPerUnit, Vector4 Border, float DrawnScale = 1f, bool Mipmaps = false, Rect Opaque = default)
+/// `blank` is a picture of which no pixel shows (an empty decor slot): nothing is drawn for it.
+public readonly record struct SpriteSidecar(Vector2 Pivot, float PixelsPerUnit, Vector4 Border, float DrawnScale = 1f, bool Mipmaps = false, Rect Opaque = default, bool Blank = false)
 {
     /// Pixels per world unit when none is given.
     public const float DefaultPixelsPerUnit = 100f;
@@ -87,6 +88,7 @@ public readonly record struct SpriteSidecar(Vector2 Pivot, float PixelsPerUnit, 
             result = result with { DrawnScale = v };
         }
         if (root.TryGetProperty("mipmaps", out var mipmaps)) result = result with { Mipmaps = mipmaps.GetBoolean() };
+        if (root.TryGetProperty("blank", out var blank)) result = result with { Blank = blank.GetBoolean() };
         if (root.TryGetProperty("opaque", out var opaque))
         {
             var o = ReadNumbers(opaque, 4, "opaque");

@@ -63,8 +63,8 @@ public sealed class Image : Graphic
     {
         pixels = UiWalker.ScreenBounds(item.Rect, item.ToScreen);
         key = UiDrawBatcher.FlatKey;
-        if (DrawColor(item).A <= 0f) return false;
         var shown = Shown;
+        if (DrawColor(item).A <= 0f || shown is { Blank: true }) return false;
         if (shown != null && shown.Texture.IsValid) key = shown.Texture.Id;
         // A flat radial fill is drawn from the UI's own white texture, not as a flat quad.
         else if (Type == ImageType.Filled && FillMethod == FillMethod.Radial360) key = UiSystem.Current.WhiteTexture.Id;
