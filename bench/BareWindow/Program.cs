@@ -9,13 +9,16 @@ namespace PosePatrol.BareWindow;
 /// `SECONDS` keeps drawing at 60 frames per second that long (the memory reference) before closing
 /// and printing its peak resident memory.
 /// `--blit FILE SECONDS` is the frame-cost reference instead (see <see cref="BlitLoop"/>).
+/// `--draw SECONDS` also draws a rectangle and a line of text each frame: under software GL the first
+/// draw of anything makes the driver compile, which keeps its compiler's code pages resident (~13 MiB).
 public static class Program
 {
     [STAThread]
     public static int Main(string[] args)
     {
         bool blit = args.Length == 3 && args[0] == "--blit";
-        double seconds = args.Length > 0 ? double.Parse(args[blit ? 2 : 0], CultureInfo.InvariantCulture) : 0;
+        bool draw = args.Length == 2 && args[0] == "--draw";
+        double seconds = args.Length > 0 ? double.Parse(args[^1], CultureInfo.InvariantCulture) : 0;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.InitWindow(540, 960, "Bare window");
         if (blit)
@@ -34,6 +37,11 @@ public static class Program
         {
             Raylib.BeginDrawing();
             Raylib.ClearBackground(Color.SkyBlue);
+            if (draw)
+            {
+                Raylib.DrawRectangle(20, 20, 200, 120, Color.Orange);
+                Raylib.DrawText("Bare window", 20, 160, 40, Color.DarkBlue);
+            }
             Raylib.EndDrawing();
         }
         Raylib.CloseWindow();
