@@ -25,8 +25,8 @@ public static class ProcessAge
         {
             long startTicks = StartTicks(File.ReadAllText("/proc/self/stat"));
             long ticksPerSecond = sysconf(ClockTicksName);
-            if (startTicks < 0 || ticksPerSecond <= 0 || clock_gettime(BootClock, out var now) != 0) return null;
-            return (now.Seconds + now.Nanoseconds / 1e9 - startTicks / (double)ticksPerSecond) * 1000.0;
+            if (startTicks < 0 || ticksPerSecond <= 0 || BootClockSeconds() is not double now) return null;
+            return (now - startTicks / (double)ticksPerSecond) * 1000.0;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or DllNotFoundException or EntryPointNotFoundException)
         {
@@ -46,15 +46,24 @@ public static class ProcessAge
         return fields.Length > index && long.TryParse(fields[index], NumberStyles.None, CultureInfo.InvariantCulture, out long ticks) ? ticks : -1;
     }
 
-    [StructLayout(LayoutKind.Sequential)]
-    private struct TimeSpec
+    // The time goes through native memory: a plain pointer argument needs no marshalling stub made
+    // at run time (an `out` struct does, and making one keeps more of the runtime resident).
+    private static double? BootClockSeconds()
     {
-        public long Seconds;
-        public long Nanoseconds;
+        nint time = Marshal.AllocHGlobal(2 * sizeof(long));
+        try
+        {
+            if (clock_gettime(BootClock, time) != 0) return null;
+            return Marshal.ReadInt64(time, 0) + Marshal.ReadInt64(time, sizeof(long)) / 1e9;
+        }
+        finally
+        {
+            Marshal.FreeHGlobal(time);
+        }
     }
 
     [DllImport("libc", SetLastError = false)]
-    private static extern int clock_gettime(int clock, out TimeSpec time);
+    private static extern int clock_gettime(int clock, nint timeSpec);
 
     [DllImport("libc", SetLastError = false)]
     private static extern long sysconf(int name);
