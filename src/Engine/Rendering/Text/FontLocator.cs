@@ -82,16 +82,8 @@ public sealed class FontLocator
         try
         {
             answer = Path.GetTempFileName();
-            var info = new ProcessStartInfo("/bin/sh") { UseShellExecute = false };
-            info.ArgumentList.Add("-c");
-            info.ArgumentList.Add("exec fc-match -f '%{file}' \"$1\" >\"$2\" 2>/dev/null");
-            info.ArgumentList.Add("fc-match");
-            info.ArgumentList.Add(pattern);
-            info.ArgumentList.Add(answer);
-            using var p = Process.Start(info);
-            if (p == null) return null;
-            if (!p.WaitForExit(2000)) { p.Kill(); return null; }
-            return p.ExitCode == 0 ? File.ReadAllText(answer).Trim() : null;
+            int? exit = FcMatchSpawn.Available ? FcMatchSpawn.Run(pattern, answer) : RunThroughShell(pattern, answer);
+            return exit == 0 ? File.ReadAllText(answer).Trim() : null;
         }
         catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException or IOException or UnauthorizedAccessException)
         {
@@ -101,6 +93,21 @@ public sealed class FontLocator
         {
             if (answer != null) TryDelete(answer);
         }
+    }
+
+    // Where posix_spawn is not at hand (macOS with fontconfig installed): through the process library.
+    private static int? RunThroughShell(string pattern, string answer)
+    {
+        var info = new ProcessStartInfo("/bin/sh") { UseShellExecute = false };
+        info.ArgumentList.Add("-c");
+        info.ArgumentList.Add("exec fc-match -f '%{file}' \"$1\" >\"$2\" 2>/dev/null");
+        info.ArgumentList.Add("fc-match");
+        info.ArgumentList.Add(pattern);
+        info.ArgumentList.Add(answer);
+        using var p = Process.Start(info);
+        if (p == null) return null;
+        if (!p.WaitForExit(2000)) { p.Kill(); return null; }
+        return p.ExitCode;
     }
 
     private static void TryDelete(string file)
