@@ -3,7 +3,8 @@ using System.Text.Json;
 namespace PosePatrol.Game.Tests;
 
 /// Enumerations in authored files read by name in any case, or by number, through the content's
-/// own serializer options; anything else is refused as a value that cannot be converted.
+/// own serializer options; anything else is refused as a value that cannot be converted. Written
+/// (the configuration's log line) by name, or as a number without one.
 public class EnumNameConverterTests
 {
     [Theory]
@@ -34,5 +35,15 @@ public class EnumNameConverterTests
 
         Assert.Contains(typeof(RebornBy).FullName!, e.Message);
         Assert.Equal("$.rebornBy", e.Path);
+    }
+
+    [Theory]
+    [InlineData(RebornBy.Gold, "\"rebornBy\":\"Gold\"")]
+    [InlineData((RebornBy)7, "\"rebornBy\":7")]
+    public void Value_WritesByName(RebornBy value, string expected)
+    {
+        string json = JsonSerializer.Serialize(new GameConfig { rebornBy = value }, ContentJsonContext.Default.GameConfig);
+
+        Assert.Contains(expected, json);
     }
 }
