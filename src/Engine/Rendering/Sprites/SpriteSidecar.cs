@@ -60,8 +60,7 @@ public readonly record struct SpriteSidecar(Vector2 Pivot, float PixelsPerUnit, 
 
     private static SpriteSidecar ParseDocument(string json)
     {
-        using var doc = JsonDocument.Parse(json);
-        var root = doc.RootElement;
+        var root = JsonValue.Parse(json);
         if (root.ValueKind != JsonValueKind.Object) throw new FormatException("sprite settings must be an object");
         var result = Default;
         if (root.TryGetProperty("pivot", out var pivot))
