@@ -3,21 +3,13 @@ using RL = Raylib_cs.Raylib;
 
 namespace PosePatrol.Engine.Raylib;
 
-/// Pictures where only coverage matters (glyph atlases, white masks) kept at one byte a texel:
-/// the GPU reads the byte as alpha of white, through the texture's swizzle, so the default and the
-/// distance-field shaders draw them as they drew grey-and-alpha or RGBA ones. A quarter of RGBA.
+/// Pictures where only coverage matters (glyph atlases, masks' pictures) kept at one byte a texel:
+/// the GPU reads the byte as alpha of white, through the texture's swizzle, so the default, the
+/// distance-field and the mask shaders read them as they read grey-and-alpha or RGBA ones.
 internal static unsafe class CoveragePicture
 {
     /// Where red, green, blue and alpha are read from: white, with the one byte as alpha.
     public static readonly int[] Swizzle = { TextureSwizzle.One, TextureSwizzle.One, TextureSwizzle.One, TextureSwizzle.Red };
-
-    /// Whether every texel of RGBA8 pixels that shows is white: the picture is its alpha alone.
-    public static bool IsWhite(ReadOnlySpan<byte> rgba)
-    {
-        for (int i = 0; i + 3 < rgba.Length; i += 4)
-            if (rgba[i + 3] != 0 && (rgba[i] & rgba[i + 1] & rgba[i + 2]) != 255) return false;
-        return true;
-    }
 
     /// The alpha of an RGBA8 or grey-and-alpha picture as a one-byte (grayscale) picture in raylib's
     /// memory; the caller frees both.
@@ -49,12 +41,11 @@ internal static unsafe class CoveragePicture
         return fallback;
     }
 
-    /// An RGBA8 picture uploaded at one byte a texel when it is white where it shows and the driver can
-    /// swizzle (with a mip chain when asked); null otherwise, for the caller's own upload.
+    /// The alpha of an RGBA8 picture uploaded at one byte a texel, read as white (with a mip chain when
+    /// asked), where the driver can swizzle; null otherwise, for the caller's own upload.
     public static Texture2D? TryUpload(Raylib_cs.Image image, bool mipmaps)
     {
         if (image.Format != PixelFormat.UncompressedR8G8B8A8 || image.Mipmaps > 1 || !TextureSwizzle.Available) return null;
-        if (!IsWhite(new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4))) return null;
         var alpha = AlphaOf(image);
         if (mipmaps) RL.ImageMipmaps(&alpha);
         var texture = RL.LoadTextureFromImage(alpha);

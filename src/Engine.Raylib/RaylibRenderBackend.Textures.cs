@@ -60,7 +60,7 @@ public sealed unsafe partial class RaylibRenderBackend
         int w = TextureLoad.ScaledSide(image.Width, load.Scale), h = TextureLoad.ScaledSide(image.Height, load.Scale);
         // stb's resampler weighs colour by alpha for RGBA, so edges keep no dark fringe.
         if (w != image.Width || h != image.Height) RL.ImageResize(&image, w, h);
-        var texture = CoveragePicture.TryUpload(image, load.Mipmaps) ?? (load.Mipmaps ? UploadMipmapped(&image) : RL.LoadTextureFromImage(image));
+        var texture = (load.AlphaOnly ? CoveragePicture.TryUpload(image, load.Mipmaps) : null) ?? (load.Mipmaps ? UploadMipmapped(&image) : RL.LoadTextureFromImage(image));
         RL.UnloadImage(image);
         return Register(texture);
     }
@@ -94,7 +94,7 @@ public sealed unsafe partial class RaylibRenderBackend
     public TextureHandle UploadDecoded(DecodedPicture picture)
     {
         using (picture)
-            return picture is NativePicture p ? Register(CoveragePicture.TryUpload(p.Image, false) ?? RL.LoadTextureFromImage(p.Image)) : default;
+            return picture is NativePicture p ? Register(RL.LoadTextureFromImage(p.Image)) : default;
     }
 
     /// Size of a texture in pixels; (0, 0) for an invalid one.

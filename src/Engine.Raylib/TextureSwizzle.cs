@@ -36,7 +36,7 @@ internal static unsafe class TextureSwizzle
         {
             if (kept[i] == asked[i]) continue;
             _available = false;
-            Log.Warning("[Render] the driver ignores texture swizzles; text atlases keep grey and alpha, white pictures RGBA");
+            Log.Warning("[Render] the driver ignores texture swizzles; text atlases keep grey and alpha, masks RGBA");
             return false;
         }
         return true;
@@ -53,7 +53,7 @@ internal static unsafe class TextureSwizzle
             {
                 _set = (delegate* unmanaged<int, int, int*, void>)set;
                 _get = (delegate* unmanaged<int, int, int*, void>)get;
-                Log.Info("[Render] texture swizzle found: text atlases and white pictures take one byte a texel");
+                Log.Info("[Render] texture swizzle found: text atlases and masks take one byte a texel");
                 return true;
             }
         }
@@ -62,7 +62,7 @@ internal static unsafe class TextureSwizzle
 
     private static bool Missing(string why)
     {
-        Log.Info($"[Render] no texture swizzle ({why}): text atlases keep grey and alpha, white pictures RGBA");
+        Log.Info($"[Render] no texture swizzle ({why}): text atlases keep grey and alpha, masks RGBA");
         return false;
     }
 

@@ -4,21 +4,11 @@ using RL = Raylib_cs.Raylib;
 
 namespace PosePatrol.Desktop.Tests;
 
-/// Pictures kept at one byte a texel: only a picture white wherever it shows qualifies (a colour seen
-/// anywhere keeps it RGBA), and the byte kept is the texel's alpha, from RGBA and grey-and-alpha alike.
+/// Pictures kept at one byte a texel keep each texel's alpha, from RGBA and grey-and-alpha alike; a
+/// picture without alpha is refused.
 public sealed unsafe class CoveragePictureTests
 {
-    // Texels as RRGGBBAA.
-    [Theory]
-    [InlineData(true, "FFFFFFFF", "FFFFFF80", "FFFFFF01")]
-    [InlineData(true, "FFFFFFFF", "00000000")]               // a mask: white, cut out by transparent black
-    [InlineData(true, "FF000000", "12345600")]               // colour nobody sees
-    [InlineData(false, "FFFFFFFF", "C8C8C880")]              // grey at half alpha shows
-    [InlineData(false, "FF0000FF", "FFFFFFFF")]
-    [InlineData(false, "FFFFFFFF", "FFFFFEFF")]
-    public void OnlyPicturesWhiteWhereTheyShow_AreCoverage(bool coverage, params string[] texels)
-        => Assert.Equal(coverage, CoveragePicture.IsWhite(Bytes(texels)));
-
+    // Texels as RRGGBBAA (or GGAA).
     [Theory]
     [InlineData(PixelFormat.UncompressedR8G8B8A8, "FFFFFF00", "FFFFFF7F", "000000FF", "10203001")]
     [InlineData(PixelFormat.UncompressedGrayAlpha, "FF00", "FF7F", "00FF", "1001")]
