@@ -161,7 +161,6 @@ internal sealed unsafe class RaylibFonts : IDisposable
         => font.Texture.Id == RL.GetFontDefault().Texture.Id ? 0 : RaylibRenderBackend.BytesOf(font.Texture);
 
     // Draws still batched may use the atlas: they go out before it is freed.
-
     private static void Unload(Font font)
     {
         if (font.Texture.Id == RL.GetFontDefault().Texture.Id) return;

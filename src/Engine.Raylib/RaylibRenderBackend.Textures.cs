@@ -60,9 +60,11 @@ public sealed unsafe partial class RaylibRenderBackend
         int w = TextureLoad.ScaledSide(image.Width, load.Scale), h = TextureLoad.ScaledSide(image.Height, load.Scale);
         // stb's resampler weighs colour by alpha for RGBA, so edges keep no dark fringe.
         if (w != image.Width || h != image.Height) RL.ImageResize(&image, w, h);
-        var texture = (load.AlphaOnly ? CoveragePicture.TryUpload(image, load.Mipmaps) : null) ?? (load.Mipmaps ? UploadMipmapped(&image) : RL.LoadTextureFromImage(image));
+        // A mask's picture keeps its alpha alone where the driver can read it so.
+        var texture = load.AlphaOnly ? CoveragePicture.TryUpload(image, load.Mipmaps) : null;
+        texture ??= load.Mipmaps ? UploadMipmapped(&image) : RL.LoadTextureFromImage(image);
         RL.UnloadImage(image);
-        return Register(texture);
+        return Register(texture.Value);
     }
 
     /// Uploads RGBA8 pixels (rows top to bottom).
