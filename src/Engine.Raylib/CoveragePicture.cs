@@ -55,8 +55,9 @@ internal static unsafe class CoveragePicture
         return null;
     }
 
-    // White with the byte as alpha: how raylib lays out a glyph atlas.
-    private static Raylib_cs.Image GreyAlphaOf(Raylib_cs.Image coverage)
+    /// White with the byte as alpha (how raylib lays out a glyph atlas), in raylib's memory: the upload where
+    /// the driver has no swizzle.
+    internal static Raylib_cs.Image GreyAlphaOf(Raylib_cs.Image coverage)
     {
         int count = coverage.Width * coverage.Height;
         var from = (byte*)coverage.Data;

@@ -5,8 +5,8 @@ using RL = Raylib_cs.Raylib;
 
 namespace PosePatrol.Desktop.Tests;
 
-/// A font atlas keeps one byte a texel, and that byte is the glyph coverage (or distance) of the
-/// white grey-and-alpha atlas raylib lays out: nothing of what text looks like is lost.
+/// A font atlas keeps one byte a texel, the glyph coverage (or distance) of the white grey-and-alpha
+/// atlas raylib lays out: widened again (the upload without a swizzle) it is that atlas to the byte.
 public sealed unsafe class FontAtlasImageTests
 {
     [FontAtlasAheadTests.FontFact]
@@ -30,13 +30,21 @@ public sealed unsafe class FontAtlasImageTests
             Assert.Equal(PixelFormat.UncompressedGrayAlpha, raylibs.Format);
             Assert.Equal((raylibs.Width, raylibs.Height), (width, height));
             Assert.Equal(width * height, bytes.Length);
-            var greyAlpha = new ReadOnlySpan<byte>(raylibs.Data, width * height * 2);
-            for (int i = 0; i < bytes.Length; i++)
-            {
-                Assert.Equal(255, greyAlpha[2 * i]);
-                if (greyAlpha[2 * i + 1] != bytes[i]) Assert.Fail($"texel {i}: {bytes[i]}, raylib's alpha {greyAlpha[2 * i + 1]}");
-            }
             Assert.Contains(bytes, b => b > 0);
+            // Widened again, as where the driver has no swizzle, it is raylib's atlas to the byte.
+            fixed (byte* data = bytes)
+            {
+                var wide = CoveragePicture.GreyAlphaOf(new Raylib_cs.Image { Data = data, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedGrayscale });
+                try
+                {
+                    Assert.Equal(PixelFormat.UncompressedGrayAlpha, wide.Format);
+                    Assert.True(new ReadOnlySpan<byte>(wide.Data, bytes.Length * 2).SequenceEqual(new ReadOnlySpan<byte>(raylibs.Data, bytes.Length * 2)), "not raylib's atlas");
+                }
+                finally
+                {
+                    RL.UnloadImage(wide);
+                }
+            }
         }
         finally
         {
