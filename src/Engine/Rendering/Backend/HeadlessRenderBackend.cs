@@ -13,6 +13,7 @@ public sealed class HeadlessRenderBackend : IRenderBackend
     private readonly List<bool> _live = new() { false };
     private readonly Stack<int> _freeIds = new();
     private readonly Dictionary<int, bool> _mipmapped = new();
+    private readonly Dictionary<int, Rect> _shown = new();
 
     /// A target of the given size in pixels.
     public HeadlessRenderBackend(int width, int height)
@@ -54,11 +55,15 @@ public sealed class HeadlessRenderBackend : IRenderBackend
         var (w, h) = size.Value;
         var texture = Add((TextureLoad.ScaledSide(w, load.Scale), TextureLoad.ScaledSide(h, load.Scale)));
         _mipmapped[texture.Id] = load.Mipmaps;
+        _shown[texture.Id] = load.Shown;
         return texture;
     }
 
     /// Whether a texture was uploaded with mipmaps (tests look at it).
     public bool HasMipmaps(TextureHandle texture) => _mipmapped.TryGetValue(texture.Id, out bool m) && m;
+
+    /// The box of the file that shows a texture was asked to keep (empty: the whole; tests look at it).
+    public Rect ShownOf(TextureHandle texture) => _shown.GetValueOrDefault(texture.Id);
 
     /// Reads the PNG header for the size; invalid when the bytes are not a PNG.
     public TextureHandle LoadTextureFromMemory(ReadOnlySpan<byte> encoded)
@@ -88,6 +93,7 @@ public sealed class HeadlessRenderBackend : IRenderBackend
         if (texture.Id <= 0 || texture.Id >= _live.Count || !_live[texture.Id]) return;
         _live[texture.Id] = false;
         _mipmapped.Remove(texture.Id);
+        _shown.Remove(texture.Id);
         _freeIds.Push(texture.Id);
         LiveTextures--;
     }
