@@ -33,15 +33,11 @@ public sealed class ShownAreaTests
     [Fact]
     public void ShippedShownBoxes_HoldAllThatShows()
     {
-        var sidecars = Directory.EnumerateFiles(ContentFiles.Root, "*.png.json", SearchOption.AllDirectories)
-            .Select(f => Path.GetRelativePath(ContentFiles.Root, f)[..^".json".Length])
-            .Where(p => ContentFiles.Json(p + ".json").TryGetProperty("shown", out _))
-            .ToList();
-        Assert.Contains(Path.Combine("sprites", "characters", "Char1_Pose1.png"), sidecars);
-        Assert.Contains(Path.Combine("sprites", "officer", "idle_0.png"), sidecars);
-        foreach (var png in sidecars)
+        var sidecars = ContentFiles.SidecarsWith("shown");
+        Assert.Contains(Path.Combine("sprites", "characters", "Char1_Pose1.png"), sidecars.Select(s => s.Png));
+        Assert.Contains(Path.Combine("sprites", "officer", "idle_0.png"), sidecars.Select(s => s.Png));
+        foreach (var (png, b) in sidecars)
         {
-            var b = ContentFiles.Json(png + ".json").GetProperty("shown").EnumerateArray().Select(e => e.GetInt32()).ToArray();
             using var bitmap = ContentFiles.Bitmap(png);
             Assert.True(b[0] >= 0 && b[1] >= 0 && b[0] + b[2] <= bitmap.Width && b[1] + b[3] <= bitmap.Height, png);
             for (int y = 0; y < bitmap.Height; y++)
