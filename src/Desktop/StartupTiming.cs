@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Globalization;
 using PosePatrol.Engine;
 using PosePatrol.Game;
@@ -27,8 +26,7 @@ public static class StartupTiming
         => Log.Info(Tag + string.Format(CultureInfo.InvariantCulture, "first frame shown {0:0} ms after process start", SinceProcessStart()));
 
     /// Milliseconds since the process started.
-    public static double SinceProcessStart()
-        => (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+    public static double SinceProcessStart() => ProcessAge.Milliseconds();
 
     private static void OnFirstInteractive(double deliberateSeconds)
     {

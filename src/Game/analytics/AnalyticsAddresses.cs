@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace PosePatrol.Game;
 
 /// Where the remote configuration is fetched from and where events are sent on: the command
@@ -18,10 +20,13 @@ public static class AnalyticsAddresses
     public static string? Events => Normalize(EventsOverride ?? DataManager.GameConfig?.analyticsUrl);
 
     /// The absolute form of an http or https address with a host, or null.
-    public static string? Normalize(string? url)
+    public static string? Normalize(string? url) => string.IsNullOrWhiteSpace(url) ? null : Absolute(url.Trim());
+
+    // Apart from the empty case, so a start without addresses never loads the address parser.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static string? Absolute(string url)
     {
-        if (string.IsNullOrWhiteSpace(url)) return null;
-        if (!Uri.TryCreate(url.Trim(), UriKind.Absolute, out var uri)) return null;
+        if (!Uri.TryCreate(url, UriKind.Absolute, out var uri)) return null;
         if (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps) return null;
         return string.IsNullOrEmpty(uri.Host) ? null : uri.AbsoluteUri;
     }

@@ -34,7 +34,8 @@ public sealed partial class FirebaseManager
             yield return null;
         }
         string? address = AnalyticsAddresses.RemoteConfig;
-        if (!IsConnected || address == null)
+        // The address first: with none set, the machine's network is not asked at all.
+        if (address == null || !IsConnected)
         {
             LogNoInternet(address);
             RemoteStatus = FirebaseStatus.NoInternet;

@@ -72,25 +72,47 @@ public sealed class FontLocator
             };
     }
 
-    // fontconfig's answer for a pattern, or null when fc-match is missing or fails.
+    // fontconfig's answer for a pattern, or null when fc-match is missing or fails. Its answer comes
+    // through a file, not a pipe: reading a child's pipe loads the socket and telemetry libraries,
+    // which then stay resident for the whole run.
     private static string? RunFcMatch(string pattern)
     {
         if (OperatingSystem.IsWindows()) return null;
+        string? answer = null;
         try
         {
-            var info = new ProcessStartInfo("fc-match") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-            info.ArgumentList.Add("-f");
-            info.ArgumentList.Add("%{file}");
-            info.ArgumentList.Add(pattern);
-            using var p = Process.Start(info);
-            if (p == null) return null;
-            string output = p.StandardOutput.ReadToEnd();
-            if (!p.WaitForExit(2000)) { p.Kill(); return null; }
-            return p.ExitCode == 0 ? output.Trim() : null;
+            answer = Path.GetTempFileName();
+            int? exit = FcMatchSpawn.Available ? FcMatchSpawn.Run(pattern, answer) : RunThroughShell(pattern, answer);
+            return exit == 0 ? File.ReadAllText(answer).Trim() : null;
         }
-        catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException or IOException)
+        catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException or IOException or UnauthorizedAccessException)
         {
             return null;
         }
+        finally
+        {
+            if (answer != null) TryDelete(answer);
+        }
+    }
+
+    // Where posix_spawn is not at hand (macOS with fontconfig installed): through the process library.
+    private static int? RunThroughShell(string pattern, string answer)
+    {
+        var info = new ProcessStartInfo("/bin/sh") { UseShellExecute = false };
+        info.ArgumentList.Add("-c");
+        info.ArgumentList.Add("exec fc-match -f '%{file}' \"$1\" >\"$2\" 2>/dev/null");
+        info.ArgumentList.Add("fc-match");
+        info.ArgumentList.Add(pattern);
+        info.ArgumentList.Add(answer);
+        using var p = Process.Start(info);
+        if (p == null) return null;
+        if (!p.WaitForExit(2000)) { p.Kill(); return null; }
+        return p.ExitCode;
+    }
+
+    private static void TryDelete(string file)
+    {
+        try { File.Delete(file); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
     }
 }

@@ -5,11 +5,10 @@ namespace PosePatrol.Game;
 /// Source-generated JSON for the authored content: fields by their own names, enumerations by name.
 [JsonSourceGenerationOptions(
     IncludeFields = true,
-    UseStringEnumConverter = true,
     ReadCommentHandling = System.Text.Json.JsonCommentHandling.Skip,
     AllowTrailingCommas = true,
     UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
-    Converters = new[] { typeof(Vector2ArrayConverter) })]
+    Converters = new[] { typeof(Vector2ArrayConverter), typeof(EnumNameConverterFactory) })]
 [JsonSerializable(typeof(GameConfig))]
 [JsonSerializable(typeof(CharactersFile))]
 [JsonSerializable(typeof(LevelsFile))]
