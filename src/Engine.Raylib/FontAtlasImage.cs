@@ -3,7 +3,7 @@ using RL = Raylib_cs.Raylib;
 
 namespace PosePatrol.Engine.Raylib;
 
-/// The CPU half of a font atlas: glyph metrics and the atlas picture (with its mip levels), made
+/// The CPU half of a font atlas: glyph metrics and the atlas picture (one byte a texel), made
 /// on any thread; <see cref="Upload"/> turns it into a drawable font on the main thread.
 internal sealed unsafe class FontAtlasImage
 {
@@ -14,10 +14,12 @@ internal sealed unsafe class FontAtlasImage
     private Raylib_cs.Image _atlas;
     private bool _taken;
 
+    // raylib lays the atlas out as white with the glyphs in alpha: only the alpha byte is kept.
     private FontAtlasImage(Font font, Raylib_cs.Image atlas, bool distanceField)
     {
         _font = font;
-        _atlas = atlas;
+        _atlas = CoveragePicture.AlphaOf(atlas);
+        RL.UnloadImage(atlas);
         DistanceField = distanceField;
     }
 
@@ -27,7 +29,7 @@ internal sealed unsafe class FontAtlasImage
     /// Pixel height the glyphs were made at.
     public int BaseSize => _font.BaseSize;
 
-    /// The atlas picture's size and bytes (its first level) before the upload.
+    /// The atlas picture's size and bytes (one a texel: coverage or distance) before the upload.
     internal (int Width, int Height, byte[] Bytes) Picture()
     {
         int length = RL.GetPixelDataSize(_atlas.Width, _atlas.Height, _atlas.Format);
@@ -98,7 +100,7 @@ internal sealed unsafe class FontAtlasImage
     public Font Upload()
     {
         _taken = true;
-        _font.Texture = RL.LoadTextureFromImage(_atlas);
+        _font.Texture = CoveragePicture.Upload(_atlas);
         RL.UnloadImage(_atlas);
         _atlas = default;
         RL.SetTextureFilter(_font.Texture, TextureFilter.Bilinear);

@@ -156,15 +156,11 @@ internal sealed unsafe class RaylibFonts : IDisposable
         return list.ToArray();
     }
 
-    // Draws still batched may use the atlas: they go out before it is freed.
-    // Two bytes a pixel (grey and alpha), a third more with mip levels.
+    // One byte a texel, or grey and alpha where the driver cannot swizzle.
     private static long BytesOf(Font font)
-    {
-        if (font.Texture.Id == RL.GetFontDefault().Texture.Id) return 0;
-        var t = font.Texture;
-        return (long)t.Width * t.Height * 2 * (t.Mipmaps > 1 ? 4 : 3) / 3;
-    }
+        => font.Texture.Id == RL.GetFontDefault().Texture.Id ? 0 : RaylibRenderBackend.BytesOf(font.Texture);
 
+    // Draws still batched may use the atlas: they go out before it is freed.
     private static void Unload(Font font)
     {
         if (font.Texture.Id == RL.GetFontDefault().Texture.Id) return;

@@ -58,13 +58,15 @@ public sealed unsafe partial class RaylibRenderBackend
         var image = NativePicture.DecodeBytes(encoded);
         if (image.Data == null || image.Width <= 0) return default;
         int w = TextureLoad.ScaledSide(image.Width, load.Scale), h = TextureLoad.ScaledSide(image.Height, load.Scale);
-        // stb's resampler weighs colour by alpha for RGBA, so edges keep no dark fringe.
         int fileWidth = image.Width, fileHeight = image.Height;
+        // stb's resampler weighs colour by alpha for RGBA, so edges keep no dark fringe.
         if (w != image.Width || h != image.Height) RL.ImageResize(&image, w, h);
         var trim = CropToShown(&image, load.Shown, fileWidth, fileHeight, load.Mipmaps);
-        var texture = load.Mipmaps ? UploadMipmapped(&image) : RL.LoadTextureFromImage(image);
+        // A mask's picture keeps its alpha alone where the driver can read it so.
+        var texture = load.AlphaOnly ? CoveragePicture.TryUpload(image, load.Mipmaps) : null;
+        texture ??= load.Mipmaps ? UploadMipmapped(&image) : RL.LoadTextureFromImage(image);
         RL.UnloadImage(image);
-        var handle = Register(texture);
+        var handle = Register(texture.Value);
         KeepTrim(handle, trim);
         return handle;
     }
@@ -159,14 +161,14 @@ public sealed unsafe partial class RaylibRenderBackend
 
     private bool _texturesFreed;
 
-    /// Memory the uploaded textures take (RGBA, mipmaps included); under a software driver it is the process's own.
+    /// Memory the uploaded textures take (their formats, mipmaps included); under a software driver it is the process's own.
     public long TextureBytes { get; private set; }
 
     /// Memory the text atlases take.
     public long TextAtlasBytes => _fonts.AtlasBytes;
 
-    // A full mipmap chain adds a third.
-    private static long BytesOf(Texture2D t) => (long)t.Width * t.Height * 4 * (t.Mipmaps > 1 ? 4 : 3) / 3;
+    // Bytes of the texture's format (one a texel for coverage pictures); a full mipmap chain adds a third.
+    internal static long BytesOf(Texture2D t) => (long)RL.GetPixelDataSize(t.Width, t.Height, t.Format) * (t.Mipmaps > 1 ? 4 : 3) / 3;
 
     private Texture2D Lookup(TextureHandle texture)
         => texture.Id > 0 && texture.Id < _textures.Count ? _textures[texture.Id] : default;

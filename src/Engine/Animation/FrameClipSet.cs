@@ -24,8 +24,7 @@ public sealed class FrameClipSet
     public static FrameClipSet Load(string path, Func<string, Sprite?> loadSprite)
     {
         string full = Path.IsPathRooted(path) ? path : Path.Combine(Application.ContentPath, path);
-        using var doc = JsonDocument.Parse(File.ReadAllBytes(full));
-        if (!doc.RootElement.TryGetProperty("animations", out var animations) || animations.ValueKind != JsonValueKind.Object)
+        if (!JsonValue.Parse(File.ReadAllBytes(full)).TryGetProperty("animations", out var animations) || animations.ValueKind != JsonValueKind.Object)
             throw new InvalidDataException($"{path}: field 'animations' is missing");
         var set = new FrameClipSet();
         foreach (var anim in animations.EnumerateObject())
@@ -37,9 +36,8 @@ public sealed class FrameClipSet
     public static IEnumerable<string> FramePaths(string path)
     {
         string full = Path.IsPathRooted(path) ? path : Path.Combine(Application.ContentPath, path);
-        using var doc = JsonDocument.Parse(File.ReadAllBytes(full));
         var paths = new List<string>();
-        if (!doc.RootElement.TryGetProperty("animations", out var animations) || animations.ValueKind != JsonValueKind.Object) return paths;
+        if (!JsonValue.Parse(File.ReadAllBytes(full)).TryGetProperty("animations", out var animations) || animations.ValueKind != JsonValueKind.Object) return paths;
         foreach (var anim in animations.EnumerateObject())
         {
             if (!anim.Value.TryGetProperty("frames", out var frames) || frames.ValueKind != JsonValueKind.Array) continue;

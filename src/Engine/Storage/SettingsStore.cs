@@ -125,8 +125,7 @@ public sealed class SettingsStore
         if (!File.Exists(FilePath)) return;
         try
         {
-            using var doc = JsonDocument.Parse(File.ReadAllBytes(FilePath));
-            foreach (var prop in doc.RootElement.EnumerateObject())
+            foreach (var prop in JsonValue.Parse(File.ReadAllBytes(FilePath)).EnumerateObject())
             {
                 if (prop.Value.ValueKind != JsonValueKind.Object) continue;
                 if (prop.Value.TryGetProperty("int", out var i) && i.TryGetInt32(out int iv)) SetInt(prop.Name, iv);

@@ -201,6 +201,25 @@ public sealed class SpriteLoadingTests : HostFixture
         Assert.Equal((200, 250), Backend.GetTextureSize(plain.Texture));
     }
 
+    // A mask's picture is asked for as its alpha alone, a sprite of its own beside the plain one (drawn in
+    // colour) of the same file; freed with its scene, it comes back as alpha alone.
+    [Fact]
+    public void LoadMask_IsItsOwnAlphaOnlySprite()
+    {
+        string png = WritePng("window.png", 120, 80, "{ \"drawnScale\": 2 }");
+        var mask = Sprite.LoadMask(png)!;
+        Assert.True(Backend.IsAlphaOnly(mask.Texture));
+        Assert.Same(mask, Sprite.LoadMask(png));
+        var plain = Sprite.Load(png)!;
+        Assert.NotSame(mask, plain);
+        Assert.False(Backend.IsAlphaOnly(plain.Texture));
+        Assert.Equal((plain.Rect, Backend.GetTextureSize(plain.Texture)), (mask.Rect, Backend.GetTextureSize(mask.Texture)));
+
+        Backend.UnloadTexture(mask.Texture);
+        mask.LoadedTexture = default;
+        Assert.True(Backend.IsAlphaOnly(mask.Texture));
+    }
+
     private HeadlessRenderBackend Backend => (HeadlessRenderBackend)Host.Render.Backend;
 
     private string WritePng(string name, int w, int h, string? sidecar)

@@ -26,7 +26,12 @@ public sealed class WindowedSmokeTests : IDisposable
             "--data-dir", Path.Combine(_dir, "data"), "--frames", "5", "--window", "270x480", "--screenshot", shot }, keepDisplay: true);
         Assert.True(code == 0, $"exit {code}: {stderr}");
         Assert.Equal((270, 480), PngHeader.TryReadSize(shot));
-        Assert.True(File.Exists(Path.Combine(_dir, "data", "pose-patrol.log")));
+        string log = Path.Combine(_dir, "data", "pose-patrol.log");
+        Assert.True(File.Exists(log));
+        // The driver kept the swizzle it was asked for: text atlases take one byte a texel.
+        string text = File.ReadAllText(log);
+        Assert.Contains("texture swizzle found", text);
+        Assert.DoesNotContain("ignores texture swizzles", text);
     }
 
     // Without a display the game says so in one line naming xvfb-run and exits with code 2, without crashing.

@@ -48,8 +48,7 @@ public static class SpriteOutlineFile
     {
         try
         {
-            using var doc = JsonDocument.Parse(json.ToArray());
-            var root = doc.RootElement;
+            var root = JsonValue.Parse(json);
             bool usedHull = root.GetProperty("usedHull").GetBoolean();
             var paths = Polygons(root.GetProperty("paths"));
             var parts = Polygons(root.GetProperty("parts"));

@@ -12,8 +12,7 @@ public sealed class HeadlessRenderBackend : IRenderBackend
     private readonly List<(int W, int H)> _textures = new() { (0, 0) };
     private readonly List<bool> _live = new() { false };
     private readonly Stack<int> _freeIds = new();
-    private readonly Dictionary<int, bool> _mipmapped = new();
-    private readonly Dictionary<int, Rect> _shown = new();
+    private readonly Dictionary<int, TextureLoad> _loads = new();
 
     /// A target of the given size in pixels.
     public HeadlessRenderBackend(int width, int height)
@@ -54,16 +53,18 @@ public sealed class HeadlessRenderBackend : IRenderBackend
         }
         var (w, h) = size.Value;
         var texture = Add((TextureLoad.ScaledSide(w, load.Scale), TextureLoad.ScaledSide(h, load.Scale)));
-        _mipmapped[texture.Id] = load.Mipmaps;
-        _shown[texture.Id] = load.Shown;
+        _loads[texture.Id] = load;
         return texture;
     }
 
     /// Whether a texture was uploaded with mipmaps (tests look at it).
-    public bool HasMipmaps(TextureHandle texture) => _mipmapped.TryGetValue(texture.Id, out bool m) && m;
+    public bool HasMipmaps(TextureHandle texture) => _loads.TryGetValue(texture.Id, out var load) && load.Mipmaps;
+
+    /// Whether a texture was asked for as a mask's picture, its alpha alone (tests look at it).
+    public bool IsAlphaOnly(TextureHandle texture) => _loads.TryGetValue(texture.Id, out var load) && load.AlphaOnly;
 
     /// The box of the file that shows a texture was asked to keep (empty: the whole; tests look at it).
-    public Rect ShownOf(TextureHandle texture) => _shown.GetValueOrDefault(texture.Id);
+    public Rect ShownOf(TextureHandle texture) => _loads.TryGetValue(texture.Id, out var load) ? load.Shown : default;
 
     /// Reads the PNG header for the size; invalid when the bytes are not a PNG.
     public TextureHandle LoadTextureFromMemory(ReadOnlySpan<byte> encoded)
@@ -92,8 +93,7 @@ public sealed class HeadlessRenderBackend : IRenderBackend
     {
         if (texture.Id <= 0 || texture.Id >= _live.Count || !_live[texture.Id]) return;
         _live[texture.Id] = false;
-        _mipmapped.Remove(texture.Id);
-        _shown.Remove(texture.Id);
+        _loads.Remove(texture.Id);
         _freeIds.Push(texture.Id);
         LiveTextures--;
     }

@@ -106,6 +106,10 @@ public sealed class Sprite
     /// A sprite of its own beside the plain one.
     public static Sprite? LoadSmall(string path, float nativeScale) => GameHost.Require().Render.Sprites.Load(path, nativeScale);
 
+    /// Loads (once, then cached) a PNG a <see cref="SpriteMask"/> cuts with: only its alpha is read, so
+    /// its texture may keep that channel alone. A sprite of its own beside the plain one.
+    public static Sprite? LoadMask(string path) => GameHost.Require().Render.Sprites.LoadMask(path);
+
     internal static Sprite FromFile(string path, TextureHandle texture, int w, int h, SpriteSidecar meta, SpriteCache? cache = null, TextureLoad load = default) =>
         new(texture, w, h, new Rect(0, 0, w, h), meta.Pivot, meta.PixelsPerUnit, meta.Border)
         {

@@ -11,7 +11,7 @@ public sealed class SpriteCache
     public const float ReferenceWidth = 1080f, ReferenceHeight = 1920f;
 
     private readonly IRenderBackend _backend;
-    private readonly Dictionary<(string Path, float? NativeScale), Entry> _byPath = new();
+    private readonly Dictionary<(string Path, float? NativeScale, bool AlphaOnly), Entry> _byPath = new();
     private readonly List<Entry> _orphans = new();
 
     internal SpriteCache(IRenderBackend backend) => _backend = backend;
@@ -22,7 +22,7 @@ public sealed class SpriteCache
     /// Whether the sprite of that path (plain, or the small picture of <paramref name="nativeScale"/>) is
     /// loaded with its texture uploaded (a load of it costs nothing).
     public bool IsUploaded(string path, float? nativeScale = null)
-        => _byPath.TryGetValue((path, nativeScale), out var entry) && entry.Sprite is { LoadedTexture.IsValid: true };
+        => _byPath.TryGetValue((path, nativeScale, false), out var entry) && entry.Sprite is { LoadedTexture.IsValid: true };
 
     /// This picture's size against the reference's: textures are uploaded at this fraction of their drawn size.
     public float PictureScale => Math.Min(_backend.Width / ReferenceWidth, _backend.Height / ReferenceHeight);
@@ -33,9 +33,14 @@ public sealed class SpriteCache
     /// The sprite of a PNG drawn at most <paramref name="nativeScale"/> times its native size (a shop
     /// cell's small picture) rather than as its sidecar says; a sprite of its own, with the same size
     /// and settings as the plain one. Null: as the sidecar says.
-    public Sprite? Load(string path, float? nativeScale)
+    public Sprite? Load(string path, float? nativeScale) => Load(path, nativeScale, false);
+
+    /// The sprite of a PNG only a mask reads (its alpha alone); a sprite of its own beside the plain one.
+    public Sprite? LoadMask(string path) => Load(path, null, true);
+
+    private Sprite? Load(string path, float? nativeScale, bool alphaOnly)
     {
-        var key = (path, nativeScale);
+        var key = (path, nativeScale, alphaOnly);
         if (_byPath.TryGetValue(key, out var entry))
         {
             if (entry.Sprite != null)
@@ -49,7 +54,7 @@ public sealed class SpriteCache
         entry = new Entry();
         var meta = SpriteSidecar.ForImage(full);
         // Native size: the file's pixels at its pixels per unit on the UI's 100 units.
-        var load = meta.LoadFor(PictureScale, nativeScale * Image.ReferencePixelsPerUnit / meta.PixelsPerUnit);
+        var load = meta.LoadFor(PictureScale, nativeScale * Image.ReferencePixelsPerUnit / meta.PixelsPerUnit) with { AlphaOnly = alphaOnly };
         var size = PngHeader.TryReadSize(full);
         var texture = _backend.LoadTexture(full, load);
         if (texture.IsValid)

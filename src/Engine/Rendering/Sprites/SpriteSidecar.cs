@@ -26,7 +26,7 @@ public readonly record struct SpriteSidecar(Vector2 Pivot, float PixelsPerUnit, 
     public TextureLoad LoadFor(float pictureScale, float? drawnScale = null)
     {
         float scale = (drawnScale ?? DrawnScale) * pictureScale;
-        return new TextureLoad(scale >= 0.9f ? 1f : scale, Mipmaps, Shown);
+        return new TextureLoad(scale >= 0.9f ? 1f : scale, Mipmaps, Shown: Shown);
     }
 
     /// Reads the sidecar of a PNG; the defaults when there is none or it cannot be read (logged).
@@ -61,8 +61,7 @@ public readonly record struct SpriteSidecar(Vector2 Pivot, float PixelsPerUnit, 
 
     private static SpriteSidecar ParseDocument(string json)
     {
-        using var doc = JsonDocument.Parse(json);
-        var root = doc.RootElement;
+        var root = JsonValue.Parse(json);
         if (root.ValueKind != JsonValueKind.Object) throw new FormatException("sprite settings must be an object");
         var result = Default;
         if (root.TryGetProperty("pivot", out var pivot))

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Text.Json;
 using PosePatrol.Engine;
 
@@ -21,8 +22,7 @@ internal sealed record InstallIdentity(string InstallId, string PushToken)
         {
             if (File.Exists(path))
             {
-                using var doc = JsonDocument.Parse(File.ReadAllBytes(path));
-                var root = doc.RootElement;
+                var root = JsonValue.Parse(File.ReadAllBytes(path));
                 if (root.ValueKind == JsonValueKind.Object
                     && root.TryGetProperty("installId", out var id) && id.ValueKind == JsonValueKind.String && IsId(id.GetString())
                     && root.TryGetProperty("pushToken", out var token) && token.ValueKind == JsonValueKind.String && IsId(token.GetString()))
@@ -37,11 +37,7 @@ internal sealed record InstallIdentity(string InstallId, string PushToken)
         var made = new InstallIdentity(Guid.NewGuid().ToString("D"), NewToken());
         try
         {
-            AtomicFile.WriteAllBytes(path, JsonSerializer.SerializeToUtf8Bytes(new Dictionary<string, string>
-            {
-                ["installId"] = made.InstallId,
-                ["pushToken"] = made.PushToken,
-            }, AnalyticsJsonContext.Default.DictionaryStringString));
+            AtomicFile.WriteAllBytes(path, Json(made));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -62,4 +58,18 @@ internal sealed record InstallIdentity(string InstallId, string PushToken)
     }
 
     private static bool IsId(string? text) => !string.IsNullOrEmpty(text) && text.Length <= 128;
+
+    // Written through a writer of our own buffer: the serializer's byte output loads the pipe library.
+    private static byte[] Json(InstallIdentity ids)
+    {
+        var buffer = new ArrayBufferWriter<byte>();
+        using (var w = new Utf8JsonWriter(buffer))
+        {
+            w.WriteStartObject();
+            w.WriteString("installId", ids.InstallId);
+            w.WriteString("pushToken", ids.PushToken);
+            w.WriteEndObject();
+        }
+        return buffer.WrittenSpan.ToArray();
+    }
 }

@@ -96,7 +96,7 @@ public static class LevelTemplates
     private static SpriteMask Mask(SceneObject root)
     {
         var mask = Child(root, "SpriteMask", FramePosition).AddComponent<SpriteMask>();
-        mask.Sprite = Sprite.Load(LevelSprites.Mask);
+        mask.Sprite = Sprite.LoadMask(LevelSprites.Mask);
         var size = mask.Sprite?.Size ?? Vector2.One;
         mask.Transform.LocalScale = new Vector3(FrameSize.X / size.X, FrameSize.Y / size.Y, 1f);
         return mask;
