@@ -44,6 +44,11 @@ public sealed class DrawCensus : IRenderBackend
     public TextureHandle CreateTexture(int width, int height, ReadOnlySpan<byte> rgba)
         => Named(_inner.CreateTexture(width, height, rgba), "made in code");
 
+    // Pictures decoded off the main thread go the backend's own way, so a counted run holds the same textures.
+    public DecodedPicture DecodePicture(string path, float scale) => _inner.DecodePicture(path, scale);
+
+    public TextureHandle UploadDecoded(DecodedPicture picture) => Named(_inner.UploadDecoded(picture), "decoded picture");
+
     public (int Width, int Height) GetTextureSize(TextureHandle texture) => _inner.GetTextureSize(texture);
 
     public void UnloadTexture(TextureHandle texture) => _inner.UnloadTexture(texture);

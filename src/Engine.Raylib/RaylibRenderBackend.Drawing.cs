@@ -17,9 +17,22 @@ public sealed unsafe partial class RaylibRenderBackend
     {
         var t = Lookup(texture);
         if (t.Id == 0) return;
-        ChooseSampling(texture.Id, t, PixelExact.Is(quad, uv, t.Width, t.Height));
-        EmitQuad(texture.Id, t.Id, quad, uv, tint);
-        MarkDrawn(texture.Id);
+        var trim = TrimOf(texture.Id);
+        if (trim.IsTrimmed)
+        {
+            var q = quad;
+            if (trim.Clip(ref q, ref uv)) DrawStored(texture.Id, t, q, uv, tint);
+            return;
+        }
+        DrawStored(texture.Id, t, quad, uv, tint);
+    }
+
+    // A draw in the stored texture's own coordinates.
+    private void DrawStored(int handle, in Texture2D t, in Quad quad, Rect uv, Color tint)
+    {
+        ChooseSampling(handle, t, PixelExact.Is(quad, uv, t.Width, t.Height));
+        EmitQuad(handle, t.Id, quad, uv, tint);
+        MarkDrawn(handle);
     }
 
     /// Draws a filled quad.
@@ -32,6 +45,8 @@ public sealed unsafe partial class RaylibRenderBackend
         uint id = t.Id != 0 ? t.Id : _white.Id;
         if (t.Id != 0) ChooseSampling(texture.Id, t, false);
         int n = Math.Min(positions.Length, uvs.Length) / 3 * 3;
+        var trim = TrimOf(texture.Id);
+        if (t.Id != 0 && trim.IsTrimmed) uvs = TrimmedUvs(trim, uvs[..n]);
         EndDistanceField();
         DrawDeferredOutside();
         var (r, g, b, a) = tint.ToBytes();

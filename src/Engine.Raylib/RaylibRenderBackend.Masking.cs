@@ -36,19 +36,19 @@ public sealed partial class RaylibRenderBackend
             DrawOutsidePieces();
             wasMasked = false;
         }
-        _mask = mask;
+        _mask = OnStoredTexture(mask);
         if (mask.Mode == MaskMode.None)
         {
             if (wasMasked) RL.EndShaderMode();
             return;
         }
-        _maskReach = MaskReach.Of(mask.PixelToUv);
+        _maskReach = MaskReach.Of(_mask.PixelToUv);
         Rlgl.DrawRenderBatchActive();
         // The mask is read between texels.
         var maskTexture = Lookup(mask.Texture);
         if (maskTexture.Id != 0) ChooseSampling(mask.Texture.Id, maskTexture, false);
         if (!wasMasked) RL.BeginShaderMode(_maskShader.Shader);
-        _maskShader.SetPlacement(mask);
+        _maskShader.SetPlacement(_mask);
     }
 
     // Only the part of the quad the mask can reach goes through the mask shader; the rest is

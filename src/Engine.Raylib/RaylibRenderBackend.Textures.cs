@@ -58,13 +58,17 @@ public sealed unsafe partial class RaylibRenderBackend
         var image = NativePicture.DecodeBytes(encoded);
         if (image.Data == null || image.Width <= 0) return default;
         int w = TextureLoad.ScaledSide(image.Width, load.Scale), h = TextureLoad.ScaledSide(image.Height, load.Scale);
+        int fileWidth = image.Width, fileHeight = image.Height;
         // stb's resampler weighs colour by alpha for RGBA, so edges keep no dark fringe.
         if (w != image.Width || h != image.Height) RL.ImageResize(&image, w, h);
+        var trim = CropToShown(&image, load.Shown, fileWidth, fileHeight, load.Mipmaps);
         // A mask's picture keeps its alpha alone where the driver can read it so.
         var texture = load.AlphaOnly ? CoveragePicture.TryUpload(image, load.Mipmaps) : null;
         texture ??= load.Mipmaps ? UploadMipmapped(&image) : RL.LoadTextureFromImage(image);
         RL.UnloadImage(image);
-        return Register(texture.Value);
+        var handle = Register(texture.Value);
+        KeepTrim(handle, trim);
+        return handle;
     }
 
     /// Uploads RGBA8 pixels (rows top to bottom).
@@ -99,11 +103,12 @@ public sealed unsafe partial class RaylibRenderBackend
             return picture is NativePicture p ? Register(RL.LoadTextureFromImage(p.Image)) : default;
     }
 
-    /// Size of a texture in pixels; (0, 0) for an invalid one.
+    /// Size of a texture in pixels (of its whole picture, when it holds only the part that shows); (0, 0) for an invalid one.
     public (int Width, int Height) GetTextureSize(TextureHandle texture)
     {
         var t = Lookup(texture);
-        return (t.Width, t.Height);
+        var trim = TrimOf(texture.Id);
+        return t.Id != 0 && trim.IsTrimmed ? (trim.Width, trim.Height) : (t.Width, t.Height);
     }
 
     /// Frees a texture; its handle stays invalid.
@@ -145,10 +150,12 @@ public sealed unsafe partial class RaylibRenderBackend
         {
             _textures[id] = texture;
             TrackSampling(id);
+            KeepTrim(new TextureHandle(id), default);
             return new TextureHandle(id);
         }
         _textures.Add(texture);
         TrackSampling(_textures.Count - 1);
+        KeepTrim(new TextureHandle(_textures.Count - 1), default);
         return new TextureHandle(_textures.Count - 1);
     }
 

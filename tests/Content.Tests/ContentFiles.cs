@@ -32,6 +32,15 @@ public static class ContentFiles
         return (pivot[0].GetDouble(), pivot[1].GetDouble(), m.GetProperty("pixelsPerUnit").GetDouble());
     }
 
+    // The pictures whose sidecar has the field, with its numbers: (PNG path, numbers).
+    public static List<(string Png, int[] Numbers)> SidecarsWith(string field) =>
+        Directory.EnumerateFiles(Root, "*.png.json", SearchOption.AllDirectories)
+            .Select(f => Path.GetRelativePath(Root, f)[..^".json".Length])
+            .Select(p => (Png: p, Meta: Json(p + ".json")))
+            .Where(s => s.Meta.TryGetProperty(field, out _))
+            .Select(s => (s.Png, s.Meta.GetProperty(field).EnumerateArray().Select(e => e.GetInt32()).ToArray()))
+            .ToList();
+
     public static IEnumerable<string> ArrayOfStrings(JsonElement array) => array.EnumerateArray().Select(e => e.GetString()!);
 
     public static (double X, double Y) Point(JsonElement p) => (p[0].GetDouble(), p[1].GetDouble());

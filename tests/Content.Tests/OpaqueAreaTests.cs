@@ -47,15 +47,11 @@ public sealed class OpaqueAreaTests
     [Fact]
     public void ShippedOpaqueAreas_AreOpaque()
     {
-        var sidecars = Directory.EnumerateFiles(ContentFiles.Root, "*.png.json", SearchOption.AllDirectories)
-            .Select(f => Path.GetRelativePath(ContentFiles.Root, f)[..^".json".Length])
-            .Where(p => ContentFiles.Json(p + ".json").TryGetProperty("opaque", out _))
-            .ToList();
-        Assert.Contains(Path.Combine("sprites", "ui", "popup.png"), sidecars);
-        foreach (var png in sidecars)
+        var sidecars = ContentFiles.SidecarsWith("opaque");
+        Assert.Contains(Path.Combine("sprites", "ui", "popup.png"), sidecars.Select(s => s.Png));
+        foreach (var (png, o) in sidecars)
         {
             var meta = ContentFiles.Json(png + ".json");
-            var o = meta.GetProperty("opaque").EnumerateArray().Select(e => e.GetInt32()).ToArray();
             using var bitmap = ContentFiles.Bitmap(png);
             for (int y = o[1]; y < o[1] + o[3]; y++)
                 for (int x = o[0]; x < o[0] + o[2]; x++)

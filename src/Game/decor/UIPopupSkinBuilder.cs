@@ -90,7 +90,7 @@ public static class UIPopupSkinBuilder
     }
 
     // Walls, floors and ceilings start plain, not empty: their first cell shows the plain default.
-    private static Sprite? First(int category)
+    private static string? First(int category)
     {
         var data = DataManager.Instance;
         string? path = category switch
@@ -100,7 +100,7 @@ public static class UIPopupSkinBuilder
             DecorShopCategory.Ceillings => data?.ceillingAsset?.list.FirstOrDefault()?.main,
             _ => null,
         };
-        return path == null ? null : Sprite.Load(path);
+        return path;
     }
 
     private static void Grids(UIPopupSkin shop, RectTransform panel)

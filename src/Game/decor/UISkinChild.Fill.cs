@@ -81,7 +81,7 @@ public sealed partial class UISkinChild
         }
         else
         {
-            imgMain.Sprite = firstSprite;
+            imgMain.Sprite = FirstPicture;
             rt.SizeDelta = noDecorIconSize;
         }
         rt.AnchoredPosition = PicturePosition;

@@ -13,6 +13,14 @@ public sealed partial class UISkinChild : Component
 
     /// Picture of a category's first item (no decoration).
     public Sprite? firstSprite;
+
+    /// File of the first item's picture where it is the room's plain default (walls, floors, ceilings):
+    /// the room's own picture, loaded when the cell shows, so it goes with the room rather than staying
+    /// with the shop, which lives as long as the game.
+    public string? firstPicture;
+
+    /// What the first item's cell shows.
+    public Sprite? FirstPicture => firstPicture != null ? Sprite.Load(firstPicture) : firstSprite;
     public Sprite? selectedSprite;
     public Sprite? nonSelectSprite;
 

@@ -14,12 +14,12 @@ public static class UISkinChildBuilder
     private static readonly Vector2 ButtonSize = new(236f, 84f);
 
     /// A template whose copies are cells of tab <paramref name="category"/>.
-    /// <paramref name="firstPicture"/> is the picture of the category's first item: the "no
-    /// decoration" picture, or for walls, floors and ceilings their plain default.
-    public static Prefab Template(int category, Sprite? firstPicture) =>
+    /// <paramref name="firstPicture"/> is the file of the category's first item's picture for walls,
+    /// floors and ceilings (their plain default); null: the "no decoration" picture.
+    public static Prefab Template(int category, string? firstPicture) =>
         new("UISkinChild_" + DecorShopCategory.All[category].Key, root => Build(root, category, firstPicture));
 
-    private static void Build(SceneObject root, int category, Sprite? firstPicture)
+    private static void Build(SceneObject root, int category, string? firstPicture)
     {
         var rt = root.AddComponent<RectTransform>();
         rt.SizeDelta = CellSize;
@@ -27,7 +27,8 @@ public static class UISkinChildBuilder
         cell.category = category;
         cell.selectedSprite = UiKit.Sprite("cell_selected");
         cell.nonSelectSprite = UiKit.Sprite("cell");
-        cell.firstSprite = firstPicture ?? UiKit.Sprite("no_decor");
+        cell.firstPicture = firstPicture;
+        if (firstPicture == null) cell.firstSprite = UiKit.Sprite("no_decor");
         cell.backgrounMain = UiKit.Image(rt, "cell", new Color(1f, 0.97f, 0.92f, 1f), raycast: true);
         cell.btnCell = root.AddComponent<Button>();
         cell.btnCell.TargetGraphic = cell.backgrounMain;

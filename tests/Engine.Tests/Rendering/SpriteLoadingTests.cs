@@ -42,6 +42,21 @@ public sealed class SpriteLoadingTests : HostFixture
     public void Sidecar_ParsesOpaqueArea(string json, float x, float y, float w, float h)
         => Assert.Equal(new Rect(x, y, w, h), SpriteSidecar.Parse(json).Opaque);
 
+    // The box that shows is the picture's own and goes with every upload of it, whatever its scale.
+    [Theory]
+    [InlineData("{}", 0f, 0f, 0f, 0f)]
+    [InlineData("{ \"shown\": [10, 20, 30, 40], \"opaque\": [12, 22, 5, 5] }", 10f, 20f, 30f, 40f)]
+    [InlineData("{ \"shown\": [10, 20, 30, 40], \"drawnScale\": 0.3, \"mipmaps\": true }", 10f, 20f, 30f, 40f)]
+    public void Sidecar_ShownBox_GoesWithTheUpload(string json, float x, float y, float w, float h)
+    {
+        var sidecar = SpriteSidecar.Parse(json);
+        Assert.Equal(new Rect(x, y, w, h), sidecar.Shown);
+        Assert.Equal(sidecar.Shown, sidecar.LoadFor(0.5f).Shown);
+        var sprite = Sprite.Load(WritePng("pose.png", 128, 64, json))!;
+        Assert.Equal(new Rect(x, y, w, h), Backend.ShownOf(sprite.Texture));
+        Assert.Equal(new Rect(0, 0, 128, 64), sprite.Rect);
+    }
+
     // Malformed sidecars are rejected rather than half-applied.
     [Theory]
     [InlineData("[1, 2]")]
@@ -59,6 +74,9 @@ public sealed class SpriteLoadingTests : HostFixture
     [InlineData("{ \"opaque\": [1, 2, 3] }")]
     [InlineData("{ \"opaque\": [-1, 2, 3, 4] }")]
     [InlineData("{ \"opaque\": [1, 2, 0, 4] }")]
+    [InlineData("{ \"shown\": [1, 2, 3] }")]
+    [InlineData("{ \"shown\": [1, -2, 3, 4] }")]
+    [InlineData("{ \"shown\": [1, 2, 3, 0] }")]
     public void Sidecar_RejectsMalformed(string json)
     {
         var e = Record.Exception(() => SpriteSidecar.Parse(json));

@@ -27,5 +27,21 @@ public sealed class DecorTextureTests
         Assert.Equal(cell.Item!.main, Path.GetRelativePath(Application.ContentPath, picture.Path!));
         var (w, _) = game.Host.Render.Backend.GetTextureSize(picture.Texture);
         Assert.True(w < picture.Rect.Width / 4, $"the cell's picture is uploaded {w} px wide for {picture.Rect.Width}");
+
+        // The plain first cells show the room's own picture of their item.
+        foreach (var first in new[] { game.Shop.allSkins[0], game.Shop.allFloors[0], game.Shop.allCeillings[0] })
+            Assert.Same(Sprite.Load(first.Item!.main!), first.imgMain!.Sprite);
+    }
+
+    // The shop is built at boot and lives on, but its plain first cells take the room's pictures only
+    // when they show: a level in play holds none of the room's full pictures.
+    [Fact]
+    public void LevelInPlay_HoldsNoFullRoomPicture()
+    {
+        using var game = new LoopFixture("decor-textures", devLevel: 3);
+        game.UntilPlaying();
+        var sprites = game.Host.Render.Sprites;
+        var plain = new DecorItem[] { DataManager.SkinsAsset!.list[0], DataManager.FloorAsset!.list[0], DataManager.CeillingAsset!.list[0] };
+        Assert.All(plain, item => Assert.False(sprites.IsUploaded(item.main!), item.main + " is uploaded at the room's size"));
     }
 }

@@ -92,7 +92,7 @@ public sealed class ShopTests
         foreach (var category in DecorShopCategory.All)
         {
             var first = Cell(game.Shop, category.Tab, 0);
-            Assert.Same(first.firstSprite, first.imgMain!.Sprite);
+            Assert.Same(first.FirstPicture, first.imgMain!.Sprite);
             Assert.Equal(new Vector2(60f, 90f), first.imgMain.RectTransform.SizeDelta);
             var other = Cell(game.Shop, category.Tab, 2);
             Assert.Equal(other.imgMain!.NativeSize * category.PictureScale, other.imgMain.RectTransform.SizeDelta);

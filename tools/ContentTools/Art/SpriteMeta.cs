@@ -7,7 +7,8 @@ namespace PosePatrol.ContentTools.Art;
 // and the 9-slice border in pixels (left, bottom, right, top). DrawnScale is the largest size the
 // game draws the sprite at on the 1080 x 1920 reference picture, in multiples of its pixels (the
 // game uploads smaller pictures' textures scaled down to it); Mipmaps is for one also drawn much
-// smaller than that. Opaque is a rectangle of pixels all at full alpha, which hide what is under them.
+// smaller than that. Opaque is a rectangle of pixels all at full alpha, which hide what is under them;
+// Shown is the box of pixels that show, the only part uploaded.
 public sealed record SpriteMeta(double PivotX, double PivotY, double PixelsPerUnit, int[]? Border = null)
 {
     public double DrawnScale { get; init; } = 1;
@@ -16,6 +17,9 @@ public sealed record SpriteMeta(double PivotX, double PivotY, double PixelsPerUn
 
     // [x, y, width, height] of pixels all at full alpha (see OpaqueArea), or null.
     public int[]? Opaque { get; init; }
+
+    // [x, y, width, height] of the box of pixels that show (see ShownArea), or null: only it is uploaded.
+    public int[]? Shown { get; init; }
 
     // No pixel shows at all (an empty decor slot): the game draws nothing for it.
     public bool Blank { get; init; }
@@ -41,6 +45,7 @@ public sealed record SpriteMeta(double PivotX, double PivotY, double PixelsPerUn
         if (Mipmaps) node["mipmaps"] = true;
         if (Blank) node["blank"] = true;
         if (Opaque != null) node["opaque"] = Json.Numbers(Opaque.Select(v => (double)v).ToArray());
+        if (Shown != null) node["shown"] = Json.Numbers(Shown.Select(v => (double)v).ToArray());
         return Json.Bytes(node);
     }
 }

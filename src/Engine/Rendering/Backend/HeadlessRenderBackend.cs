@@ -63,6 +63,9 @@ public sealed class HeadlessRenderBackend : IRenderBackend
     /// Whether a texture was asked for as a mask's picture, its alpha alone (tests look at it).
     public bool IsAlphaOnly(TextureHandle texture) => _loads.TryGetValue(texture.Id, out var load) && load.AlphaOnly;
 
+    /// The box of the file that shows a texture was asked to keep (empty: the whole; tests look at it).
+    public Rect ShownOf(TextureHandle texture) => _loads.TryGetValue(texture.Id, out var load) ? load.Shown : default;
+
     /// Reads the PNG header for the size; invalid when the bytes are not a PNG.
     public TextureHandle LoadTextureFromMemory(ReadOnlySpan<byte> encoded)
     {

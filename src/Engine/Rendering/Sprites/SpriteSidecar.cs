@@ -5,13 +5,14 @@ namespace PosePatrol.Engine;
 
 /// Import settings stored beside a sprite's PNG as "&lt;file&gt;.png.json":
 /// { "pivot": [px, py], "pixelsPerUnit": 100, "border": [l, b, r, t], "drawnScale": 1, "mipmaps": false,
-/// "opaque": [x, y, w, h], "blank": false }.
+/// "opaque": [x, y, w, h], "shown": [x, y, w, h], "blank": false }.
 /// `drawnScale` is the largest size the sprite is drawn at on the 1080 × 1920 reference picture, as a
 /// multiple of its stored pixels: a smaller picture gets the texture scaled down to match. `mipmaps`
 /// is for a sprite that is also drawn much smaller than that. `opaque` is a rectangle of the picture
 /// (pixels, origin top-left) where every pixel is at full alpha: what is drawn under it there is hidden.
-/// `blank` is a picture of which no pixel shows (an empty decor slot): nothing is drawn for it.
-public readonly record struct SpriteSidecar(Vector2 Pivot, float PixelsPerUnit, Vector4 Border, float DrawnScale = 1f, bool Mipmaps = false, Rect Opaque = default, bool Blank = false)
+/// `shown` is the box of the picture's pixels that show (alpha above 0, with a clear margin): only it
+/// is uploaded. `blank` is a picture of which no pixel shows (an empty decor slot): nothing is drawn for it.
+public readonly record struct SpriteSidecar(Vector2 Pivot, float PixelsPerUnit, Vector4 Border, float DrawnScale = 1f, bool Mipmaps = false, Rect Opaque = default, bool Blank = false, Rect Shown = default)
 {
     /// Pixels per world unit when none is given.
     public const float DefaultPixelsPerUnit = 100f;
@@ -25,7 +26,7 @@ public readonly record struct SpriteSidecar(Vector2 Pivot, float PixelsPerUnit, 
     public TextureLoad LoadFor(float pictureScale, float? drawnScale = null)
     {
         float scale = (drawnScale ?? DrawnScale) * pictureScale;
-        return new TextureLoad(scale >= 0.9f ? 1f : scale, Mipmaps);
+        return new TextureLoad(scale >= 0.9f ? 1f : scale, Mipmaps, Shown: Shown);
     }
 
     /// Reads the sidecar of a PNG; the defaults when there is none or it cannot be read (logged).
@@ -88,13 +89,20 @@ public readonly record struct SpriteSidecar(Vector2 Pivot, float PixelsPerUnit, 
         }
         if (root.TryGetProperty("mipmaps", out var mipmaps)) result = result with { Mipmaps = mipmaps.GetBoolean() };
         if (root.TryGetProperty("blank", out var blank)) result = result with { Blank = blank.GetBoolean() };
-        if (root.TryGetProperty("opaque", out var opaque))
-        {
-            var o = ReadNumbers(opaque, 4, "opaque");
-            if (o[0] < 0 || o[1] < 0 || !(o[2] > 0) || !(o[3] > 0)) throw new FormatException("opaque must be a rectangle inside the picture");
-            result = result with { Opaque = new Rect(o[0], o[1], o[2], o[3]) };
-        }
+        if (TryReadBox(root, "opaque", out var opaque)) result = result with { Opaque = opaque };
+        if (TryReadBox(root, "shown", out var shown)) result = result with { Shown = shown };
         return result;
+    }
+
+    // A rectangle of the picture's pixels: [x, y, width, height].
+    private static bool TryReadBox(JsonElement root, string field, out Rect box)
+    {
+        box = default;
+        if (!root.TryGetProperty(field, out var e)) return false;
+        var o = ReadNumbers(e, 4, field);
+        if (o[0] < 0 || o[1] < 0 || !(o[2] > 0) || !(o[3] > 0)) throw new FormatException($"{field} must be a rectangle inside the picture");
+        box = new Rect(o[0], o[1], o[2], o[3]);
+        return true;
     }
 
     private static float[] ReadNumbers(JsonElement e, int count, string field)
