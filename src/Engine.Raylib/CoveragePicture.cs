@@ -29,12 +29,7 @@ internal static unsafe class CoveragePicture
     /// alpha (white, the byte as alpha) where the driver has no swizzle.
     public static Texture2D Upload(Raylib_cs.Image coverage)
     {
-        if (TextureSwizzle.Available)
-        {
-            var texture = RL.LoadTextureFromImage(coverage);
-            if (texture.Id == 0 || TextureSwizzle.Apply(texture.Id, Swizzle)) return texture;
-            RL.UnloadTexture(texture);
-        }
+        if (TextureSwizzle.Available && UploadSwizzled(coverage) is { } texture) return texture;
         var wide = GreyAlphaOf(coverage);
         var fallback = RL.LoadTextureFromImage(wide);
         RL.UnloadImage(wide);
@@ -48,8 +43,16 @@ internal static unsafe class CoveragePicture
         if (image.Format != PixelFormat.UncompressedR8G8B8A8 || image.Mipmaps > 1 || !TextureSwizzle.Available) return null;
         var alpha = AlphaOf(image);
         if (mipmaps) RL.ImageMipmaps(&alpha);
-        var texture = RL.LoadTextureFromImage(alpha);
+        var texture = UploadSwizzled(alpha);
         RL.UnloadImage(alpha);
+        return texture;
+    }
+
+    // A one-byte picture uploaded and read as white (a failed upload comes back as it is, for the
+    // caller's warning); null, with the texture freed, when the driver did not keep the swizzle.
+    private static Texture2D? UploadSwizzled(Raylib_cs.Image coverage)
+    {
+        var texture = RL.LoadTextureFromImage(coverage);
         if (texture.Id == 0 || TextureSwizzle.Apply(texture.Id, Swizzle)) return texture;
         RL.UnloadTexture(texture);
         return null;
